@@ -1,0 +1,41 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Purrloom.Bench;
+
+/// <summary>A group of measurements. The class <c>SavesSuite</c> is run by <c>scripts/bench saves</c>.</summary>
+internal abstract class Suite
+{
+    private static readonly Dictionary<string, Type> ByName = typeof(Suite).Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(Suite)) && !type.IsAbstract)
+        .ToDictionary(type => type.Name[..^nameof(Suite).Length].ToLowerInvariant());
+
+    public static string[] Names => [.. ByName.Keys.Order()];
+
+    public static Suite Named(string name) => (Suite)Activator.CreateInstance(ByName[name])!;
+
+    /// <summary>The command that runs a suite, or one role of it, in a new process.</summary>
+    public static ProcessStartInfo Command(string name, params string[] args) =>
+        new(Environment.ProcessPath!, ["--in-process", name, .. args]);
+
+    /// <param name="args">Empty, unless the suite started this process itself through <see cref="Command"/>.</param>
+    public abstract void Run(string[] args);
+
+    protected static void Report(string name, double value) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###}"));
+
+    protected static double Milliseconds(Action action)
+    {
+        var started = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+    }
+
+    protected static double Percentile(IEnumerable<double> samples, double percent)
+    {
+        double[] sorted = [.. samples.Order()];
+        return sorted[(int)Math.Round((sorted.Length - 1) * percent / 100)];
+    }
+
+    protected static double Median(IEnumerable<double> samples) => Percentile(samples, 50);
+}

@@ -1,0 +1,12 @@
+namespace Purrloom.Device.Local;
+
+/// <summary>The desktop's stand-ins for everything that a phone would provide.</summary>
+public static class LocalDevice
+{
+    /// <summary>Provides every contract. The engine's host must exist already.</summary>
+    public static void Install(AppSettings settings, Journal journal)
+    {
+        Devices.Reset(settings);
+        Devices.Provide(journal);
+    }
+}

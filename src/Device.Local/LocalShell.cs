@@ -1,0 +1,28 @@
+using System.Net.NetworkInformation;
+using Purrloom.Engine;
+
+namespace Purrloom.Device.Local;
+
+/// <summary>The system around the engine, as far as it needs no window: links are journalled but open nothing.</summary>
+public class LocalShell(AppSettings settings, Journal journal) : IShell
+{
+    public virtual Reachability Reachability =>
+        settings.Network == NetworkSetting.Offline || (NeedsNetwork && !NetworkInterface.GetIsNetworkAvailable())
+            ? Reachability.NotReachable
+            : Reachability.ViaLocalNetwork;
+
+    public virtual string Clipboard { get; set; } = "";
+
+    private bool NeedsNetwork { get; } = !string.IsNullOrEmpty(settings.Domain)
+        || new[] { settings.ContentServer, settings.MediationServer, settings.ConversionServer, settings.RemoteConfig }
+            .Any(server => Uri.TryCreate(server, UriKind.Absolute, out var address) && !address.IsLoopback);
+
+    public bool OpenLink(string url)
+    {
+        var opened = Open(url);
+        journal.Write("opener", "OpenLink", url, new { opened });
+        return opened;
+    }
+
+    protected virtual bool Open(string url) => false;
+}

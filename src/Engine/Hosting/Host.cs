@@ -1,0 +1,99 @@
+using System.Diagnostics;
+
+namespace Purrloom.Engine;
+
+/// <summary>
+/// Runs an app, one frame at a time, on the thread that made it. It knows no window: whoever owns it decides when a
+/// frame is due and what it is drawn on. The engine's state is process-wide, so there is one host at a time.
+/// </summary>
+public class Host : IDisposable
+{
+    private static readonly TimeSpan LongestGoodbye = TimeSpan.FromSeconds(5);
+
+    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+
+    public Host(HostOptions options)
+    {
+        MainThread.Install();
+        Clock.Reset(options.Clock);
+        Chance.Seed(options.Seed);
+        App.Reset(options);
+        Focus.Reset();
+        Screen.Reset(options.ScreenWidth);
+        Preferences.Reset(options.DataFolder);
+        Resources.Reset(Path.Combine(options.ContentFolder, "resources"));
+    }
+
+    public void Start(IApp app)
+    {
+        EngineLog.Guard(app.OnProgramLoaded);
+        EngineLog.Guard(app.OnBeforeSplash);
+        EngineLog.Guard(app.OnBeforeFirstScene);
+        EngineLog.Guard(app.LoadFirstScene);
+        SetFocus(true);
+    }
+
+    public void RunFrame()
+    {
+        Clock.Tick();
+        MainThread.Drain();
+
+        Scene.StartNewComponents();
+        Scene.CallRunning(static component => component.Update());
+        Routine.ResumeAll(endOfFrame: false);
+        Frames.ResumeAll(endOfFrame: false);
+
+        Scene.StartNewComponents();
+        Scene.CallRunning(static component => component.LateUpdate());
+
+        Routine.ResumeAll(endOfFrame: true);
+        Frames.ResumeAll(endOfFrame: true);
+        Scene.DestroyDoomed();
+    }
+
+    public void SetPaused(bool paused) => App.SetPaused(paused);
+
+    public void SetFocus(bool focused) => Focus.SetWindowFocus(focused);
+
+    /// <summary>Tells the app that it is closing, and gives its saves a few seconds to reach the disk.</summary>
+    public void Quit()
+    {
+        Scene.Broadcast(static component => component.Quit());
+        FinishLocalWork(LongestGoodbye);
+    }
+
+    public void Dispose()
+    {
+        Dispose(disposing: true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void Dispose(bool disposing)
+    {
+        Scene.Reset();
+        Routine.Reset();
+        Frames.Reset();
+        Templates.Reset();
+        Work.Reset();
+        EngineLog.Reset();
+        SynchronizationContext.SetSynchronizationContext(_outerContext);
+    }
+
+    /// <summary>Serves the main thread's queue, with the clock standing still, until local work has ended.</summary>
+    protected static void FinishLocalWork(TimeSpan patience)
+    {
+        var started = Stopwatch.GetTimestamp();
+        do
+        {
+            while (Work.HasLocalWorkYoungerThan(patience) && Stopwatch.GetElapsedTime(started) < patience)
+            {
+                Work.WaitForProgress(TimeSpan.FromMilliseconds(1));
+                MainThread.Drain();
+            }
+
+            // What the last piece of work posted may well begin another.
+            MainThread.Drain();
+        }
+        while (Work.HasLocalWorkYoungerThan(patience) && Stopwatch.GetElapsedTime(started) < patience);
+    }
+}

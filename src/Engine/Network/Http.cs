@@ -1,0 +1,144 @@
+using System.Text;
+
+namespace Purrloom.Engine;
+
+/// <summary>What to ask a server for.</summary>
+public sealed class HttpCall(string? url)
+{
+    public string Url => url ?? "";
+
+    public HttpMethod Method { get; init; } = HttpMethod.Get;
+
+    /// <summary>Sent as they are, without validation.</summary>
+    public Dictionary<string, string> Headers { get; } = [];
+
+    public byte[]? Body { get; init; }
+
+    /// <summary>For the whole exchange; zero waits for as long as it takes.</summary>
+    public TimeSpan Timeout { get; set; }
+
+    /// <summary>Where the answer is stored instead of in memory. The file appears only if the call succeeds.</summary>
+    public string? SaveTo { get; init; }
+}
+
+/// <param name="Status">The HTTP status; 0 when the server did not answer.</param>
+/// <param name="Error">Why the call failed; none if it succeeded.</param>
+public sealed record HttpAnswer(int Status, byte[] Bytes, string? Error)
+{
+    public bool Succeeded => Error is null;
+
+    /// <summary>The answer read as UTF-8.</summary>
+    public string Text => Encoding.UTF8.GetString(Bytes);
+
+    internal static HttpAnswer Failure(string error) => new(0, [], error);
+}
+
+/// <summary>
+/// The only way out to the network. Servers are HTTPS, or plain HTTP on this machine; a <c>file:</c> address reads
+/// from the app package. Any other address, the empty one included, fails without a request.
+/// </summary>
+public static class Http
+{
+    public const string TimedOut = "Request timeout";
+    public const string Aborted = "Request aborted";
+
+    private const long LargestAnswer = 256L * 1024 * 1024;
+
+    private static readonly Lazy<HttpClient> Remote = new(() => CreateClient(useProxy: true));
+    private static readonly Lazy<HttpClient> Loopback = new(() => CreateClient(useProxy: false));
+
+    /// <summary>Never throws: every failure is an answer. Safe on any thread.</summary>
+    /// <param name="progress">Told the fraction received, on a worker thread.</param>
+    public static Task<HttpAnswer> Send(HttpCall call, CancellationToken abort = default, Action<float>? progress = null)
+    {
+        if (!Uri.TryCreate(call.Url, UriKind.Absolute, out var address))
+            return Refuse("No server is set, or its address is malformed");
+        if (address.IsFile && address.LocalPath.IsInsideFolder(App.PackageFolder))
+            return Work.Run(() => Guard(call, abort, cancel => ReadFile(call, address, cancel)));
+        if (address.Scheme != Uri.UriSchemeHttps && !(address.Scheme == Uri.UriSchemeHttp && address.IsLoopback))
+            return Refuse("The address is not HTTPS");
+        if (App.Reachability == Reachability.NotReachable)
+            return Refuse("Cannot connect to destination host");
+
+        return Work.Network(() => Guard(call, abort, cancel => Exchange(call, address, progress, cancel)));
+    }
+
+    private static Task<HttpAnswer> Refuse(string why) => Task.FromResult(HttpAnswer.Failure(why));
+
+    private static HttpClient CreateClient(bool useProxy) =>
+        new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan };
+
+    private static async Task<HttpAnswer> Guard(
+        HttpCall call, CancellationToken abort, Func<CancellationToken, Task<HttpAnswer>> exchange)
+    {
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(abort);
+        if (call.Timeout > TimeSpan.Zero)
+            limit.CancelAfter(call.Timeout);
+        try
+        {
+            return await exchange(limit.Token);
+        }
+        catch (Exception failure)
+        {
+            return HttpAnswer.Failure(
+                abort.IsCancellationRequested ? Aborted : limit.IsCancellationRequested ? TimedOut : failure.Message);
+        }
+    }
+
+    private static async Task<HttpAnswer> ReadFile(HttpCall call, Uri address, CancellationToken cancel)
+    {
+        await using var file = File.OpenRead(address.LocalPath);
+        return Deliver(call, 200, await Receive(file, file.Length, null, cancel), cancel);
+    }
+
+    private static async Task<HttpAnswer> Exchange(
+        HttpCall call, Uri address, Action<float>? progress, CancellationToken cancel)
+    {
+        using var request = new HttpRequestMessage(call.Method, address);
+        if (call.Body is { } body)
+            request.Content = new ByteArrayContent(body);
+        foreach (var (name, value) in call.Headers)
+        {
+            if (!request.Headers.TryAddWithoutValidation(name, value))
+                request.Content?.Headers.TryAddWithoutValidation(name, value);
+        }
+
+        var client = address.IsLoopback ? Loopback.Value : Remote.Value;
+        using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel);
+        await using var content = await response.Content.ReadAsStreamAsync(cancel);
+        var bytes = await Receive(content, response.Content.Headers.ContentLength, progress, cancel);
+        var status = (int)response.StatusCode;
+        return response.IsSuccessStatusCode
+            ? Deliver(call, status, bytes, cancel)
+            : new HttpAnswer(status, bytes, $"HTTP/{response.Version} {status} {response.ReasonPhrase}");
+    }
+
+    private static async Task<byte[]> Receive(Stream from, long? length, Action<float>? progress, CancellationToken cancel)
+    {
+        using var received = new MemoryStream();
+        var buffer = new byte[64 * 1024];
+        while (await from.ReadAsync(buffer, cancel) is > 0 and var count)
+        {
+            received.Write(buffer, 0, count);
+            if (received.Length > LargestAnswer)
+                throw new IOException("The answer is too large");
+            if (length > 0)
+                progress?.Invoke((float)received.Length / length.Value);
+        }
+
+        return received.ToArray();
+    }
+
+    private static HttpAnswer Deliver(HttpCall call, int status, byte[] bytes, CancellationToken cancel)
+    {
+        if (call.SaveTo is null)
+            return new HttpAnswer(status, bytes, null);
+
+        AtomicFile.Write(call.SaveTo, file =>
+        {
+            file.Write(bytes);
+            cancel.ThrowIfCancellationRequested();
+        });
+        return new HttpAnswer(status, [], null);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Purrloom.Engine;
+
+/// <summary>An <see cref="Http"/> call that is polled from the main thread. It starts when it is made.</summary>
+public sealed class HttpRequest : Operation<HttpAnswer>, IDisposable
+{
+    private readonly CancellationTokenSource _abort = new();
+    private volatile float _progress;
+
+    public HttpRequest(HttpCall call)
+    {
+        Call = call;
+        Exchange().Forget();
+    }
+
+    public HttpCall Call { get; }
+
+    public bool Succeeded => Result is { Succeeded: true };
+
+    public override float Progress => IsDone ? 1f : _progress;
+
+    /// <summary>Ends the request as failed; a download leaves no file behind.</summary>
+    public void Abort() => _abort.Cancel();
+
+    public void Dispose() => Abort();
+
+    private async Task Exchange()
+    {
+        var answering = Http.Send(Call, _abort.Token, fraction => _progress = fraction);
+        await Frames.Next();
+        var answer = await answering;
+        if (answer.Succeeded && _abort.IsCancellationRequested)
+        {
+            // The abort came after the last byte, but before its caller could know.
+            if (Call.SaveTo is { } file)
+                EngineLog.Guard(file, File.Delete);
+            answer = HttpAnswer.Failure(Http.Aborted);
+        }
+
+        Complete(answer);
+    }
+}

@@ -1,0 +1,93 @@
+namespace Purrloom.Engine;
+
+public enum Reachability
+{
+    NotReachable,
+    ViaCarrier,
+    ViaLocalNetwork,
+}
+
+/// <summary>What the engine asks of the system around it.</summary>
+public interface IShell
+{
+    Reachability Reachability { get; }
+
+    string Clipboard { get; set; }
+
+    /// <summary>Hands an address to the system's opener; false if nothing took it.</summary>
+    bool OpenLink(string url);
+}
+
+/// <summary>The running app: who it is, where its files are, and its ways out to the system.</summary>
+public static class App
+{
+    private static HostOptions _options = null!;
+
+    public static string Id => _options.AppId;
+
+    public static string Name => _options.AppName;
+
+    /// <summary>Digits and dots.</summary>
+    public static string Version => _options.AppVersion;
+
+    /// <summary>Everything above the engine is written for a phone, and is told that it runs on one.</summary>
+    public static string Platform => "Android";
+
+    /// <summary>Where everything that outlives a run is kept.</summary>
+    public static string DataFolder => _options.DataFolder;
+
+    /// <summary>The app package's read-only folder.</summary>
+    public static string PackageFolder => Path.Combine(_options.ContentFolder, "package");
+
+    /// <summary>The link that the app was started with; empty if none.</summary>
+    public static string LaunchLink => _options.LaunchLink;
+
+    public static SystemLanguage Language => _options.Language;
+
+    public static Reachability Reachability => _options.Shell.Reachability;
+
+    public static string Clipboard
+    {
+        get => _options.Shell.Clipboard;
+        set => _options.Shell.Clipboard = value;
+    }
+
+    public static int TargetFrameRate { get; set; }
+
+    public static bool IsPaused { get; private set; }
+
+    public static bool HasFocus { get; private set; }
+
+    public static bool IsQuitRequested { get; private set; }
+
+    /// <inheritdoc cref="IShell.OpenLink"/>
+    public static bool OpenLink(string? url) => !string.IsNullOrWhiteSpace(url) && _options.Shell.OpenLink(url);
+
+    /// <summary>Closes the app after this frame.</summary>
+    public static void Quit() => IsQuitRequested = true;
+
+    internal static void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+
+        IsPaused = paused;
+        Scene.Broadcast(component => component.Pause(paused));
+    }
+
+    internal static void SetFocus(bool focused)
+    {
+        if (focused == HasFocus)
+            return;
+
+        HasFocus = focused;
+        Scene.Broadcast(component => component.Focus(focused));
+    }
+
+    internal static void Reset(HostOptions options)
+    {
+        _options = options;
+        TargetFrameRate = 60;
+        IsPaused = HasFocus = IsQuitRequested = false;
+    }
+}

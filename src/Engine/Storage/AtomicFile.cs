@@ -1,0 +1,47 @@
+using System.Text;
+
+namespace Purrloom.Engine;
+
+/// <summary>
+/// Replaces a file so that a crash or a full disk leaves either the old content or the new, never a mixture.
+/// Missing folders are created; text is UTF-8 without a byte-order mark.
+/// </summary>
+public static class AtomicFile
+{
+    /// <summary>Ends the name under which a file is written before it is renamed into place.</summary>
+    public const string Unfinished = ".writing";
+
+    public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
+
+    public static void Write(string path, ReadOnlyMemory<byte> bytes) => Write(path, file => file.Write(bytes.Span));
+
+    public static void Copy(string source, string destination) => Write(destination, file =>
+    {
+        using var original = new FileStream(source, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        original.CopyTo(file);
+    });
+
+    public static void Write(string path, Action<Stream> write)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var unfinished = path + Unfinished;
+
+        // Opened outside the guard: if another writer holds the name, its file is not ours to remove.
+        var file = new FileStream(unfinished, FileMode.Create, FileAccess.Write, FileShare.None);
+        try
+        {
+            using (file)
+            {
+                write(file);
+                file.Flush(flushToDisk: true);
+            }
+
+            File.Move(unfinished, path, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(unfinished);
+            throw;
+        }
+    }
+}

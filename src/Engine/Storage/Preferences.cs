@@ -1,0 +1,120 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Purrloom.Engine;
+
+/// <summary>
+/// A small key-value store in one JSON file. Every change is on disk when its call returns. A value read as another
+/// type than it was stored with gives the fallback. Safe on any thread.
+/// </summary>
+public sealed class PreferenceFile(string path)
+{
+    private readonly Lock _gate = new();
+
+    private JObject Values => field ??= Load();
+
+    public bool HasKey(string key) => Read(key) is not null;
+
+    public int GetInt(string key, int fallback = 0) => (int)GetLong(key, fallback);
+
+    public long GetLong(string key, long fallback = 0) => Read(key) is long value ? value : fallback;
+
+    public float GetFloat(string key, float fallback = 0) => Read(key) is double value ? (float)value : fallback;
+
+    public bool GetBool(string key, bool fallback = false) => Read(key) is bool value ? value : fallback;
+
+    public string GetString(string key, string fallback = "") => Read(key) as string ?? fallback;
+
+    public void SetInt(string key, int value) => SetLong(key, value);
+
+    public void SetLong(string key, long value) => Write(key, new JValue(value));
+
+    public void SetFloat(string key, float value) => Write(key, new JValue((double)value));
+
+    public void SetBool(string key, bool value) => Write(key, new JValue(value));
+
+    public void SetString(string key, string? value) => Write(key, new JValue(value ?? ""));
+
+    public void DeleteKey(string key) => Write(key, null);
+
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            Values.RemoveAll();
+            Save();
+        }
+    }
+
+    private object? Read(string key)
+    {
+        lock (_gate)
+            return (Values[key] as JValue)?.Value;
+    }
+
+    private void Write(string key, JValue? value)
+    {
+        lock (_gate)
+        {
+            if (Equals(Read(key), value?.Value))
+                return;
+
+            if (value is null)
+                Values.Remove(key);
+            else
+                Values[key] = value;
+            Save();
+        }
+    }
+
+    private JObject Load()
+    {
+        try
+        {
+            return File.Exists(path) && FieldJson.Parse(File.ReadAllText(path)) is JObject stored ? stored : [];
+        }
+        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"{Path.GetFileName(path)} cannot be read and starts afresh: {failure.Message}");
+            return [];
+        }
+    }
+
+    private void Save()
+    {
+        try
+        {
+            AtomicFile.Write(path, Values.ToString(Formatting.Indented));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"{Path.GetFileName(path)} cannot be written: {failure.Message}");
+        }
+    }
+}
+
+/// <summary>The app's own key-value preferences, in the data folder.</summary>
+public static class Preferences
+{
+    private static PreferenceFile _file = null!;
+
+    public static bool HasKey(string key) => _file.HasKey(key);
+
+    public static int GetInt(string key, int fallback = 0) => _file.GetInt(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0) => _file.GetFloat(key, fallback);
+
+    public static string GetString(string key, string fallback = "") => _file.GetString(key, fallback);
+
+    public static void SetInt(string key, int value) => _file.SetInt(key, value);
+
+    public static void SetFloat(string key, float value) => _file.SetFloat(key, value);
+
+    public static void SetString(string key, string? value) => _file.SetString(key, value);
+
+    public static void DeleteKey(string key) => _file.DeleteKey(key);
+
+    public static void DeleteAll() => _file.DeleteAll();
+
+    internal static void Reset(string dataFolder) => _file = new PreferenceFile(Path.Combine(dataFolder, "prefs.json"));
+}

@@ -1,0 +1,36 @@
+namespace Purrloom.Engine;
+
+/// <summary>
+/// Files that ship with the program, by a path that may leave out the last extension: "Configs/GameConfig".
+/// Safe on any thread.
+/// </summary>
+public static class Resources
+{
+    private static string _folder = "";
+
+    public static string? LoadText(string path) => Locate(path) is { } file ? File.ReadAllText(file) : null;
+
+    public static byte[]? LoadBytes(string path) => Locate(path) is { } file ? File.ReadAllBytes(file) : null;
+
+    /// <summary>The full name of a resource's file; none if there is no such resource.</summary>
+    public static string? Locate(string path)
+    {
+        var exact = Path.GetFullPath(path, _folder);
+        if (!exact.IsInsideFolder(_folder))
+            return null;
+        if (File.Exists(exact))
+            return exact;
+
+        var (folder, name) = (Path.GetDirectoryName(exact), Path.GetFileName(exact));
+        return Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder).Order().FirstOrDefault(file => Path.GetFileNameWithoutExtension(file) == name)
+            : null;
+    }
+
+    /// <summary>Whether a path, once its dots are resolved, names something below the folder.</summary>
+    public static bool IsInsideFolder(this string path, string folder) => Path.GetFullPath(path).StartsWith(
+        Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar,
+        StringComparison.Ordinal);
+
+    internal static void Reset(string folder) => _folder = Path.GetFullPath(folder);
+}

@@ -1,0 +1,126 @@
+using System.Diagnostics;
+
+namespace Purrloom.Engine;
+
+/// <summary>
+/// Work off the main thread. The engine keeps count of it, so that closing can wait for saves and a stepped clock
+/// does not race ahead of the disk or the network.
+/// </summary>
+public static class Work
+{
+    private static readonly object Gate = new();
+    private static readonly List<Job> Jobs = [];
+
+    /// <summary>Whether any local or network work is still running.</summary>
+    public static bool IsBusy
+    {
+        get
+        {
+            lock (Gate)
+                return Jobs.Count > 0;
+        }
+    }
+
+    /// <summary>Runs file, database or processor work on a worker thread.</summary>
+    public static Task Run(Action work) => Run(() =>
+    {
+        work();
+        return true;
+    });
+
+    /// <inheritdoc cref="Run(Action)"/>
+    public static Task<T> Run<T>(Func<T> work) => Start(() => Task.Run(work), isLocal: true);
+
+    /// <inheritdoc cref="Run(Action)"/>
+    public static Task Run(Func<Task> work) => Run(WithResult(work));
+
+    /// <inheritdoc cref="Run(Action)"/>
+    public static Task<T> Run<T>(Func<Task<T>> work) => Start(() => Task.Run(work), isLocal: true);
+
+    /// <summary>Runs work that waits on the network. Closing does not wait for it.</summary>
+    public static Task Network(Func<Task> work) => Network(WithResult(work));
+
+    /// <inheritdoc cref="Network(Func{Task})"/>
+    public static Task<T> Network<T>(Func<Task<T>> work) => Start(() => Task.Run(work), isLocal: false);
+
+    /// <summary>Lets a task run on unawaited. Its failure is logged; being cancelled is no failure.</summary>
+    public static void Forget(this Task task)
+    {
+        if (task.IsCompletedSuccessfully)
+            return;
+
+        task.ContinueWith(
+            static failed => EngineLog.Exception(failed.Exception!.GetBaseException()),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+    }
+
+    /// <summary>Whether local work that began less than <paramref name="age"/> ago is still running.</summary>
+    internal static bool HasLocalWorkYoungerThan(TimeSpan age)
+    {
+        lock (Gate)
+        {
+            foreach (var job in Jobs)
+            {
+                if (job.IsLocal && Stopwatch.GetElapsedTime(job.Started) < age)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>Blocks until some work ends or the time is up.</summary>
+    internal static void WaitForProgress(TimeSpan atMost)
+    {
+        lock (Gate)
+        {
+            if (Jobs.Count > 0)
+                Monitor.Wait(Gate, atMost);
+        }
+    }
+
+    internal static void Reset()
+    {
+        lock (Gate)
+            Jobs.Clear();
+    }
+
+    private static Func<Task<bool>> WithResult(Func<Task> work) => async () =>
+    {
+        await work();
+        return true;
+    };
+
+    private static Task<T> Start<T>(Func<Task<T>> start, bool isLocal)
+    {
+        var job = new Job(isLocal, Stopwatch.GetTimestamp());
+        lock (Gate)
+            Jobs.Add(job);
+
+        var outcome = new TaskCompletionSource<T>();
+        start().ContinueWith(
+            finished =>
+            {
+                // First, so that whoever awaits it is already queued for the main thread when the count drops.
+                outcome.SetFromTask(finished);
+                lock (Gate)
+                {
+                    Jobs.Remove(job);
+                    Monitor.PulseAll(Gate);
+                }
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.None,
+            TaskScheduler.Default);
+        return outcome.Task;
+    }
+
+    private sealed class Job(bool isLocal, long started)
+    {
+        public bool IsLocal => isLocal;
+
+        public long Started => started;
+    }
+}
