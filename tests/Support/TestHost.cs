@@ -2,6 +2,7 @@ using Newtonsoft.Json.Linq;
 using Purrloom.Device;
 using Purrloom.Device.Local;
 using Purrloom.Engine;
+using Vuvizivavu.Archive;
 
 namespace Purrloom.Support;
 
@@ -31,6 +32,7 @@ public class TestHost : SteppedHost
         EngineLog.Logged += line => Record(_log, line);
         rig.Journal.Written += line => Record(_journal, line);
         LocalDevice.Install(rig.Settings, rig.Journal);
+        Archives.Reset();
         SetFocus(true);
     }
 

@@ -44,4 +44,24 @@ public static class AtomicFile
             throw;
         }
     }
+
+    /// <summary>For a writer that opens the file itself, at the path it is given.</summary>
+    public static void WriteByPath(string path, Action<string> write)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var unfinished = path + Unfinished;
+        try
+        {
+            write(unfinished);
+            using (var file = File.OpenHandle(unfinished, FileMode.Open, FileAccess.Write))
+                RandomAccess.FlushToDisk(file);
+
+            File.Move(unfinished, path, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(unfinished);
+            throw;
+        }
+    }
 }

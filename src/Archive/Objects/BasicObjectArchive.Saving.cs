@@ -1,0 +1,116 @@
+using Purrloom.Engine;
+
+namespace Vuvizivavu.Archive;
+
+// One job at a time serves the requests. Only the latest counts, so any number of saves fold into the job's next pass.
+internal abstract partial class BasicObjectArchive<T>
+{
+    private Request _modifier;
+    private Task? _syncTask;
+
+    /// <summary>The worker run that was started last.</summary>
+    private Task _workerRun = Task.CompletedTask;
+
+    private enum Request
+    {
+        Clear = -1,
+        None = 0,
+        Save = 1,
+    }
+
+    private bool IsJobRunning => _syncTask is { IsCompleted: false };
+
+    private bool HasRequest => Interlocked.CompareExchange(ref _modifier, Request.None, Request.None) != Request.None;
+
+    public async Task Save()
+    {
+        RuntimeChecker.CheckNotDisposed(this);
+        SavedValue = CloneInstance(MemoryValue);
+        Interlocked.Exchange(ref _modifier, Request.Save);
+
+        if (!IsJobRunning)
+            _syncTask = RunJob();
+
+        await _syncTask!;
+    }
+
+    public void Clear()
+    {
+        SavedValue = MemoryValue = default;
+        if (IsJobRunning)
+            Interlocked.Exchange(ref _modifier, Request.Clear);
+        else
+            Erase();
+    }
+
+    public void Erase()
+    {
+        Interlocked.Exchange(ref _modifier, Request.None);
+        _turns.Here(DeleteFiles);
+    }
+
+    private async Task RunJob()
+    {
+        try
+        {
+            // Requests are made on the main thread too, so each either is seen here or finds the job ended.
+            while (HasRequest)
+            {
+                StartWorkerRun();
+                await _workerRun;
+            }
+
+            await _workerRun;
+        }
+        catch (Exception) when (_modifier == Request.Clear)
+        {
+            // A save that waits behind the failed one fails with it, but a clear has no task to fail.
+            Erase();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Spares a waiting request the job's check on the main thread, which may block in the very next statement to load
+    /// this archive's successor.
+    /// </summary>
+    private void HandOverToWorker()
+    {
+        if (IsJobRunning && HasRequest)
+            StartWorkerRun();
+    }
+
+    private void StartWorkerRun() => _workerRun = _turns.OnWorker(() =>
+    {
+        while (Interlocked.Exchange(ref _modifier, Request.None) is var request and not Request.None)
+            Write2Disk(request);
+    });
+
+    private void Write2Disk(Request request)
+    {
+        try
+        {
+            if (request == Request.Clear)
+            {
+                DeleteFiles();
+                return;
+            }
+
+            // Under another name first: a torn file that happens to parse would win over any backup copy.
+            AtomicFile.WriteByPath(FilePath, path => ObjectSerialize(path, SavedValue));
+            DeleteTempFile();
+        }
+        catch (Exception error)
+        {
+            EngineLog.Error($"Could not write {FilePath}: {error.Message}");
+            throw;
+        }
+    }
+
+    private void DeleteFiles()
+    {
+        // The backup copy goes first: left alone, it would be loaded.
+        DeleteTempFile();
+        FileUtils.DeleteIfPresent(FilePath);
+    }
+}

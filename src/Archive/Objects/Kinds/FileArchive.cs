@@ -1,0 +1,15 @@
+using System.Text;
+
+namespace Vuvizivavu.Archive;
+
+/// <summary>The string is the file's text, so an absent string reads back as an empty one.</summary>
+internal sealed class FileArchive(string fileName) : BasicObjectArchive<string>(fileName), IFileArchive
+{
+    protected override byte[] ObjectSerialize(string? data) => Encoding.UTF8.GetBytes(data ?? "");
+
+    protected override object DeserializeObject(byte[] data) => Encoding.UTF8.GetString(data);
+
+    protected override object DeserializeObject(string filePath) => File.ReadAllText(filePath);
+
+    protected override void OnDisposed() => Archives.ReleaseArchive<IFileArchive>(ArchiveName, this);
+}

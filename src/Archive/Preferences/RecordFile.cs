@@ -1,0 +1,142 @@
+using Purrloom.Engine;
+using static Vuvizivavu.Archive.PreferenceArchive;
+
+namespace Vuvizivavu.Archive;
+
+/// <summary>
+/// A preference file and its backup copy. While the copy exists it holds the last complete state and the file may be
+/// half-written, so it is never replaced, and deleted only once the file is whole again.
+/// </summary>
+/// <remarks>Every operation must be called within one of the file's <see cref="Turns"/>.</remarks>
+internal sealed class RecordFile
+{
+    public const string Extension = ".prefs";
+
+    private readonly string _tempPath;
+
+    /// <summary>The files hold something that could not be loaded, and that must not be overwritten.</summary>
+    private bool _isUnreadable;
+
+    public RecordFile(string archive)
+    {
+        FilePath = Path.Combine(ArchiveFolders.Preferences, archive + Extension);
+        _tempPath = Path.Combine(ArchiveFolders.Preferences, archive + ".tmp");
+        Turns = FileTurns.For(FilePath);
+    }
+
+    public string FilePath { get; }
+
+    public FileTurns Turns { get; }
+
+    /// <summary>Reads the last complete state, and changes nothing.</summary>
+    public FileHandle Scan()
+    {
+        var path = File.Exists(_tempPath) ? _tempPath : FilePath;
+        if (!File.Exists(path))
+            return default;
+
+        var length = new FileInfo(path).Length;
+        return length <= MaxFileLength
+            ? Bytes2FileHandle(File.ReadAllBytes(path))
+            : throw new NotSupportedException($"file is too large!=>{length}");
+    }
+
+    /// <summary>Reads the last complete state and makes it the file's content. Null when it cannot be read.</summary>
+    public FileHandle? LoadDataFromFileImp()
+    {
+        FileHandle? loaded = null;
+        try
+        {
+            loaded = Scan();
+            if (File.Exists(_tempPath))
+                File.Move(_tempPath, FilePath, overwrite: true);
+
+            Turns.KnownTo = this;
+        }
+        catch (Exception error)
+        {
+            EngineLog.Error($"Could not load {FilePath}: {error.Message}");
+            _isUnreadable = loaded is null;
+        }
+
+        return loaded;
+    }
+
+    /// <summary>
+    /// Applies the writes in place. Refuses when their offsets cannot be trusted: since this instance last saw the
+    /// file whole, a load or a write has failed, or the file was deleted or taken over by another instance.
+    /// </summary>
+    public bool TryPatch(IEnumerable<DataAction> actions, Func<bool> keepBackup)
+    {
+        if (Turns.KnownTo != this)
+            return false;
+
+        Write(() =>
+        {
+            if (File.Exists(FilePath) && !File.Exists(_tempPath))
+                AtomicFile.Copy(FilePath, _tempPath);
+
+            using (var file = File.OpenHandle(FilePath, FileMode.OpenOrCreate, FileAccess.Write))
+            {
+                foreach (var action in actions)
+                    RandomAccess.Write(file, action.Data, action.Offset);
+
+                RandomAccess.FlushToDisk(file);
+            }
+
+            if (!keepBackup())
+                File.Delete(_tempPath);
+        });
+        return true;
+    }
+
+    /// <summary>Replaces the whole content in one step, which needs no backup copy of its own.</summary>
+    public void Replace(byte[] image) => Write(() =>
+    {
+        if (_isUnreadable)
+        {
+            SetAside(FilePath);
+            SetAside(_tempPath);
+            _isUnreadable = false;
+        }
+
+        AtomicFile.Write(FilePath, image);
+        File.Delete(_tempPath);
+    });
+
+    public void Delete()
+    {
+        Turns.KnownTo = null;
+
+        // The backup copy goes last: without it, a half-written file would pass for complete.
+        FileUtils.DeleteIfPresent(FilePath);
+        FileUtils.DeleteIfPresent(_tempPath);
+    }
+
+    private void Write(Action write)
+    {
+        try
+        {
+            write();
+            Turns.KnownTo = this;
+        }
+        catch (Exception error)
+        {
+            Turns.KnownTo = null;
+            EngineLog.Error($"Could not write {FilePath}: {error.Message}");
+            throw;
+        }
+    }
+
+    private static void SetAside(string path)
+    {
+        if (!File.Exists(path))
+            return;
+
+        var aside = path + ".unreadable";
+        for (var number = 2; File.Exists(aside); number++)
+            aside = $"{path}.unreadable{number}";
+
+        File.Move(path, aside);
+    }
+}
