@@ -8,5 +8,8 @@ public static class LocalDevice
     {
         Devices.Reset(settings);
         Devices.Provide(journal);
+        Devices.Provide<ILoggerLibrary>(new LocalLogger());
+        Devices.Provide<IRuntimeLibrary>(new LocalRuntime(settings, journal));
+        Devices.Provide<INotificationCompat>(new LocalNotifications(journal));
     }
 }

@@ -9,7 +9,8 @@ public enum LogKind
 }
 
 /// <param name="Trace">Where an exception was thrown; empty for the other kinds.</param>
-public readonly record struct LogLine(LogKind Kind, string Message, string Trace);
+/// <param name="IsSystemEntry">A library wrote it to the system log, which on a desktop shares this one.</param>
+public readonly record struct LogLine(LogKind Kind, string Message, string Trace, bool IsSystemEntry = false);
 
 /// <summary>The engine's log. It keeps nothing itself: files and consoles listen to it. Safe on any thread.</summary>
 public static class EngineLog
@@ -29,7 +30,7 @@ public static class EngineLog
     public static void Exception(Exception failure) =>
         Write(LogKind.Exception, $"{failure.GetType().Name}: {failure.Message}", failure.ToString());
 
-    public static void Write(LogKind kind, string? message, string trace = "")
+    public static void Write(LogKind kind, string? message, string trace = "", bool isSystemEntry = false)
     {
         // A listener that logs would otherwise hear itself for ever.
         if (_raising)
@@ -40,7 +41,7 @@ public static class EngineLog
         {
             try
             {
-                listener(new LogLine(kind, message ?? "", trace));
+                listener(new LogLine(kind, message ?? "", trace, isSystemEntry));
             }
             catch (Exception)
             {

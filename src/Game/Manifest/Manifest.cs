@@ -1,0 +1,39 @@
+using Vuvizivavu.GameServices;
+using Vuvizivavu.Initializer;
+using Vuvizivavu.Initializer.Generated;
+using Vuvizivavu.IO;
+using Vuvizivavu.Settings;
+
+namespace Purrloom.Game;
+
+/// <summary>The first start-up phase: everything that this application is made of is registered here.</summary>
+internal static class Manifest
+{
+    public static void Boost()
+    {
+        NimbraSyncContext.Install();
+        Injections.Inject();
+        RegisterPackages();
+
+        AutoRegistryCompat.Registry = typeof(AutoRegistry);
+        AutoRegistryCompat.CallWithLoadType(LoadType.AfterAssembliesLoaded);
+    }
+
+    /// <summary>Packages start in this order, and one that a constructor resolves must already be there.</summary>
+    private static void RegisterPackages()
+    {
+        GameContext.RegisterPackage(new LoggerModule());
+
+        // Vibration
+
+        // Remote config
+
+        // Audio
+
+        // Analytics, attribution, crash keys, privacy
+
+        // Experiments
+
+        // User-value events, core events, tag events
+    }
+}

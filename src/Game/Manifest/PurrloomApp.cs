@@ -1,0 +1,19 @@
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
+using Vuvizivavu.Initializer.Generated;
+
+namespace Purrloom.Game;
+
+/// <summary>The game as the engine sees it: three start-up phases, then the first scene.</summary>
+public sealed class PurrloomApp : IApp
+{
+    public void OnProgramLoaded() => Manifest.Boost();
+
+    public void OnBeforeSplash() => Launcher.StartApplication();
+
+    public void OnBeforeFirstScene() => AutoRegistry.InitializedWhenBeforeSceneLoad();
+
+    public void LoadFirstScene()
+    {
+    }
+}

@@ -1,0 +1,18 @@
+using Vuvizivavu.Initializer;
+
+namespace Vuvizivavu.GameServices;
+
+/// <summary>The second start-up phase.</summary>
+public static class Launcher
+{
+    public static void StartApplication()
+    {
+        GameContext.InitializeAutomatically();
+        AutoRegistryCompat.CallWithLoadType(LoadType.BeforeSplashScreen);
+    }
+
+    /// <summary>Where an <see cref="IAppContext"/> would be run. This application has none: its scene starts it.</summary>
+    public static void LaunchApplication()
+    {
+    }
+}
