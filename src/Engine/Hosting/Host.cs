@@ -19,6 +19,7 @@ public class Host : IDisposable
         Chance.Seed(options.Seed);
         App.Reset(options);
         Focus.Reset();
+        Fonts.Language = options.Language;
         Screen.Reset(options.ScreenWidth);
         Preferences.Reset(options.DataFolder);
         Resources.Reset(Path.Combine(options.ContentFolder, "resources"));
@@ -37,11 +38,17 @@ public class Host : IDisposable
     {
         Clock.Tick();
         MainThread.Drain();
+        Scene.StartNewComponents();
+        Input.BeginFrame();
 
         Scene.StartNewComponents();
         Scene.CallRunning(static component => component.Update());
         Routine.ResumeAll(endOfFrame: false);
         Frames.ResumeAll(endOfFrame: false);
+
+        Tween.UpdateAll();
+        Scene.StartNewComponents();
+        Scene.CallRunning(static component => (component as Animator)?.Advance());
 
         Scene.StartNewComponents();
         Scene.CallRunning(static component => component.LateUpdate());
@@ -73,6 +80,8 @@ public class Host : IDisposable
         Scene.Reset();
         Routine.Reset();
         Frames.Reset();
+        Tween.Reset();
+        Input.Reset();
         Templates.Reset();
         Work.Reset();
         EngineLog.Reset();

@@ -1,0 +1,63 @@
+namespace Purrloom.Engine;
+
+/// <summary>A component that draws its object's rectangle and can be hit there.</summary>
+public abstract class Graphic : Component
+{
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether the pointer stops here. It does even where nothing is drawn, and at any opacity.</summary>
+    public bool TakesHits { get; set; } = true;
+
+    internal void Paint(Painter painter) => Draw(painter);
+
+    protected abstract void Draw(Painter painter);
+}
+
+/// <summary>Takes hits and draws nothing.</summary>
+public sealed class HitArea : Graphic
+{
+    protected override void Draw(Painter painter)
+    {
+    }
+}
+
+/// <summary>A sprite multiplied by a colour; without a sprite, a rectangle of that colour.</summary>
+public class Image : Graphic
+{
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Shown in place of <see cref="Sprite"/> while it is set.</summary>
+    public Sprite? OverrideSprite { get; set; }
+
+    protected override void Draw(Painter painter)
+    {
+        if (Color.A <= 0 || painter.Box.Width <= 0 || painter.Box.Height <= 0)
+            return;
+
+        if ((OverrideSprite ?? Sprite) is { } sprite)
+            sprite.Draw(painter, painter.Box, Color);
+        else
+            painter.Canvas.DrawRect(painter.Box, painter.Fill(Color));
+    }
+}
+
+/// <summary>A rounded rectangle, pill or circle that can change its size every frame at no cost.</summary>
+public sealed class Shape : Graphic
+{
+    /// <summary>The corners' radius; anything beyond half the shorter side makes a pill.</summary>
+    public float Radius { get; set; }
+
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    public float OutlineWidth { get; set; }
+
+    protected override void Draw(Painter painter)
+    {
+        var box = painter.Box;
+        var radius = Math.Min(Radius, Math.Min(box.Width, box.Height) / 2);
+        if (Color.A > 0)
+            painter.Canvas.DrawRoundRect(box, radius, radius, painter.Fill(Color));
+        if (OutlineWidth > 0)
+            painter.Canvas.DrawRoundRect(box, radius, radius, painter.Stroke(OutlineColor, OutlineWidth));
+    }
+}

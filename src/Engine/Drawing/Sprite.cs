@@ -1,0 +1,96 @@
+using SkiaSharp;
+
+namespace Purrloom.Engine;
+
+/// <summary>A picture that an <see cref="Image"/> can show.</summary>
+public abstract class Sprite(Vector2 size) : IDisposable
+{
+    protected static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    /// <summary>The natural size, in logical pixels.</summary>
+    public Vector2 Size => size;
+
+    /// <summary>A picture of fixed pixels. The sprite owns the image.</summary>
+    public static Sprite FromImage(SKImage image) => new PixelSprite(image);
+
+    /// <summary>
+    /// A vector drawing on a canvas of this size, y down from its top-left corner. It is rasterised when first shown,
+    /// and again only when it is shown larger, so it stays crisp and costs one textured rectangle a frame.
+    /// </summary>
+    public static Sprite Drawn(float width, float height, Action<SKCanvas> draw) =>
+        new DrawnSprite(new Vector2(width, height), draw);
+
+    public abstract void Draw(Painter painter, SKRect into, Color tint);
+
+    public void Dispose()
+    {
+        Release();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Frees the pixels.</summary>
+    protected abstract void Release();
+
+    private sealed class PixelSprite(SKImage image) : Sprite(new Vector2(image.Width, image.Height))
+    {
+        private SKImage? _image = image;
+
+        public override void Draw(Painter painter, SKRect into, Color tint)
+        {
+            if (_image is null)
+                return;
+
+            // An image that has only coverage takes the paint's colour.
+            var paint = _image.IsAlphaOnly ? painter.Fill(tint) : painter.Tint(tint);
+            painter.Canvas.DrawImage(_image, into, Mipmapped, paint);
+        }
+
+        protected override void Release()
+        {
+            _image?.Dispose();
+            _image = null;
+        }
+    }
+
+    private sealed class DrawnSprite(Vector2 size, Action<SKCanvas> draw) : Sprite(size)
+    {
+        private const float LongestSide = 4096;
+
+        /// <summary>A little stretching, as when a panel overshoots, is not worth drawing it again.</summary>
+        private const float TolerableStretch = 1.15f;
+
+        private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+        private SKImage? _image;
+        private float _scale;
+
+        public override void Draw(Painter painter, SKRect into, Color tint)
+        {
+            var stretch = Math.Max(into.Width / Size.X, into.Height / Size.Y);
+            var shown = stretch * painter.PixelScale;
+
+            // At least as fine as at rest, so that something which grows from nothing is rasterised only once.
+            var limit = LongestSide / Math.Max(Size.X, Size.Y);
+            var wanted = Math.Min(Math.Max(shown, stretch * painter.ScreenScale), limit);
+            if (_image is null || wanted > _scale * TolerableStretch)
+                Rasterise(_image is null ? wanted : Math.Min(wanted * TolerableStretch, limit));
+            painter.Canvas.DrawImage(_image, into, shown < _scale * 0.6f ? Mipmapped : Smooth, painter.Tint(tint));
+        }
+
+        protected override void Release()
+        {
+            _image?.Dispose();
+            _image = null;
+        }
+
+        private void Rasterise(float scale)
+        {
+            var pixels = Vector2.Max(Vector2.Round(Size * scale), Vector2.One);
+            using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
+            surface.Canvas.Scale(pixels.X / Size.X, pixels.Y / Size.Y);
+            draw(surface.Canvas);
+            Release();
+            (_image, _scale) = (surface.Snapshot(), scale);
+        }
+    }
+}

@@ -1,0 +1,147 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Purrloom.Engine;
+
+/// <summary>
+/// Throws small sprites about in its object's local space, from anywhere in its rectangle. Each pops in, drifts and
+/// fades. Ranges are drawn from evenly.
+/// </summary>
+public sealed class Particles : Graphic
+{
+    private readonly List<Particle> _alive = [];
+    private float _owed;
+    private bool _isEmitting;
+
+    public Particles() => TakesHits = false;
+
+    /// <summary>Each particle takes one of these; with none, it is a dot.</summary>
+    public Sprite[] Sprites { get; set; } = [];
+
+    public Color[] Colors { get; set; } = [Color.White];
+
+    /// <summary>How many appear at once on <see cref="Play"/>.</summary>
+    public int Burst { get; set; }
+
+    /// <summary>How many more appear each second until <see cref="Stop"/>.</summary>
+    public float Rate { get; set; }
+
+    public bool PlaysWhenEnabled { get; set; }
+
+    public (float Min, float Max) Seconds { get; set; } = (0.6f, 0.9f);
+
+    public (float Min, float Max) Speed { get; set; }
+
+    /// <summary>Degrees, anticlockwise from the right.</summary>
+    public (float Min, float Max) Direction { get; set; } = (0, 360);
+
+    public (float Min, float Max) Size { get; set; } = (1, 1);
+
+    /// <summary>Degrees a second.</summary>
+    public (float Min, float Max) Spin { get; set; }
+
+    public Vector2 Gravity { get; set; }
+
+    /// <summary>How quickly a particle loses its speed, a second.</summary>
+    public float Drag { get; set; }
+
+    public int Count => _alive.Count;
+
+    public void Play()
+    {
+        _isEmitting = true;
+        for (var i = 0; i < Burst; i++)
+            Emit();
+    }
+
+    /// <summary>Stops emitting and removes every particle.</summary>
+    public void Stop()
+    {
+        _isEmitting = false;
+        _alive.Clear();
+    }
+
+    protected override void OnEnabled()
+    {
+        if (PlaysWhenEnabled)
+            Play();
+    }
+
+    protected override void OnDisabled() => Stop();
+
+    protected override void OnUpdate()
+    {
+        for (_owed += _isEmitting ? Rate * Clock.Delta : 0; _owed >= 1; _owed--)
+            Emit();
+
+        var kept = MathF.Exp(-Drag * Clock.Delta);
+        foreach (ref var particle in CollectionsMarshal.AsSpan(_alive))
+        {
+            particle.Velocity = (particle.Velocity * kept) + (Gravity * Clock.Delta);
+            particle.Position += particle.Velocity * Clock.Delta;
+            particle.Angle += particle.Spin * Clock.Delta;
+            particle.Age += Clock.Delta / particle.Seconds;
+        }
+
+        _alive.RemoveAll(static particle => particle.Age >= 1);
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        var canvas = painter.Canvas;
+        foreach (var particle in _alive)
+        {
+            var color = (particle.Color * Color).Faded(Math.Min(1, (1 - particle.Age) * 3));
+            var grown = Ease.OutBack.At(particle.Age * 5);
+            canvas.Save();
+            canvas.Translate(particle.Position.X, -particle.Position.Y);
+            canvas.RotateDegrees(-particle.Angle);
+            canvas.Scale(grown);
+            if (particle.Sprite is { } sprite)
+            {
+                var half = sprite.Size * (particle.Size / 2 / Math.Max(sprite.Size.X, sprite.Size.Y));
+                sprite.Draw(painter, new SKRect(-half.X, -half.Y, half.X, half.Y), color);
+            }
+            else
+            {
+                canvas.DrawCircle(0, 0, particle.Size / 2, painter.Fill(color));
+            }
+
+            canvas.Restore();
+        }
+    }
+
+    private static float From((float Min, float Max) range) => Chance.Range(range.Min, range.Max);
+
+    private void Emit()
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(From(Direction)));
+        var area = SceneObject.Rect;
+        _alive.Add(new Particle
+        {
+            Sprite = Sprites.Length == 0 ? null : Sprites[Chance.Range(0, Sprites.Length)],
+            Color = Colors[Chance.Range(0, Colors.Length)],
+            Position = area.Min + (area.Size * new Vector2(Chance.Value, Chance.Value)),
+            Velocity = new Vector2(cos, sin) * From(Speed),
+            Size = From(Size),
+            Spin = From(Spin),
+            Angle = From(Spin),
+            Seconds = From(Seconds),
+        });
+    }
+
+    private struct Particle
+    {
+        public Sprite? Sprite;
+        public Color Color;
+        public Vector2 Position;
+        public Vector2 Velocity;
+        public float Size;
+        public float Spin;
+        public float Angle;
+        public float Seconds;
+
+        /// <summary>From 0 to 1.</summary>
+        public float Age;
+    }
+}

@@ -1,0 +1,111 @@
+using SkiaSharp;
+
+namespace Purrloom.Engine;
+
+/// <summary>Text in its object's rectangle. It takes no hits unless told to.</summary>
+public class Label : Graphic
+{
+    private const float ShrinkStep = 0.95f;
+
+    private (string, TextFormat, Vector2, float, SystemLanguage) _laidOutFor;
+    private TextLayout? _layout;
+
+    public Label() => (TakesHits, Color) = (false, Theme.Ink);
+
+    public string Text
+    {
+        get;
+        set => field = value ?? "";
+    } = "";
+
+    public float FontSize { get; set; } = Theme.BodySize;
+
+    /// <summary>The text shrinks as far as this to fit its rectangle; 0 never shrinks it.</summary>
+    public float MinFontSize { get; set; }
+
+    public FontFace Face { get; set; }
+
+    public bool Wraps { get; set; }
+
+    public bool ReadsTags { get; set; } = true;
+
+    public float LineHeight { get; set; } = 1.35f;
+
+    public TextAlign Align { get; set; } = TextAlign.Center;
+
+    /// <summary><see cref="TextAlign.Start"/> is the top.</summary>
+    public TextAlign VerticalAlign { get; set; } = TextAlign.Center;
+
+    public Color OutlineColor { get; set; } = Theme.Ink;
+
+    public float OutlineWidth { get; set; }
+
+    /// <summary>The width at full size and without wrapping.</summary>
+    public float PreferredWidth => TextLayout.Of(Text, Format with { WrapAt = float.PositiveInfinity }).Width;
+
+    /// <summary>The height at full size, wrapped to the rectangle if the label wraps.</summary>
+    public float PreferredHeight => TextLayout.Of(Text, Format).Height;
+
+    /// <summary>The text as it is drawn, after any shrinking.</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            var wanted = (Text, Format, SceneObject.Size, MinFontSize, Fonts.Language);
+            if (_layout is null || wanted != _laidOutFor)
+                (_layout, _laidOutFor) = (Fit(), wanted);
+            return _layout;
+        }
+    }
+
+    /// <summary>Whether the text as it is drawn stays inside the rectangle with every word whole.</summary>
+    public bool Fits => FitsRectangle(Layout);
+
+    private TextFormat Format =>
+        new(FontSize, Face, Wraps ? SceneObject.Size.X : float.PositiveInfinity, Align, ReadsTags, LineHeight);
+
+    /// <summary>The number of the link under a point of the screen, counting from 0; -1 if there is none.</summary>
+    public int LinkAt(Vector2 screenPoint) =>
+        Links().Where(link => link.Bounds.Contains(screenPoint)).Select(link => link.Number).FirstOrDefault(-1);
+
+    /// <summary>Where each piece of each link lies on the screen.</summary>
+    public IEnumerable<(int Number, Rect Bounds)> Links()
+    {
+        var (corner, toWorld) = (Corner(), Matrix3x2.CreateScale(1, -1) * SceneObject.LocalToWorld);
+        return Layout.Links().Select(link => (link.Link,
+            new Rect(corner.X + link.Box.Left, corner.Y + link.Box.Top, link.Box.Width, link.Box.Height).Transformed(toWorld)));
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        var corner = Corner();
+        if (OutlineWidth > 0)
+            Layout.DrawOutline(painter, corner, OutlineColor.Faded(Color.A), OutlineWidth);
+        Layout.Draw(painter, corner, Color);
+    }
+
+    private SKPoint Corner()
+    {
+        var (rect, layout) = (SceneObject.Rect, Layout);
+        return new SKPoint(
+            rect.Min.X + ((rect.Width - layout.Width) * TextLayout.Fraction(Align)),
+            -rect.Max.Y + ((rect.Height - layout.Height) * TextLayout.Fraction(VerticalAlign)));
+    }
+
+    private TextLayout Fit()
+    {
+        var format = Format;
+        var layout = TextLayout.Of(Text, format);
+        while (MinFontSize > 0 && format.Size > MinFontSize && !FitsRectangle(layout))
+        {
+            format = format with { Size = Math.Max(MinFontSize, format.Size * ShrinkStep) };
+            layout = TextLayout.Of(Text, format);
+        }
+
+        return layout;
+    }
+
+    // A single line may be higher than its rectangle: most of a line's height is air.
+    private bool FitsRectangle(TextLayout layout) => layout.Width <= SceneObject.Size.X + 0.5f && !layout.CutsWords
+        && (layout.LineCount <= 1 || layout.Height <= SceneObject.Size.Y + 0.5f);
+}
