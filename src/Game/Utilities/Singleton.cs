@@ -1,0 +1,10 @@
+namespace Purrloom.Game.Utilities;
+
+/// <summary>Base of a plain class with one instance, made on first use.</summary>
+internal abstract class Singleton<T>
+    where T : class, new()
+{
+    private static T? _instance;
+
+    public static T Instance => _instance ??= new T();
+}
