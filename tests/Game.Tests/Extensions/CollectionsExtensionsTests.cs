@@ -12,7 +12,7 @@ public sealed class CollectionsExtensionsTests
     [InlineData(5, 7, "")]
     [InlineData(-1, 3, "")]
     public void A_slice_includes_its_end(int index, int endIndex, string expected) =>
-        Assert.Equal(expected, string.Concat(CollectionsExtensions.Slice([.. "abcde"], index, endIndex)));
+        Assert.Equal(expected, string.Concat(CollectionsExtensions.Slice("abcde".ToList(), index, endIndex)));
 
     [Theory]
     [InlineData(nameof(ECollectionCombineType.None), "a1 b2")]
