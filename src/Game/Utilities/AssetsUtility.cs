@@ -21,7 +21,8 @@ internal static class AssetsUtility
     // On a phone the package is an archive that ordinary file access can't see into.
     private static async Task<HttpAnswer?> Request(string path, string nameInLog)
     {
-        var answer = await Http.Send(new HttpCall(path));
+        var address = "file://" + Path.GetFullPath(path).Replace("%", "%25").Replace("#", "%23").Replace("?", "%3F");
+        var answer = await Http.Send(new HttpCall(address));
         if (answer.Succeeded)
             return answer;
 
