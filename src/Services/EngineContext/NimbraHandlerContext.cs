@@ -4,7 +4,7 @@ using Vuvizivavu.GameServices;
 
 namespace Vuvizivavu.Initializer;
 
-/// <summary>The hidden object that hears the engine's callbacks, and runs routines, for code that is no component.</summary>
+/// <summary>The hidden object that hears the engine's callbacks and runs routines for plain objects.</summary>
 internal sealed class NimbraHandlerContext : SingletonComponent<NimbraHandlerContext>
 {
     public event Action? OnStartEvent;

@@ -52,7 +52,7 @@ public static partial class GameContext
             InitAuto(package);
     }
 
-    /// <summary>Starts one package if its flags and the calling thread allow. Failures are logged, not thrown.</summary>
+    /// <summary>Starts one package if its flags and the calling thread allow. A failure is only logged.</summary>
     public static void InitAuto(IPackageAPI? api)
     {
         if (api is null)

@@ -11,7 +11,7 @@ public static class Launcher
         AutoRegistryCompat.CallWithLoadType(LoadType.BeforeSplashScreen);
     }
 
-    /// <summary>Where an <see cref="IAppContext"/> would be run. This application has none: its scene starts it.</summary>
+    /// <summary>Where an <see cref="IAppContext"/> would be run. This application has none.</summary>
     public static void LaunchApplication()
     {
     }

@@ -44,5 +44,6 @@ public sealed class LoggerSettings : PreferenceSettings<LoggerSettings>
     internal bool Enable { get; set; } = true;
 
     public override string ToString() =>
-        $" Environment: {Environment}\nLogLevel: {LogLevel}\n MaxCacheSize: {MaxCacheSize}\n IsAsyncMode: {IsAsyncMode}";
+        $" Environment: {Environment}\nLogLevel: {LogLevel}\n" +
+        $" MaxCacheSize: {MaxCacheSize}\n IsAsyncMode: {IsAsyncMode}";
 }
