@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Purrloom.Content.Sounds;
 
 var folder = new Argument<DirectoryInfo>("DIR") { Description = "The folder to write to." };
 
@@ -7,6 +8,7 @@ build.SetAction(line =>
 {
     var output = line.GetRequiredValue(folder);
     output.Create();
+    SoundLibrary.Write(Path.Combine(output.FullName, "resources"));
 });
 
 return new RootCommand("Draws Purrloom's pictures, synthesises its sounds and packs them.") { build }.Parse(args).Invoke();

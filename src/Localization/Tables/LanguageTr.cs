@@ -1,0 +1,54 @@
+using static Languages.Generated.TextTable;
+
+namespace Languages.Generated;
+
+/// <summary>The Thai texts. The class names of the Thai and Turkish tables are swapped.</summary>
+public static class LanguageTr
+{
+    public static IReadOnlyDictionary<string, string> Properties { get; } = new Dictionary<string, string>
+    {
+        ["GeneralTextRetry"] = "ลองใหม่",
+        ["GeneralTextNext"] = "ถัดไป",
+        ["GeneralTextContinue"] = "ไปต่อ",
+        ["GeneralTextHome"] = "หน้าหลัก",
+        ["GeneralTextGet"] = "รับรางวัล",
+        ["GeneralTextX2Get"] = "×2 รับรางวัล",
+        ["GeneralTextLoading"] = "กำลังโหลด",
+        ["VictoryPageTitle"] = "คุณชนะ",
+        ["PrivacyPopupTitle"] = "ยินดีต้อนรับ",
+        ["PrivacyPopupText"] =
+            "เราได้ปรับปรุง ข้อกำหนดการให้บริการ และ นโยบายความเป็นส่วนตัว "
+            + "เพื่ออธิบายแนวปฏิบัติ ของเราให้ชัดเจนขึ้น "
+            + $"แตะเพื่อดู {Terms("ข้อกำหนดการให้บริการ")} และ {Policy("นโยบายความเป็นส่วนตัว")} "
+            + "ฉบับล่าสุด หากคุณใช้บริการของเราต่อ ถือว่าคุณยอมรับ การเปลี่ยนแปลงนี้",
+        ["SettingPopupTitle"] = "ตั้งค่า",
+        ["SettingPopupButtonLanguage"] = "ภาษา",
+        ["SettingPopupButtonContact"] = "ติดต่อเรา",
+        ["SettingPopupLinkTOS"] = "ข้อกำหนดการให้บริการ",
+        ["SettingPopupLinkPP"] = "นโยบายความเป็นส่วนตัว",
+        ["FailedPopupTitle"] = "อุ๊ย!",
+        ["FailedPopupText"] = "อีกนิดเดียว! เล่นต่อจากจุดเดิมไหม?",
+        ["FailedPopupButtonRestart"] = "เริ่มใหม่",
+        ["RatingPopupTitle"] = "ชอบเกมนี้ไหม?",
+        ["RatingPopupText"] = "บอกเราหน่อย ว่าคุณคิดอย่างไร",
+        ["RatingPopupButtonRate"] = "ให้คะแนน",
+        ["LanguagePopupTitle"] = "ภาษา",
+        ["LanguagePopupButtonConfirm"] = "ยืนยัน",
+        ["LoadingPageTextNoNetwork"] = "ไม่มีการเชื่อมต่อ โปรดตรวจสอบเครือข่าย",
+        ["LoadingPageTextLoadingFailed"] = "ด่านยังไม่พร้อม โปรดลองใหม่ภายหลัง",
+        ["CongratsPageTitleCongrats"] = "ยินดีด้วย!",
+        ["TutorialText1"] = "ระวัง! แตะผิดจะเสียหัวใจนะ",
+        ["TutorialTextClickContinue"] = "แตะเพื่อไปต่อ",
+        ["AdLoadingPageText"] = "โฆษณายังไม่พร้อม โปรดลองใหม่ภายหลัง",
+        ["ContactUsText1"] = "โปรดอย่าลบข้อมูลด้านล่างนี้",
+        ["ContactUsText2"] = "เขียนความคิดเห็นของคุณด้านล่าง",
+        ["SettingPopupButtonUMP"] = "ความเป็นส่วนตัว",
+        ["PropUnavailableToast"] = "เจอแมวครบแล้ว ไม่ต้องใช้ตัวช่วยแล้วนะ!",
+    }.AsReadOnly();
+
+    public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);
+
+    public static string GeneralCurrentLevel(int currentlevel) => Fill("ด่าน {0}", currentlevel);
+
+    public static string GeneralCurrentLevelCap(int currentlevel) => Fill("ด่าน {0}", currentlevel);
+}
