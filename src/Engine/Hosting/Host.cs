@@ -56,6 +56,7 @@ public class Host : IDisposable
         Routine.ResumeAll(endOfFrame: true);
         Frames.ResumeAll(endOfFrame: true);
         Scene.DestroyDoomed();
+        SoundOutput.Tick();
     }
 
     public void SetPaused(bool paused) => App.SetPaused(paused);
@@ -83,6 +84,8 @@ public class Host : IDisposable
         Tween.Reset();
         Input.Reset();
         Templates.Reset();
+        SoundOutput.Reset();
+        Addresses.Reset();
         Work.Reset();
         EngineLog.Reset();
         SynchronizationContext.SetSynchronizationContext(_outerContext);

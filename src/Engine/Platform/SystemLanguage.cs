@@ -3,12 +3,13 @@ using static Purrloom.Engine.SystemLanguage;
 
 namespace Purrloom.Engine;
 
+/// <summary>The device's language. Its number is part of the contract: callers convert it by value.</summary>
 public enum SystemLanguage
 {
-    Unknown, Afrikaans, Arabic, Basque, Belarusian, Bulgarian, Catalan, Chinese, ChineseSimplified, ChineseTraditional,
-    Czech, Danish, Dutch, English, Estonian, Faroese, Finnish, French, German, Greek, Hebrew, Hindi, Hungarian,
-    Icelandic, Indonesian, Italian, Japanese, Korean, Latvian, Lithuanian, Norwegian, Polish, Portuguese, Romanian,
-    Russian, SerboCroatian, Slovak, Slovenian, Spanish, Swedish, Thai, Turkish, Ukrainian, Vietnamese,
+    Afrikaans, Arabic, Basque, Belarusian, Bulgarian, Catalan, Chinese, Czech, Danish, Dutch, English, Estonian,
+    Faroese, Finnish, French, German, Greek, Hebrew, Hungarian, Icelandic, Indonesian, Italian, Japanese, Korean,
+    Latvian, Lithuanian, Norwegian, Polish, Portuguese, Romanian, Russian, SerboCroatian, Slovak, Slovenian, Spanish,
+    Swedish, Thai, Turkish, Ukrainian, Vietnamese, ChineseSimplified, ChineseTraditional, Hindi, Unknown,
 }
 
 public static class SystemLanguages
@@ -36,6 +37,6 @@ public static class SystemLanguages
     {
         ["zh", "hant" or "tw" or "hk" or "mo", ..] => ChineseTraditional,
         ["zh", "hans" or "cn" or "sg", ..] => ChineseSimplified,
-        var parts => ByCode.GetValueOrDefault(parts[0]),
+        var parts => ByCode.GetValueOrDefault(parts[0], Unknown),
     };
 }

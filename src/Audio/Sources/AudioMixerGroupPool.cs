@@ -1,0 +1,28 @@
+using Purrloom.Engine;
+
+namespace Purrloom.Audio;
+
+/// <summary>The free groups of the master mixer. An attenuated play holds one until it is released.</summary>
+internal static class AudioMixerGroupPool
+{
+    public static Mixer? MasterMixer => field ??= Mixer.Load("MasterMixer");
+
+    /// <summary>Null for as long as there is no mixer resource.</summary>
+    private static List<MixerGroup>? Instances => field ??= MasterMixer?.FindGroups("Master/");
+
+    /// <summary>A free group; none when all are in use.</summary>
+    public static MixerGroup? Get()
+    {
+        if (Instances is not [.., var last] free)
+            return null;
+
+        free.RemoveAt(free.Count - 1);
+        return last;
+    }
+
+    public static void Release(MixerGroup? group)
+    {
+        if (group is not null)
+            Instances?.Add(group);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Purrloom.Engine;
+
+/// <summary>A recorded sound, in memory. It never changes, so any thread may read it.</summary>
+public sealed class AudioClip
+{
+    private const float FullScale = 32768f;
+
+    private readonly short[] _samples;
+    private readonly int _channels;
+
+    /// <param name="samples">For stereo, left and right in turn.</param>
+    public AudioClip(string name, short[] samples, int channels, int sampleRate)
+    {
+        if (channels is not (1 or 2) || sampleRate <= 0 || samples.Length < channels)
+            throw new InvalidDataException($"'{name}' holds no mono or stereo sound.");
+
+        (Name, _samples, _channels, SampleRate) = (name, samples, channels, sampleRate);
+        Frames = samples.Length / channels;
+    }
+
+    public string Name { get; }
+
+    public int SampleRate { get; }
+
+    /// <summary>Seconds.</summary>
+    public float Length => (float)Frames / SampleRate;
+
+    internal int Frames { get; }
+
+    /// <summary>Reads a WAV file of 16-bit samples.</summary>
+    /// <exception cref="InvalidDataException">The file is something else, or is cut short.</exception>
+    public static AudioClip ReadWav(string path)
+    {
+        var name = Path.GetFileNameWithoutExtension(path);
+        using var file = new BinaryReader(File.OpenRead(path));
+        var stream = file.BaseStream;
+        var (channels, sampleRate) = (0, 0);
+
+        var isWav = file.ReadBytes(12) is { Length: 12 } header && header.StartsWith("RIFF"u8) && header.EndsWith("WAVE"u8);
+        while (isWav && stream.Length - stream.Position >= 8)
+        {
+            var (kind, size) = (file.ReadBytes(4), file.ReadUInt32());
+            var end = stream.Position + size;
+            if (end > stream.Length)
+                break;
+
+            if (kind.SequenceEqual("fmt "u8) && size >= 16)
+            {
+                var encoding = file.ReadInt16();
+                (channels, sampleRate) = (file.ReadInt16(), file.ReadInt32());
+                stream.Position += 6; // Two sizes that follow from the rest.
+                isWav = encoding == 1 && file.ReadInt16() == 16;
+            }
+            else if (kind.SequenceEqual("data"u8))
+            {
+                var samples = GC.AllocateUninitializedArray<short>((int)(size / sizeof(short)));
+                stream.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
+                return new AudioClip(name, samples, channels, sampleRate);
+            }
+
+            stream.Position = end + (size % 2);
+        }
+
+        throw new InvalidDataException($"'{name}' is not a whole WAV file of 16-bit samples.");
+    }
+
+    /// <summary>The left and right values of a frame, from -1 to 1.</summary>
+    internal Vector2 At(int frame) =>
+        new Vector2(_samples[frame * _channels], _samples[((frame + 1) * _channels) - 1]) / FullScale;
+}
