@@ -7,6 +7,8 @@ namespace Purrloom.Engine;
 public sealed class AudioClip
 {
     private const float FullScale = 32768f;
+    private const short PlainEncoding = 1;
+    private const short SampleBits = 16;
 
     private readonly short[] _samples;
     private readonly int _channels;
@@ -52,7 +54,7 @@ public sealed class AudioClip
                 var encoding = file.ReadInt16();
                 (channels, sampleRate) = (file.ReadInt16(), file.ReadInt32());
                 stream.Position += 6; // Two sizes that follow from the rest.
-                isWav = encoding == 1 && file.ReadInt16() == 16;
+                isWav = encoding == PlainEncoding && file.ReadInt16() == SampleBits;
             }
             else if (kind.SequenceEqual("data"u8))
             {
@@ -65,6 +67,25 @@ public sealed class AudioClip
         }
 
         throw new InvalidDataException($"'{name}' is not a whole WAV file of 16-bit samples.");
+    }
+
+    public void WriteWav(string path)
+    {
+        var data = MemoryMarshal.AsBytes(_samples.AsSpan());
+        using var file = new BinaryWriter(File.Create(path));
+        file.Write("RIFF"u8);
+        file.Write(36 + data.Length);
+        file.Write("WAVEfmt "u8);
+        file.Write(16); // The length of the format block.
+        file.Write(PlainEncoding);
+        file.Write((short)_channels);
+        file.Write(SampleRate);
+        file.Write(SampleRate * _channels * sizeof(short));
+        file.Write((short)(_channels * sizeof(short)));
+        file.Write(SampleBits);
+        file.Write("data"u8);
+        file.Write(data.Length);
+        file.Write(data);
     }
 
     /// <summary>The left and right values of a frame, from -1 to 1.</summary>

@@ -1,19 +1,17 @@
+using Purrloom.Engine;
+
 namespace Purrloom.Content.Sounds;
 
 /// <summary>A stereo recording that notes are played onto, and which is then given a room and a level.</summary>
 internal sealed class Track(double seconds)
 {
-    public const int SampleRate = 44_100;
+    public const int SampleRate = SoundOutput.SampleRate;
 
     /// <summary>No sample goes beyond this, which leaves room for several sounds at once.</summary>
     private const float Ceiling = 0.6f;
 
     private float[] _left = new float[Frames(seconds)];
     private float[] _right = new float[Frames(seconds)];
-
-    public ReadOnlySpan<float> Left => _left;
-
-    public ReadOnlySpan<float> Right => _right;
 
     /// <summary>Adds a mono sound at a time in seconds. <paramref name="pan"/> runs from -1, left, to 1, right.</summary>
     public Track Add(float[] sound, double at = 0, double level = 1, double pan = 0)
@@ -111,6 +109,18 @@ internal sealed class Track(double seconds)
         }
 
         return this;
+    }
+
+    public AudioClip ToClip(string name)
+    {
+        var samples = new short[2 * _left.Length];
+        for (var i = 0; i < _left.Length; i++)
+        {
+            samples[2 * i] = (short)MathF.Round(_left[i] * short.MaxValue);
+            samples[2 * i + 1] = (short)MathF.Round(_right[i] * short.MaxValue);
+        }
+
+        return new AudioClip(name, samples, channels: 2, SampleRate);
     }
 
     private static int Frames(double seconds) => (int)Math.Round(seconds * SampleRate);
