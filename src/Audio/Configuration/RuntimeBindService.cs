@@ -43,7 +43,7 @@ internal sealed class RuntimeBindService(AudioModule module) : IAudioBindService
         // Never released, which is what keeps it loaded.
         var commonGroup = Path.GetFileNameWithoutExtension(AudioModule.CommonDescriptorName);
         if (module.PackageSettings.CommonKeepAlive && _snapshots.ContainsKey(commonGroup))
-            Addresses.LoadText(AudioModule.CommonDescriptorName);
+            _ = Addresses.LoadText(AudioModule.CommonDescriptorName);
 
         return await PreloadGroups() ? Status.Initialized : Status.InitializeFailed;
     }

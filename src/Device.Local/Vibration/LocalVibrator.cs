@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Purrloom.Device.Vibration;
 
-namespace Purrloom.Device.Local.Vibration;
+namespace Purrloom.Device.Local;
 
 /// <summary>A desktop has no vibrator, and says so unless the settings simulate one. Every call is journalled.</summary>
 internal sealed class LocalVibrator(VibratorSetting kind, Journal journal) : IVibrateClient, ISimpleVibration

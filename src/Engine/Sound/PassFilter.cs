@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Purrloom.Engine;
 
 /// <summary>A second-order filter on the <see cref="AudioSource"/> of the same object.</summary>

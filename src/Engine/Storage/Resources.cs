@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Purrloom.Engine;
 
 /// <summary>
@@ -11,6 +13,10 @@ public static class Resources
     public static string? LoadText(string path) => Locate(path) is { } file ? File.ReadAllText(file) : null;
 
     public static byte[]? LoadBytes(string path) => Locate(path) is { } file ? File.ReadAllBytes(file) : null;
+
+    /// <summary>None if there is no such resource, or it is no picture.</summary>
+    public static Sprite? LoadSprite(string path) =>
+        Locate(path) is { } file && SKImage.FromEncodedData(file) is { } image ? Sprite.FromImage(image) : null;
 
     /// <summary>The full name of a resource's file; none if there is no such resource.</summary>
     public static string? Locate(string path)

@@ -9,7 +9,7 @@ internal static class Injections
     {
         // Remote config
 
-        // Vibration
+        SettingStore.RegisterSettings(VibrationSettingsProvider.Provide());
 
         // Experiments
 
@@ -17,7 +17,7 @@ internal static class Injections
 
         // Analytics
 
-        // Audio
+        SettingStore.RegisterSettings(AudioMasterSettingProvider.Provide());
 
         // Last: the container's logger was made by the first registration above, and keeps the default level.
         SettingStore.RegisterSettings(GameServiceSettingsProvider.Provide());

@@ -2,6 +2,7 @@ using Vuvizivavu.GameServices;
 using Vuvizivavu.Initializer;
 using Vuvizivavu.Initializer.Generated;
 using Vuvizivavu.IO;
+using Vuvizivavu.Kit.Vibrate;
 using Vuvizivavu.Settings;
 
 namespace Purrloom.Game;
@@ -24,11 +25,11 @@ internal static class Manifest
     {
         GameContext.RegisterPackage(new LoggerModule());
 
-        // Vibration
+        GameContext.RegisterPackage(new VibrationModule());
 
         // Remote config
 
-        // Audio
+        GameContext.RegisterPackage(new Audio.AudioModule());
 
         // Analytics, attribution, crash keys, privacy
 

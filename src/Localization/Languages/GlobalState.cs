@@ -26,7 +26,11 @@ public sealed partial class GlobalState
 
     public static LocalLanguage DefaultLanguage => LocaleRuntime.Instance.GetDefaultLanguage();
 
-    public LocalLanguage LocaleLanguage { get; private set; }
+    public LocalLanguage LocaleLanguage
+    {
+        get;
+        private set => (field, Fonts.Language) = (value, value.ToSystem());
+    }
 
     public string LocaleLanguageCode => LocaleLanguage.ToCode();
 
