@@ -7,15 +7,15 @@ internal static class Injections
 {
     public static void Inject()
     {
-        // Remote config
+        SettingStore.RegisterSettings(RemoteConfigSettingProvider.Provide());
 
         SettingStore.RegisterSettings(VibrationSettingsProvider.Provide());
 
-        // Experiments
+        SettingStore.RegisterSettings(ExperimentSettingsProvider.Provide());
 
         SettingStore.RegisterSettings(LoggerSettingsProvider.Provide());
 
-        // Analytics
+        SettingStore.RegisterSettings(AnalysisSettingProvider.Provide());
 
         SettingStore.RegisterSettings(AudioMasterSettingProvider.Provide());
 

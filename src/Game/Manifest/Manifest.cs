@@ -1,3 +1,7 @@
+using Kalder.Analysis;
+using Kalder.Analysis.Module;
+using Kalder.RemoteConfig;
+using Vuvizivavu.Experiment;
 using Vuvizivavu.GameServices;
 using Vuvizivavu.Initializer;
 using Vuvizivavu.Initializer.Generated;
@@ -27,13 +31,16 @@ internal static class Manifest
 
         GameContext.RegisterPackage(new VibrationModule());
 
-        // Remote config
+        GameContext.RegisterPackage(new RemoteConfigModule());
 
         GameContext.RegisterPackage(new Audio.AudioModule());
 
-        // Analytics, attribution, crash keys, privacy
+        GameContext.RegisterPackage(new AnalysisModule());
+        GameContext.RegisterPackage(new AttributeModule());
+        GameContext.RegisterPackage(new CrashModule());
+        GameContext.RegisterPackage(new PrivacyModule());
 
-        // Experiments
+        GameContext.RegisterPackage(new ExperimentModule());
 
         // User-value events, core events, tag events
     }

@@ -45,7 +45,7 @@ public abstract class PackageExtensionSettings<T> : PreferenceSettings<T> where 
 /// <summary>The record of a service. It lives inside its module's record, not in the store.</summary>
 public abstract class PackageServiceSettings<T> : IVerifiable where T : PackageServiceSettings<T>
 {
-    public bool Enable { get; set; } = true;
+    public virtual bool Enable { get; set; } = true;
 
     public virtual bool IsValid() => true;
 }

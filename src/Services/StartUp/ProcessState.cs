@@ -10,6 +10,7 @@ internal static class ProcessState
     /// <summary>Forgets it all, so that each test can begin as a new process would.</summary>
     public static void Reset()
     {
+        PerProcess.Reset();
         NimbraHandlerContext.DestroySingleton();
         NimbraSyncContext.Reset();
         InitializerUtils.Reset();

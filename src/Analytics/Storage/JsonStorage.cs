@@ -1,0 +1,80 @@
+namespace Kalder.Core;
+
+/// <summary>A record kept as JSON: loaded on first use, written only by <see cref="Save"/>.</summary>
+public sealed class JsonStorage<T> : IStorage<T> where T : class, new()
+{
+    private readonly Func<T>? _create;
+
+    /// <param name="key">The file's name, relative to the data folder.</param>
+    /// <param name="create">Makes the record when none can be loaded.</param>
+    public JsonStorage(string key, Func<T>? create = null)
+    {
+        Key = key;
+        _create = create;
+        Data = new Lazy<T>(Load);
+    }
+
+    public string Key { get; }
+
+    public Lazy<T> Data { get; private set; }
+
+    /// <summary>Reads the file. One that makes no sense is deleted, and a fresh record takes its place.</summary>
+    public T Load()
+    {
+        if (!this.Exists())
+            return NewRecord();
+
+        var json = File.ReadAllText(this.StoragePath());
+        A.Log("Load: " + json, LogLevel.Debug);
+        if (Parse(json) is { } record)
+            return record;
+
+        File.Delete(this.StoragePath());
+        return NewRecord();
+    }
+
+    public void Save()
+    {
+        var json = FieldJson.Write(Data.Value);
+        A.Log("Save: " + json, LogLevel.Debug);
+        EngineLog.Guard(() => Write(this.StoragePath(), json));
+    }
+
+    public void Clear()
+    {
+        if (this.Exists())
+            File.Delete(this.StoragePath());
+        Refresh();
+    }
+
+    /// <summary>Forgets the record in memory, so that the next read loads the file again.</summary>
+    public void Refresh() => Data = new Lazy<T>(Load);
+
+    private static void Write(string path, string json)
+    {
+        if (!Directory.Exists(Path.GetDirectoryName(path)))
+            throw new DirectoryNotFoundException($"There is no folder for {path}.");
+
+        // A torn file would be deleted at the next load, and the whole record with it.
+        AtomicFile.Write(path, json);
+    }
+
+    private static T? Parse(string json)
+    {
+        try
+        {
+            return FieldJson.Read<T>(json);
+        }
+        catch (Exception error)
+        {
+            EngineLog.Exception(error);
+            return null;
+        }
+    }
+
+    private T NewRecord()
+    {
+        A.Log(_create is null ? "Load : New" : "Load : Create", LogLevel.Debug);
+        return _create is null ? new T() : _create();
+    }
+}

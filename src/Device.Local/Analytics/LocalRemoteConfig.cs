@@ -1,0 +1,142 @@
+using System.Text;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Purrloom.Device.Firebase;
+using Purrloom.Engine;
+
+namespace Purrloom.Device.Local;
+
+/// <summary>
+/// Remote config from a JSON object at an address or in a file. The fetched and the active values outlive the run,
+/// and only a well-formed answer replaces them.
+/// </summary>
+public sealed class LocalRemoteConfig(string? source, Journal journal) : IFirebaseRemoteConfig
+{
+    private const string FetchedKey = "fetched";
+    private const string FetchedFromKey = "fetchedFrom";
+    private const string FetchedAtKey = "fetchedAt";
+    private const string ActiveKey = "active";
+
+    private readonly PreferenceFile _store = new(Path.Combine(App.DataFolder, "remote_config.json"));
+    private Dictionary<string, string> _defaults = [];
+    private Dictionary<string, string>? _active;
+    private TimeSpan _timeout = TimeSpan.FromSeconds(60);
+
+    public event EventHandler<ConfigUpdate>? ConfigUpdated;
+
+    public Reply Defaults { get; } = new();
+
+    public Reply Settings { get; } = new();
+
+    public Reply Fetch { get; } = new();
+
+    public Reply Activation { get; } = new();
+
+    public FetchInfo? Info { get; private set; }
+
+    public IReadOnlyDictionary<string, RemoteValue> AllValues =>
+        Active.Keys.Union(_defaults.Keys).ToDictionary(key => key, GetValue);
+
+    private Dictionary<string, string> Active => _active ??= Parse(_store.GetString(ActiveKey)) ?? [];
+
+    private long FetchedAt => _store.GetLong(FetchedAtKey);
+
+    public RemoteValue GetValue(string key) =>
+        Active.TryGetValue(key, out var text) ? new(Encoding.UTF8.GetBytes(text), RemoteValueSource.RemoteValue)
+        : _defaults.TryGetValue(key, out text) ? new(Encoding.UTF8.GetBytes(text), RemoteValueSource.DefaultValue)
+        : new([], RemoteValueSource.StaticValue);
+
+    public async Task SetDefaultsAsync(IReadOnlyDictionary<string, object?> defaults)
+    {
+        Record("SetDefaults", new { keys = defaults.Keys });
+        await Defaults.OrThrow();
+        _defaults = defaults.ToDictionary(entry => entry.Key, entry => FormattableString.Invariant($"{entry.Value}"));
+    }
+
+    public async Task SetConfigSettingsAsync(long fetchTimeoutInMilliseconds, long minimumFetchIntervalInMilliseconds)
+    {
+        Record("SetConfigSettings", new { fetchTimeoutInMilliseconds, minimumFetchIntervalInMilliseconds });
+        await Settings.OrThrow();
+        _timeout = TimeSpan.FromMilliseconds(fetchTimeoutInMilliseconds);
+    }
+
+    public async Task FetchAsync(TimeSpan cacheExpiration)
+    {
+        Record("Fetch", new { cacheSeconds = cacheExpiration.TotalSeconds });
+        Info = new FetchInfo(LastFetchStatus.Pending);
+        try
+        {
+            await Fetch.OrThrow();
+            var cached = IsFresherThan(cacheExpiration);
+            if (!cached)
+                Keep(Parse(await Download()) ?? throw new InvalidDataException("The answer is not a JSON object."));
+
+            Info = new FetchInfo(LastFetchStatus.Success, FetchTime: DateTime.UnixEpoch.AddMilliseconds(FetchedAt));
+            Record("OnFetched", new { success = true, cached });
+        }
+        catch (Exception error)
+        {
+            Info = new FetchInfo(LastFetchStatus.Failure, FetchFailureReason.Error);
+            Record("OnFetched", new { success = false, error = error.Message });
+            throw;
+        }
+    }
+
+    public async Task<bool> ActivateAsync()
+    {
+        Record("Activate");
+        await Activation.OrThrow();
+        var fetched = _store.GetString(FetchedKey);
+        var changed = fetched != _store.GetString(ActiveKey);
+        _store.SetString(ActiveKey, fetched);
+        _active = null;
+        Record("OnActivated", new { changed });
+        return changed;
+    }
+
+    /// <summary>Does what a server's push would: fetches at once, and tells the listeners.</summary>
+    public async Task PushUpdate()
+    {
+        await Task.WhenAny(FetchAsync(TimeSpan.Zero));
+        var update = Info?.LastFetchStatus == LastFetchStatus.Success
+            ? new ConfigUpdate(RemoteConfigError.None, [.. Parse(_store.GetString(FetchedKey))!.Keys])
+            : new ConfigUpdate(RemoteConfigError.ConfigUpdateUnavailable, []);
+        Record("OnConfigUpdate", new { error = update.Error.ToString() });
+        ConfigUpdated?.Invoke(this, update);
+    }
+
+    /// <summary>A value that is not a text stands for its own JSON, so that rules need not be escaped.</summary>
+    private static Dictionary<string, string>? Parse(string json) => JsonObjects.TryParse(json)?.Properties()
+        .Where(entry => entry.Value.Type != JTokenType.Null)
+        .ToDictionary(
+            entry => entry.Name,
+            entry => entry.Value is JValue { Value: string text } ? text : entry.Value.ToString(Formatting.None));
+
+    private bool IsFresherThan(TimeSpan expiration)
+    {
+        var age = Clock.UnixMilliseconds - (double)FetchedAt;
+        return source is { Length: > 0 } && source == _store.GetString(FetchedFromKey)
+            && age >= 0 && age < expiration.TotalMilliseconds;
+    }
+
+    private async Task<string> Download()
+    {
+        // Not an empty success: that would tell the rule engines to drop the rules they have stored.
+        if (string.IsNullOrEmpty(source))
+            throw new IOException("No remote config is set.");
+        if (Path.IsPathFullyQualified(source))
+            return await Work.Run(() => File.ReadAllText(source));
+
+        var answer = await Http.Send(new HttpCall(source) { Timeout = _timeout });
+        return answer.Succeeded ? answer.Text : throw new IOException(answer.Error);
+    }
+
+    private void Keep(Dictionary<string, string> values)
+    {
+        _store.SetString(FetchedKey, JsonConvert.SerializeObject(values));
+        _store.SetLong(FetchedAtKey, Clock.UnixMilliseconds);
+        _store.SetString(FetchedFromKey, source);
+    }
+
+    private void Record(string call, object? args = null) => journal.Write("remoteconfig", call, args: args);
+}

@@ -1,0 +1,3 @@
+global using Purrloom.Engine;
+global using Vuvizivavu.Archive;
+global using Vuvizivavu.GameServices;
