@@ -1,0 +1,34 @@
+namespace NimbraMediation.Core.Engine.Client.Fullscreen;
+
+[Protocol]
+internal interface IFullScreenCallback : IMediationAdCallback
+{
+    void OnAdFailedToShow(IAdErrorClient client);
+
+    void OnAdPaid(AdValue adValue, ExtraParams? extraParams);
+
+    void OnAdImpression();
+
+    void OnAdClicked();
+
+    void OnAdClosed();
+
+    void OnUserEarnedReward(Reward reward);
+}
+
+[Protocol]
+internal interface ISingleFullScreenClient : IAdClient, ISingleClient<IFullScreenCallback>
+{
+    /// <summary>The fill that the unit holds; null before its first load and once that fill has been shown.</summary>
+    IPluginAd? GetPluginAd(string unitId);
+}
+
+[Protocol]
+internal interface IFullScreenClient : IAdClient, IFullScreenClientEvent;
+
+internal abstract class BaseFullscreenClient(AdFormat adFormat, Platform platform) : BaseAdClient(adFormat, platform)
+{
+    protected sealed override void OnBannerDetailOpenedImpl(string unitId) => throw new NotSupportedException();
+
+    protected sealed override void OnBannerDetailClosedImpl(string unitId) => throw new NotSupportedException();
+}
