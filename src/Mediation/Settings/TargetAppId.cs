@@ -1,0 +1,3 @@
+namespace NimbraMediation.Core.Model;
+
+internal sealed record TargetAppId(Target Target, string? AppId);

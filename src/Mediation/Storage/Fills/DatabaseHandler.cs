@@ -1,0 +1,107 @@
+using Microsoft.Data.Sqlite;
+
+namespace NimbraMediation.Core.Database;
+
+/// <summary>
+/// The database of ad fills. Operations are asked for and answered on the main thread; they wait for the start-up,
+/// then run on a worker, one at a time and in order. After a failed start-up each gives a neutral answer.
+/// </summary>
+internal sealed class DatabaseHandler : IDisposable
+{
+    public const string TableNameAdFillRecord = "AdFillRecord";
+    public const string FileName = "lib_ad_mediation_v2.db";
+
+    private readonly SqliteConnection _connection;
+    private readonly TaskCompletionSource _started = new();
+    private Task _lastOperation;
+    private InitializeState _state;
+
+    public DatabaseHandler()
+    {
+        NimbraSyncContext.CheckNimbraContext();
+
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(Mediation.PersistentDataPath, FileName),
+            Pooling = false,
+        };
+        _connection = new SqliteConnection(source.ConnectionString);
+        _lastOperation = _started.Task;
+    }
+
+    private enum InitializeState
+    {
+        Uninitialize = 0,
+        Initializing = 1,
+        InitializeSuccessful = 2,
+        InitializeFailure = 3,
+    }
+
+    public bool InitializeCompleted => _state >= InitializeState.InitializeSuccessful;
+
+    public static DatabaseHandler GetInstance() => PerProcess.Get<DatabaseHandler>();
+
+    public async Task InitAsync()
+    {
+        if (_state != InitializeState.Uninitialize)
+            return;
+
+        _state = InitializeState.Initializing;
+        try
+        {
+            await Work.Run(() => FillTable.Open(_connection));
+            _state = InitializeState.InitializeSuccessful;
+        }
+        catch (Exception error)
+        {
+            _state = InitializeState.InitializeFailure;
+            var cause = error.GetBaseException().ToString().ToAnalysisEventValue();
+            AnalysisModule.SendEvent("ndb_err", new EventParameter("err", cause));
+        }
+
+        _started.SetResult();
+    }
+
+    /// <summary>The number of rows added, or -1 without a database.</summary>
+    public Task<int> InsertAsync(AdFillRecord obj) => InsertAsync([obj]);
+
+    /// <summary>Inserts all of the records or none.</summary>
+    public Task<int> InsertAsync(IReadOnlyCollection<AdFillRecord> objects) =>
+        Enqueue(() => FillTable.Insert(_connection, objects), withoutDatabase: -1);
+
+    /// <summary>Runs a query whose arguments are written ?1, ?2 and so on.</summary>
+    public Task<List<T>> QueryAsync<T>(string query, Func<SqliteDataReader, T> readRow, params object?[] args) =>
+        Enqueue(() => FillTable.Query(_connection, query, readRow, args), withoutDatabase: []);
+
+    /// <summary>The best value among the format's last fills; 0 when there are none, -1 without a database.</summary>
+    public async Task<double> FindHighestValueAdFillRecordFromRecentNAsync(AdFormat adFormat, int n)
+    {
+        var fills = await QueryAsync(LatestByValue("style = ?2"), FillTable.ReadRow, n, (int)adFormat);
+        return _state == InitializeState.InitializeFailure ? -1 : fills.FirstOrDefault()?.Value ?? 0;
+    }
+
+    /// <summary>The last fills of one format and network, the most valuable first.</summary>
+    public Task<List<AdFillRecord>> QueryLatestNFillRecordWithPlatformDescAsync(
+        AdFormat adFormat, int n, Platform platform) =>
+        QueryAsync(LatestByValue("style = ?2 AND platform = ?3"), FillTable.ReadRow, n, (int)adFormat, (int)platform);
+
+    public void Dispose() => _connection.Dispose();
+
+    private static string LatestByValue(string condition) =>
+        $"SELECT * FROM (SELECT * FROM {TableNameAdFillRecord} WHERE {condition} ORDER BY Id DESC LIMIT ?1) " +
+        "ORDER BY value DESC";
+
+    private Task<T> Enqueue<T>(Func<T> statement, T withoutDatabase)
+    {
+        var operation = RunAfter(_lastOperation);
+        _lastOperation = operation;
+        return operation;
+
+        async Task<T> RunAfter(Task previous)
+        {
+            // The failure of the operation before is its own caller's business.
+            await Task.WhenAny(previous);
+            return _state == InitializeState.InitializeFailure ? withoutDatabase : await Work.Run(statement);
+        }
+    }
+}
