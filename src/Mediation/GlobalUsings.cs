@@ -1,3 +1,4 @@
+global using Async.Dispatcher;
 global using NimbraMediation.Aider;
 global using NimbraMediation.Api;
 global using NimbraMediation.Api.Loader.Utils;
@@ -25,4 +26,7 @@ global using NimbraMediation.Core.Engine.Session;
 global using NimbraMediation.Core.Logic;
 global using NimbraMediation.Extension.AdAnalytics.AdsLog;
 global using NimbraMediation.Extension.Analytics.AdsLog;
+global using Purrloom.Engine;
 global using static System.FormattableString;
+global using EventParameter = Kalder.Analysis.EventParameter;
+global using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;

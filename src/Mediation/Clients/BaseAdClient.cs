@@ -7,8 +7,6 @@ namespace NimbraMediation.Core.Engine.Client;
 internal abstract partial class BaseAdClient
     : IAdClient, IAdMappingCallback, INativeAdClientBridgeProxy, IAdNotifier, IBiddingAdApi
 {
-    private static readonly UniqueIdGenerator Handles = new();
-
     private readonly LoadLatencyEventHelper _loadLatency = new(new LoadLatencyEventHandlerImpl());
     private readonly IPluginAdFactory _pluginAdFactory;
     private readonly ISdkUnitMapping _unitMapping;
@@ -19,7 +17,7 @@ internal abstract partial class BaseAdClient
         AdFormat = adFormat;
         Platform = platform;
         _pluginAdFactory = IPluginAdFactory.Impl.Create(platform, adFormat);
-        UniqueId = Handles.Generate();
+        UniqueId = PerProcess.Get<UniqueIdGenerator>().Generate();
         _unitMapping = ChooseUnitMapping();
 
         // Last, because the native side may call back from here on.

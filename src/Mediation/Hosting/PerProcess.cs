@@ -11,13 +11,13 @@ internal static class PerProcess
     private static readonly ConcurrentDictionary<Type, object> Objects = new();
     private static readonly Lock Creating = new();
 
-    public static T Get<T>() where T : class, new()
+    public static T Get<T>() where T : class
     {
         if (Objects.TryGetValue(typeof(T), out var known))
             return (T)known;
 
         lock (Creating)
-            return (T)Objects.GetOrAdd(typeof(T), _ => new T());
+            return (T)Objects.GetOrAdd(typeof(T), type => Activator.CreateInstance(type, nonPublic: true)!);
     }
 
     /// <summary>Forgets it all, as the end of the process would.</summary>

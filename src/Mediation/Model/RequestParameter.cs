@@ -44,7 +44,7 @@ internal class RequestParameter
     public void MergeExtraParams(Dictionary<string, object>? extraParams)
     {
         if (extraParams is not null)
-            _callByUser = extraParams.GetValueOrDefault(KeyCallByUser) is true;
+            _callByUser = extraParams.TryGetValue<bool>(KeyCallByUser, out var callByUser) && callByUser;
     }
 
     /// <summary>The scene to report: "cache" for a load that the game did not ask for.</summary>

@@ -66,7 +66,7 @@ internal sealed partial class LoadLatencyEventHelper(ILoadLatencyEventHandler lo
     {
         try
         {
-            var entries = NativeJson.Parse<List<Dictionary<string, object?>>>(text) ?? [];
+            var entries = PlainJson.Read<List<Dictionary<string, object?>>>(text) ?? [];
             return entries.Exists(entry => entry is null) ? [] : entries;
         }
         catch (JsonException)
@@ -77,10 +77,10 @@ internal sealed partial class LoadLatencyEventHelper(ILoadLatencyEventHandler lo
 
     private static EventParameter ToParameter(Dictionary<string, object?> entry, int index)
     {
-        var placement = Cut(entry.Text("placement_id") ?? "", LongestPlacement);
+        var placement = Cut(Text(entry, "placement_id") ?? "", LongestPlacement);
         return new(
-            $"{ToParameterName(entry.Text("network_name"))}_{index}",
-            $"{placement}|{entry.Text("latency")}|{entry.Text("load_status")}");
+            $"{ToParameterName(Text(entry, "network_name"))}_{index}",
+            $"{placement}|{Text(entry, "latency")}|{Text(entry, "load_status")}");
     }
 
     private static string ToParameterName(string? networkName)
@@ -90,6 +90,9 @@ internal sealed partial class LoadLatencyEventHelper(ILoadLatencyEventHandler lo
         var name = NonWordCharacter.Replace(networkName, "");
         return Cut(name is [var first, ..] && char.IsLetter(first) ? name : "a" + name, LongestNetworkName);
     }
+
+    private static string? Text(Dictionary<string, object?> entry, string key) =>
+        PlainJson.TextOf(entry.GetValueOrDefault(key));
 
     private static string Cut(string text, int length) => text.Length > length ? text[..length] : text;
 

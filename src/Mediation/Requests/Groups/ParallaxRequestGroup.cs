@@ -8,7 +8,7 @@ internal class ParallaxRequestGroup(
     protected sealed override async Task StartRequestGroup()
     {
         List<IMediationAd> loaded = [];
-        var allCompleted = new CountOperation(Requests.Count, true, true);
+        var allCompleted = new CountOperation(Requests.Count);
         foreach (var unit in Requests)
         {
             var request = ToRequest(unit);

@@ -25,8 +25,7 @@ internal sealed class TimerCoroutine(Action action) : ITimerSeed
 
     public void Dispose()
     {
-        if (_routine is not null)
-            Mediation.Instance.Context.StopRoutine(_routine);
+        _routine?.Stop();
         _routine = null;
     }
 
