@@ -147,7 +147,8 @@ internal sealed partial class AnalyticsEventHandler : IEventHandler
 
     private static EventParameter ImpressionScene(IMediationAd ad) => ImpressionScene(ad.TriggerData());
 
-    private static EventParameter ImpressionScene(TriggerData? trigger) => new("impression_scene", trigger?.Scene ?? "");
+    private static EventParameter ImpressionScene(TriggerData? trigger) =>
+        new("impression_scene", trigger?.Scene ?? "");
 
     private static EventParameter StorageTime(IMediationAd ad) => new("ad_storage_time", Now - ad.GetCreatedTime());
 

@@ -29,14 +29,19 @@ internal sealed class MediationAnalyticApi : MergeMediationApi
         Action<IBannerAd>? onRawSingleLoadedEvent,
         Action<IBannerAd>? onSingleLoadedEvent,
         Action<SessionResult>? onSessionCallback) =>
-        OriginApi.LoadBanner(reqParam, onRawSingleLoadedEvent, onSingleLoadedEvent, Report(reqParam, onSessionCallback));
+        OriginApi.LoadBanner(
+            reqParam, onRawSingleLoadedEvent, onSingleLoadedEvent, Report(reqParam, onSessionCallback));
 
     public override void LoadInterstitial(
-        RequestParameter reqParam, Action<IFullScreenAd>? onSingleLoadedEvent, Action<SessionResult>? onSessionCallback) =>
+        RequestParameter reqParam,
+        Action<IFullScreenAd>? onSingleLoadedEvent,
+        Action<SessionResult>? onSessionCallback) =>
         OriginApi.LoadInterstitial(reqParam, onSingleLoadedEvent, Report(reqParam, onSessionCallback));
 
     public override void LoadReward(
-        RequestParameter reqParam, Action<IFullScreenAd>? onSingleLoadedEvent, Action<SessionResult>? onSessionCallback) =>
+        RequestParameter reqParam,
+        Action<IFullScreenAd>? onSingleLoadedEvent,
+        Action<SessionResult>? onSessionCallback) =>
         OriginApi.LoadReward(reqParam, onSingleLoadedEvent, Report(reqParam, onSessionCallback));
 
     /// <summary>Reports the request now, and returns a session callback that reports its outcome first.</summary>

@@ -1,6 +1,6 @@
 namespace NimbraMediation.Core.Engine.Client;
 
-/// <summary>Turns the unit id that was requested back into the configured one, under which revenue is reported.</summary>
+/// <summary>Turns a requested unit id back into the configured one, under which revenue is reported.</summary>
 internal interface ISdkUnitMapping
 {
     void OnInstantUpdate(RequestParameter reqParam, AdParameter adParam);

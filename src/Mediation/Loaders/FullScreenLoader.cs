@@ -75,16 +75,21 @@ public abstract partial class FullScreenLoader : AbsAdLoader
         {
             // The pause grows after a successful load too: the fuller the cache, the less the hurry.
             var callByUser = true;
-            for (var pause = FirstRetrySeconds; !_adCacheHolder.IsReady(); pause = Math.Min(pause * 2, LongestRetrySeconds))
+            var pause = FirstRetrySeconds;
+            do
             {
                 while (!NetworkUtils.NetAvailable())
                     await Frames.Delay(NetworkCheckSeconds);
 
                 await LoadFullScreenAdSingle(scene, callByUser);
+                if (_adCacheHolder.IsReady())
+                    return;
+
+                await Frames.RealDelay(pause);
+                pause = Math.Min(pause * 2, LongestRetrySeconds);
                 callByUser = false;
-                if (!_adCacheHolder.IsReady())
-                    await Frames.RealDelay(pause);
             }
+            while (!_adCacheHolder.IsReady());
         }
         finally
         {

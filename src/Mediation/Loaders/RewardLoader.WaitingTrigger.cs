@@ -11,7 +11,7 @@ public sealed partial class RewardLoader
         Action<float>? progressCallback,
         Action<bool, IAdErrorClient?> answer)
     {
-        /// <summary>Looking into the cache asks the native side about every ad, which is too much for each frame.</summary>
+        /// <summary>Looking into the cache asks the native side about every ad: too much for each frame.</summary>
         private const float SecondsBetweenLooks = 1;
 
         private readonly TriggerWithProgressToken _token = new();

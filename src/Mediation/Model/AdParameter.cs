@@ -11,7 +11,7 @@ internal sealed class AdParameter(IPlatformClient platformClient, string reqSdkU
     /// <summary>The unit's position in its placement's configured list.</summary>
     public int AdStep { get; } = medium.Index;
 
-    /// <summary>The id that the network is asked for: in test mode its test unit, else <see cref="SdkUnitId"/>.</summary>
+    /// <summary>The id that the network is asked for: in test mode its test unit.</summary>
     public string ReqSdkUnitId { get; } = reqSdkUnitId;
 
     /// <summary>Which step of a MAX ladder made the request, for analytics; null outside a ladder.</summary>

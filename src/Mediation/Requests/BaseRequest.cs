@@ -3,7 +3,7 @@ namespace NimbraMediation.Core.Engine.Request;
 /// <summary>The life of a request: its start, its time-out, its cancellation and its one end.</summary>
 internal abstract class BaseRequest : IRequest, INativeAdClientBridgeProxy
 {
-    private const int Timeout = 30_000;
+    private const int NetworkTimeout = 30_000;
 
     /// <summary>MAX runs a whole waterfall of its own behind one unit.</summary>
     private const int MediationPlatformTimeout = 600_000;
@@ -66,6 +66,8 @@ internal abstract class BaseRequest : IRequest, INativeAdClientBridgeProxy
     /// <summary>The id by which the client knows this request's unit.</summary>
     protected string UnitId => AdParam.ReqSdkUnitId;
 
+    private int Timeout => Mediation.IsMediationPlatform(AdParam.Platform) ? MediationPlatformTimeout : NetworkTimeout;
+
     private bool IsFinished => _requestState is RequestState.Success or RequestState.Failure;
 
     public void Start()
@@ -88,7 +90,7 @@ internal abstract class BaseRequest : IRequest, INativeAdClientBridgeProxy
 
         // A client that could not be created has already answered.
         if (!IsFinished)
-            _mergedToken.CancelAfter(Mediation.IsMediationPlatform(AdParam.Platform) ? MediationPlatformTimeout : Timeout);
+            _mergedToken.CancelAfter(Timeout);
     }
 
     public void Stop()

@@ -10,10 +10,14 @@ internal interface IMediationApi
         Action<SessionResult>? onSessionCallback);
 
     void LoadInterstitial(
-        RequestParameter reqParam, Action<IFullScreenAd>? onSingleLoadedEvent, Action<SessionResult>? onSessionCallback);
+        RequestParameter reqParam,
+        Action<IFullScreenAd>? onSingleLoadedEvent,
+        Action<SessionResult>? onSessionCallback);
 
     void LoadReward(
-        RequestParameter reqParam, Action<IFullScreenAd>? onSingleLoadedEvent, Action<SessionResult>? onSessionCallback);
+        RequestParameter reqParam,
+        Action<IFullScreenAd>? onSingleLoadedEvent,
+        Action<SessionResult>? onSessionCallback);
 }
 
 /// <summary>A decorator over whichever API the SDK hands out when the decorator is made.</summary>
@@ -28,8 +32,12 @@ internal abstract class MergeMediationApi : IMediationApi
         Action<SessionResult>? onSessionCallback);
 
     public abstract void LoadInterstitial(
-        RequestParameter reqParam, Action<IFullScreenAd>? onSingleLoadedEvent, Action<SessionResult>? onSessionCallback);
+        RequestParameter reqParam,
+        Action<IFullScreenAd>? onSingleLoadedEvent,
+        Action<SessionResult>? onSessionCallback);
 
     public abstract void LoadReward(
-        RequestParameter reqParam, Action<IFullScreenAd>? onSingleLoadedEvent, Action<SessionResult>? onSessionCallback);
+        RequestParameter reqParam,
+        Action<IFullScreenAd>? onSingleLoadedEvent,
+        Action<SessionResult>? onSessionCallback);
 }

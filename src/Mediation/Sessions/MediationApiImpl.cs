@@ -24,14 +24,19 @@ internal sealed partial class MediationApiImpl : IMediationApi
         Action<IBannerAd>? onRawSingleLoadedEvent,
         Action<IBannerAd>? onSingleLoadedEvent,
         Action<SessionResult>? onSessionCallback) =>
-        Load(reqParam, logic => new BannerSession(logic), onRawSingleLoadedEvent, onSingleLoadedEvent, onSessionCallback);
+        Load(reqParam, logic => new BannerSession(logic),
+            onRawSingleLoadedEvent, onSingleLoadedEvent, onSessionCallback);
 
     public void LoadInterstitial(
-        RequestParameter reqParam, Action<IFullScreenAd>? onSingleLoadedEvent, Action<SessionResult>? onSessionCallback) =>
+        RequestParameter reqParam,
+        Action<IFullScreenAd>? onSingleLoadedEvent,
+        Action<SessionResult>? onSessionCallback) =>
         Load(reqParam, logic => new FullScreenSession(logic), null, onSingleLoadedEvent, onSessionCallback);
 
     public void LoadReward(
-        RequestParameter reqParam, Action<IFullScreenAd>? onSingleLoadedEvent, Action<SessionResult>? onSessionCallback) =>
+        RequestParameter reqParam,
+        Action<IFullScreenAd>? onSingleLoadedEvent,
+        Action<SessionResult>? onSessionCallback) =>
         Load(reqParam, logic => new FullScreenSession(logic), null, onSingleLoadedEvent, onSessionCallback);
 
     private static void Load<TAd>(

@@ -32,6 +32,8 @@ internal abstract class BaseRequestGroupGenerator(AbsControllerLogic logic) : IR
         var client = Mediation.Instance.GetPlatformClient(unit.Platform)
             ?? throw new InvalidOperationException($"{unit.Platform} has not started.");
         var unitId = unit.SdkUnitId ?? "";
-        return new AdParameter(client, Mediation.Instance.TestMode ? client.GetTestUnitId(format, unitId) : unitId, unit);
+        if (Mediation.Instance.TestMode)
+            unitId = client.GetTestUnitId(format, unitId);
+        return new AdParameter(client, unitId, unit);
     }
 }

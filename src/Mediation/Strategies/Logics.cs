@@ -47,7 +47,7 @@ internal sealed class ParallelLogic(RequestParameter reqParam) : BaseLogic(reqPa
         [new ParallelRequestGroupGenerator(this).SetGroupMatchRule(_ => true)];
 }
 
-/// <summary>A window of AdMob units in parallel with Facebook and MAX, beside AdX and a waterfall of the rest.</summary>
+/// <summary>A window of AdMob units in parallel with Facebook and MAX, beside AdX and a waterfall.</summary>
 internal class CsV10Logic(RequestParameter reqParam) : BaseLogic(reqParam)
 {
     protected override IRequestGroupGenerator[] ProvideRequestGroupGenerators() =>

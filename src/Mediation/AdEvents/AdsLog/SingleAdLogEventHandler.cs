@@ -35,7 +35,8 @@ internal sealed class SingleAdLogEventHandler
     private static long Now => GameTime.GetTimestamps();
 
     /// <summary>Joins the events of one unit request.</summary>
-    public static string RequestId(RequestParameter reqParam, AdParameter unit) => $"{reqParam.RequestKey}_{unit.AdStep}";
+    public static string RequestId(RequestParameter reqParam, AdParameter unit) =>
+        $"{reqParam.RequestKey}_{unit.AdStep}";
 
     public static void SendLatencyEvent(List<EventParameter> parameters) => Enqueue("adslog_load_latency", parameters);
 
@@ -99,8 +100,11 @@ internal sealed class SingleAdLogEventHandler
         Send(AdsLogImp, [.. keys, .. FilledValue(ad)]);
     }
 
-    private void OnClick(IMediationAd ad) =>
-        Send("adslog_click", [Scene(ad), Duration(_adLogInfo.ImpressionTime > 0 ? Now - _adLogInfo.ImpressionTime : -1)]);
+    private void OnClick(IMediationAd ad)
+    {
+        var sinceImpression = _adLogInfo.ImpressionTime > 0 ? Now - _adLogInfo.ImpressionTime : -1;
+        Send("adslog_click", [Scene(ad), Duration(sinceImpression)]);
+    }
 
     private EventParameter[] LevelKeys()
     {

@@ -16,7 +16,8 @@ internal sealed class LoadLatencyEventHandlerImpl : ILoadLatencyEventHandler
 
     public void UpdateSendAdLoadLatencyStatus()
     {
-        var send = SendAdLoadLatency(MediationRemoteConfig.GetAdLoadLatencySample(), AdPrefs.GetAdLoadLatencyRandomValue());
+        var sample = MediationRemoteConfig.GetAdLoadLatencySample();
+        var send = SendAdLoadLatency(sample, AdPrefs.GetAdLoadLatencyRandomValue());
         var state = PerProcess.Get<State>();
         if (state.PrevSendLoadLatency == send)
             return;

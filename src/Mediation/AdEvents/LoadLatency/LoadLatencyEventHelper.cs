@@ -30,7 +30,8 @@ internal sealed partial class LoadLatencyEventHelper(ILoadLatencyEventHandler lo
 
         EventParameter[] identity =
             [new("sdk_unit_id", info.UnitId), new("request_id", info.RequestId), new("ad_format", (int)info.AdFormat)];
-        return [.. Parse(text).Select(ToParameter).Chunk(EntriesPerEvent).Select(chunk => chunk.Concat(identity).ToList())];
+        var entries = Parse(text).Select(ToParameter);
+        return [.. entries.Chunk(EntriesPerEvent).Select(chunk => chunk.Concat(identity).ToList())];
     }
 
     public void OnInstantUpdate(RequestParameter reqParam, AdParameter adParam)
@@ -39,7 +40,8 @@ internal sealed partial class LoadLatencyEventHelper(ILoadLatencyEventHandler lo
         if (_platform != Platform.Applovin)
             return;
         var requestId = SingleAdLogEventHandler.RequestId(reqParam, adParam);
-        _unitIdToRequestIdDict[adParam.ReqSdkUnitId] = new(adParam.ReqSdkUnitId, reqParam.AdFormat, _platform, requestId);
+        _unitIdToRequestIdDict[adParam.ReqSdkUnitId] =
+            new(adParam.ReqSdkUnitId, reqParam.AdFormat, _platform, requestId);
     }
 
     public void LoadAd() => UpdateSampling();

@@ -1,6 +1,6 @@
 namespace NimbraMediation.Core.Engine.Client.Banner;
 
-/// <summary>The client of one banner request. It answers one bid and one load, however often the banner refreshes.</summary>
+/// <summary>The client of one banner request. It answers one bid and one load, but no refresh.</summary>
 internal sealed class TimesBannerClient(Platform platform) : BaseBannerClient(platform), IBannerClient
 {
     public event Action<IPluginAd?>? OnAdBiddingSuccessEvent;

@@ -1,6 +1,6 @@
 namespace NimbraMediation.Core.Engine.Client.Fullscreen;
 
-/// <summary>The client that all MAX rewarded requests share. Each unit's callbacks go to those who registered.</summary>
+/// <summary>The client that all MAX rewarded requests share. It routes callbacks by unit.</summary>
 internal sealed class SingleFullScreenClient(AdFormat adFormat, Platform platform)
     : BaseFullscreenClient(adFormat, platform), ISingleFullScreenClient
 {

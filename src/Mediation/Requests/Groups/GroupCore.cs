@@ -18,7 +18,7 @@ internal static class GroupCore
         return sorted;
     }
 
-    /// <summary>Where a loaded ad, at its real value, ranks among the units of a group; -1 if it is no unit's.</summary>
+    /// <summary>Where a loaded ad, at its real value, ranks among the units of a group; -1 if nowhere.</summary>
     public static int FindTargetPosition(
         IReadOnlyList<PlatformMedium> units, IRequestGroup requestGroup, IMediationAd target)
     {

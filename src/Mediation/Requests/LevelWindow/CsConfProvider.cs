@@ -5,7 +5,7 @@ internal static class CsConfProvider
 {
     public const int WindowSize = 3;
 
-    /// <summary>The level before any is stored: three units spread over the list rather than next to each other.</summary>
+    /// <summary>The level before any is stored: three units spread over the list, not neighbours.</summary>
     public const int DefaultLevel = -1;
 
     public static Conf GenerateCsConf(RequestParameter reqParam, IReadOnlyList<AdParameter> requests, Platform platform)
@@ -38,7 +38,7 @@ internal static class CsConfProvider
             ChosenCsV11OptimizeStrategy = !choice.SequenceEqual(window),
             SelectedRequests = [.. requests.Where(request => request.Platform != platform || choice.Contains(request))],
         };
-        FunctionLogUtil.LogCsV10(conf, "Select", $"level {level}: {string.Join(',', conf.OptimizedSelectCsPlatformUnits)}");
+        FunctionLogUtil.LogCsV10(conf, "Select", conf.ToString());
         return conf;
     }
 
@@ -55,7 +55,8 @@ internal static class CsConfProvider
     private static AdParameter[] AvoidCachedUnits(RequestParameter reqParam, AdParameter[] units, AdParameter[] window)
     {
         var cached = AdCacheHolder.GetInstance(reqParam.AdFormat).GetCachedAdMobUnits();
-        var candidates = units[..(Array.IndexOf(units, window[^1]) + 1)].Where(unit => !cached.Contains(unit.SdkUnitId));
+        var candidates = units[..(Array.IndexOf(units, window[^1]) + 1)]
+            .Where(unit => !cached.Contains(unit.SdkUnitId));
         return [.. candidates.TakeLast(WindowSize).Union(window).Take(WindowSize).OrderBy(unit => unit.AdStep)];
     }
 
@@ -99,6 +100,11 @@ internal static class CsConfProvider
 
         /// <summary>The unit's position among all units of the network.</summary>
         public int PositionOf(AdParameter unit) => Array.IndexOf(OriginCsPlatformRequests, unit);
+
+        public override string ToString() =>
+            $"level {Level} of [{string.Join(',', OriginCsPlatformUnits)}]: "
+            + $"window [{string.Join(',', NormalSelectCsPlatformUnits)}], "
+            + $"chosen [{string.Join(',', OptimizedSelectCsPlatformUnits)}]";
 
         private static IEnumerable<string?> Ids(AdParameter[] requests) => requests.Select(unit => unit.SdkUnitId);
     }

@@ -9,7 +9,10 @@ internal sealed class CsV10RequestGroup : ParallaxRequestGroup
     private readonly CsConfProvider.Conf _csConf;
 
     public CsV10RequestGroup(
-        IControllerLogic controllerLogic, IReadOnlyList<AdParameter> requests, CancelToken tokenSource, Platform platform)
+        IControllerLogic controllerLogic,
+        IReadOnlyList<AdParameter> requests,
+        CancelToken tokenSource,
+        Platform platform)
         : base(controllerLogic, requests, tokenSource)
     {
         _csConf = CsConfProvider.GenerateCsConf(ReqParam, requests, platform);
@@ -17,7 +20,8 @@ internal sealed class CsV10RequestGroup : ParallaxRequestGroup
 
         var core = AbsCsLevelUpdateCore.Create(_csConf);
         OnSingleLoadedEvent += core.NotifyAdLoadSuccess;
-        OnSingleFailToLoadEvent += (request, error) => core.NotifyAdLoadFailure(request.ReqParam, request.AdParam, error);
+        OnSingleFailToLoadEvent +=
+            (request, error) => core.NotifyAdLoadFailure(request.ReqParam, request.AdParam, error);
     }
 
     public CsConfProvider.Conf GetCsConf() => _csConf;
