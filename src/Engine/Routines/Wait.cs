@@ -43,6 +43,15 @@ public abstract class Wait
     }
 }
 
+/// <summary>The base of waits that are defined outside the engine.</summary>
+public abstract class CustomWait : Wait
+{
+    internal sealed override bool IsOver => !KeepWaiting();
+
+    /// <summary>Asked once a frame.</summary>
+    public abstract bool KeepWaiting();
+}
+
 public sealed class ConditionWait(Func<bool> condition) : Wait
 {
     internal override bool IsOver => condition();

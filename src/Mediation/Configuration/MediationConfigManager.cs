@@ -59,8 +59,10 @@ internal static class MediationConfigManager
 
     private static async Task<string> Download(string address)
     {
-        var response = await Http.Get(address, Timeout);
-        return response.Text.Replace("\r", "").Replace("\n", "");
+        var answer = await Http.Send(new HttpCall(address) { Timeout = Timeout });
+        return answer.Succeeded
+            ? answer.Text.Replace("\r", "").Replace("\n", "")
+            : throw new HttpRequestException(answer.Error);
     }
 
     private static ResponseData? ReadCache()
@@ -80,7 +82,7 @@ internal static class MediationConfigManager
     {
         try
         {
-            return FieldJson.FromJson<Response>(text)?.data;
+            return FieldJson.Read<Response>(text)?.data;
         }
         catch (Exception error)
         {
@@ -98,7 +100,7 @@ internal static class MediationConfigManager
         if (body.Length == 0)
             throw new InvalidDataException("Response content is null");
 
-        var response = FieldJson.FromJson<Response>(body) ?? throw new InvalidDataException("Response parse failed!");
+        var response = FieldJson.Read<Response>(body) ?? throw new InvalidDataException("Response parse failed!");
         if (response.status != "ok")
             throw new InvalidDataException(Invariant($"Error happened!errno:{response.errno}"));
 

@@ -14,7 +14,7 @@ internal static class MediationDebugger
     public static void ChangeAdMonitorMode(AdMonitorMode monitorMode) => AdMonitorHelper.AdMonitorMode = monitorMode;
 
     /// <summary>The SDK's switches and its three configurations, as JSON.</summary>
-    public static string ReadMediationConfig() => FieldJson.ToJson(new MediationDebuggerInfo
+    public static string ReadMediationConfig() => FieldJson.Write(new MediationDebuggerInfo
     {
         log_on = L.ShowLog(),
         ads_app_id = Mediation.Instance.AppId,
@@ -36,7 +36,7 @@ internal static class MediationDebugger
 
     private static string? ReadIfPresent(string path) => File.Exists(path) ? File.ReadAllText(path) : null;
 
-    private static Response? Parse(string? text) => text.IsNullOrEmpty() ? null : FieldJson.FromJson<Response>(text);
+    private static Response? Parse(string? text) => text.IsNullOrEmpty() ? null : FieldJson.Read<Response>(text);
 
     /// <summary>Holds the loads of a placement, and releases them once or for good.</summary>
     public static class PlacementRequestStateControl

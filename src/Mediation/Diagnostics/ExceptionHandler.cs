@@ -51,10 +51,10 @@ internal static class ExceptionHandler
                 Dispatch(ExceptionType.Unobserved, $"{args.Exception}******{inner.Message}", inner.StackTrace);
         }
 
-        private void OnLogged(LogEntry entry)
+        private void OnLogged(LogLine line)
         {
-            if (entry.Kind == LogKind.Exception)
-                Dispatch(ExceptionType.Observed, entry.Message, entry.StackTrace);
+            if (line.Kind == LogKind.Exception)
+                Dispatch(ExceptionType.Observed, line.Message, line.Trace);
         }
 
         private void Dispatch(ExceptionType type, string condition, string? stackTrace) =>

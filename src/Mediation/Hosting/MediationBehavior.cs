@@ -1,7 +1,7 @@
 namespace NimbraMediation.Core;
 
 /// <summary>
-/// The SDK's component on a hidden, persistent scene object. It runs the SDK's routines, relays focus changes and
+/// The SDK's component on a scene object of its own. It runs the SDK's routines, relays focus changes and
 /// brings actions to the main thread.
 /// </summary>
 internal sealed class MediationBehavior : Component
@@ -15,8 +15,8 @@ internal sealed class MediationBehavior : Component
         get
         {
             var state = PerProcess.Get<State>();
-            if (state.Host is null or { IsDestroyed: true })
-                state.Host = new SceneObject("ZephylMediation") { Hidden = true }.Add<MediationBehavior>();
+            if (state.Host is null or { Exists: false })
+                state.Host = new SceneObject("ZephylMediation").Add<MediationBehavior>();
 
             return state.Host;
         }
@@ -50,11 +50,7 @@ internal sealed class MediationBehavior : Component
     /// <summary>Queues the raising of an event's listeners for the next frame.</summary>
     public static void InvokeInUpdate(Action listeners) => ExecuteInUpdate(listeners.Invoke);
 
-    protected override void OnCreated()
-    {
-        Object.KeepAcrossScenes();
-        _mainContext = SynchronizationContext.Current;
-    }
+    protected override void OnCreated() => _mainContext = SynchronizationContext.Current;
 
     protected override void OnUpdate()
     {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace NimbraMediation.Core;
 
@@ -8,6 +9,9 @@ namespace NimbraMediation.Core;
 /// </summary>
 internal static class PerProcess
 {
+    private const BindingFlags Constructors =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DoNotWrapExceptions;
+
     private static readonly ConcurrentDictionary<Type, object> Objects = new();
     private static readonly Lock Creating = new();
 
@@ -17,7 +21,7 @@ internal static class PerProcess
             return (T)known;
 
         lock (Creating)
-            return (T)Objects.GetOrAdd(typeof(T), type => Activator.CreateInstance(type, nonPublic: true)!);
+            return (T)Objects.GetOrAdd(typeof(T), type => Activator.CreateInstance(type, Constructors, null, null, null)!);
     }
 
     /// <summary>Forgets it all, as the end of the process would.</summary>

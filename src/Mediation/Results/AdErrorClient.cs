@@ -13,7 +13,7 @@ internal sealed class AdErrorClient : IAdErrorClient
         null => throw new NullReferenceException("The error client can not be null."),
         AdErrorClient native => native._fields,
         IAdErrorClient error => new Fields { code = error.GetCode(), message = error.GetMessage() },
-        _ => FieldJson.FromJson<Fields>((string)errorClient) ?? throw new FormatException("The error text is empty."),
+        _ => FieldJson.Read<Fields>((string)errorClient) ?? throw new FormatException("The error text is empty."),
     };
 
     public int GetCode() => _fields.code;

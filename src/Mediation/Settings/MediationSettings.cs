@@ -11,7 +11,7 @@ internal sealed class MediationSettings
     public List<PlatformInfo>? platforms;
 
     public static async Task<MediationSettings> RetrieveAsync() =>
-        Retrieve(await Resources.LoadTextAsync(Mediation.ConfigFileName), throwException: true);
+        Retrieve(await Work.Run(() => Resources.LoadText(Mediation.ConfigFileName)), throwException: true);
 
     public static MediationSettings RetrieveSync(bool throwException) =>
         Retrieve(Resources.LoadText(Mediation.ConfigFileName), throwException);
@@ -21,7 +21,7 @@ internal sealed class MediationSettings
     public static MediationSettings Retrieve(string? text, bool throwException)
     {
         if (!text.IsNullOrWhiteSpace())
-            return FieldJson.FromJson<MediationSettings>(text) ?? new MediationSettings();
+            return FieldJson.Read<MediationSettings>(text) ?? new MediationSettings();
         if (!throwException)
             return new MediationSettings();
 

@@ -84,7 +84,7 @@ internal sealed partial class Mediation
         var file = $"{ControllerFileName}.json";
 
         L.D("未发现Mediation缓存配置,读取缺省配置");
-        var text = await Resources.LoadTextAsync(ControllerFileName)
+        var text = await Work.Run(() => Resources.LoadText(ControllerFileName))
             ?? throw new InvalidOperationException($"Mediation {file} 不存在, 请在Mediation设置面板 导入最新缺省广告配置");
         if (text.IsNullOrWhiteSpace())
             throw new InvalidOperationException($"Mediation {file} 内容为空, {importAgain}");
@@ -106,7 +106,7 @@ internal sealed partial class Mediation
     {
         try
         {
-            return FieldJson.FromJson<Response>(text)?.data;
+            return FieldJson.Read<Response>(text)?.data;
         }
         catch (JsonException)
         {

@@ -38,8 +38,7 @@ internal sealed partial class Mediation
     private IMediationApi? _apiDelegate;
     private MediationState _state;
 
-    /// <summary>Use <see cref="Instance"/>.</summary>
-    public Mediation()
+    private Mediation()
     {
         TestMode = DebugMode = NimbraRuntime.IsDebugPackage() || App.Id == TestRunnerId;
         DeepLinkProcessor.OnLaunch();

@@ -4,11 +4,11 @@ internal static class NetworkUtils
 {
     public static string GetNetworkStatus() => App.Reachability switch
     {
-        Reachability.None => "None",
-        Reachability.Carrier => "Mobile",
-        Reachability.LocalNetwork => "WIFI",
+        Reachability.NotReachable => "None",
+        Reachability.ViaCarrier => "Mobile",
+        Reachability.ViaLocalNetwork => "WIFI",
         _ => "Unknown",
     };
 
-    public static bool NetAvailable() => App.Reachability != Reachability.None;
+    public static bool NetAvailable() => App.Reachability != Reachability.NotReachable;
 }

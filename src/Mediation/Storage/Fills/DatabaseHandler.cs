@@ -16,7 +16,7 @@ internal sealed class DatabaseHandler : IDisposable
     private Task _lastOperation;
     private InitializeState _state;
 
-    public DatabaseHandler()
+    private DatabaseHandler()
     {
         NimbraSyncContext.CheckNimbraContext();
 
