@@ -1,5 +1,4 @@
 using Purrloom.Device.Consent;
-using static NimbraMediation.Extension.Ump.UmpController;
 
 namespace NimbraMediation.Extension.Ump;
 
@@ -47,7 +46,7 @@ internal sealed class ConsentGathering
         }
 
         // Consent from an earlier launch is good enough to start on.
-        if (CanRequestAds)
+        if (UmpController.CanRequestAds)
             Complete(null, wasOnline).Forget();
     }
 
@@ -61,7 +60,7 @@ internal sealed class ConsentGathering
             .RetryCount(_updateInfoRetryCount++)
             .Error(error?.Message));
 
-        if (CanRequestAds)
+        if (UmpController.CanRequestAds)
             Complete(null, wasOnline).Forget();
         else if (!_showing)
             ShowForm(wasOnline);
@@ -89,7 +88,7 @@ internal sealed class ConsentGathering
 
     private async Task Complete(FormError? error, bool wasOnline)
     {
-        if (!CanRequestAds && !(wasOnline && NetworkUtils.NetAvailable()))
+        if (!UmpController.CanRequestAds && !(wasOnline && NetworkUtils.NetAvailable()))
         {
             L.D("Wait until net available");
             await new WaitUntilWithInterval(NetworkUtils.NetAvailable, 1);
@@ -97,7 +96,7 @@ internal sealed class ConsentGathering
             return;
         }
 
-        if (!_consentObtained && CanRequestAds)
+        if (!_consentObtained && UmpController.CanRequestAds)
         {
             _consentObtained = true;
             Report("UMP_SDK_init", WithStatus().TimeConsuming(SecondsSinceLaunch));

@@ -19,7 +19,7 @@ internal static class FunctionLogUtil
 
     public static void LogCsMaxV5Plus(BaseCsMaxV5PlusRequestGroup? group, string msg) => L.D(group is null
         ? $"CsMaxV5Plus  =>  {msg}"
-        : $"{group.ReqParam.Controller.Concurrent}@{group.GetHashCode()}  =>  {msg}");
+        : $"{group.ControllerLogic.ReqParam.Controller.Concurrent}@{group.GetHashCode()}  =>  {msg}");
 
     public static void LogCsV10(CsConfProvider.Conf conf, string tag, string msg)
     {

@@ -39,7 +39,7 @@ internal sealed class DataLayer
     {
         try
         {
-            return value?.DoubleValue is > 0 and var rate ? rate.Value : DefaultRate;
+            return value?.DoubleValue is > 0 and var rate ? rate : DefaultRate;
         }
         catch (Exception)
         {
