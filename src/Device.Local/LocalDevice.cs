@@ -10,6 +10,7 @@ public static class LocalDevice
         Devices.Provide(journal);
         LocalVibrator.Install(settings, journal);
         AnalyticsStandIns.Install(settings, journal);
+        Ads.AdStandIns.Install(settings, journal);
         Devices.Provide<ILoggerLibrary>(new LocalLogger());
         Devices.Provide<IRuntimeLibrary>(new LocalRuntime(settings, journal));
         Devices.Provide<INotificationCompat>(new LocalNotifications(journal));
