@@ -11,4 +11,5 @@ public interface ITcfManager
 public static class TcfKeys
 {
     public const string TcString = "IABTCF_TCString";
+    public const string PurposeConsents = "IABTCF_PurposeConsents";
 }
