@@ -4,7 +4,9 @@ using Vuvizivavu.GameServices.Benchmark;
 
 namespace Purrloom.Audio;
 
-/// <summary>The audio package. It keeps the queues and switches; a <see cref="PlayRequest"/> does each play's steps.</summary>
+/// <summary>
+/// The audio package. It keeps the queues and switches; a <see cref="PlayRequest"/> does each play's steps.
+/// </summary>
 public sealed class AudioModule : PackageModuleBenchmark<AudioMasterSetting>, IAudioMaster, IAwaitInit
 {
     internal const string CommonDescriptorName = "AudioMasterCommon.descriptor";
@@ -99,7 +101,8 @@ public sealed class AudioModule : PackageModuleBenchmark<AudioMasterSetting>, IA
 
     internal IAudioHandle[] FindGroupPlayingHandles(string groupId, bool collectPreparing)
     {
-        var waiting = _preparingQueue.Where(record => collectPreparing && Service.LookupGroup(record.Id)?.Id == groupId);
+        var waiting = _preparingQueue
+            .Where(record => collectPreparing && Service.LookupGroup(record.Id)?.Id == groupId);
         return HandlesOf(waiting.Concat(_playPipeLines.GetValueOrDefault(groupId)?.PlayingQueue ?? []));
     }
 
@@ -111,7 +114,8 @@ public sealed class AudioModule : PackageModuleBenchmark<AudioMasterSetting>, IA
 
     /// <summary>Starts a prepared play, doing what was asked of it while it waited.</summary>
     /// <param name="startTime">When it was requested, in real time: loading counts against its delay.</param>
-    internal static void PlayImmediate(AudioReference reference, TimeSpan startTime, long tokenId, AudioSource audioSource)
+    internal static void PlayImmediate(
+        AudioReference reference, TimeSpan startTime, long tokenId, AudioSource audioSource)
     {
         if (TokenHost.Find(tokenId) is not { IsValid: true } record)
             return;

@@ -45,7 +45,7 @@ public sealed class DescriptorTests
         using var studio = new Studio(
             new() { LoadType = LoadType.PreLoad },
             events: "{Id: 'low', AddressKeys: ['700']}",
-            files: (Snapshot, "[{groupId: 'Unset', actions: ['mid']}, {groupId: 'Empty'}, {groupId: 'G', actions: ['x']}]"));
+            files: (Snapshot, "[{groupId: 'A', actions: ['mid']}, {groupId: 'B'}, {groupId: 'G', actions: ['x']}]"));
 
         Assert.Null(studio.Player.Service.LookupGroup("mid"));
         Assert.Null(studio.Player.Service.LookupGroup("x"));

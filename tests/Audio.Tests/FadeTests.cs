@@ -108,5 +108,6 @@ public sealed class FadeTests
         return studio;
     }
 
-    private static double At(Recording heard, double time, int tone) => heard.Between(time - 0.05, time + 0.05).Level(tone);
+    private static double At(Recording heard, double time, int tone) =>
+        heard.Between(time - 0.05, time + 0.05).Level(tone);
 }

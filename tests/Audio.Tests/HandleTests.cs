@@ -80,7 +80,7 @@ public sealed class HandleTests
     [InlineData("low-pass", Low, 0.01)]
     [InlineData("high-pass", Low, 0.01)]
     [InlineData("weak low-pass", Low, 1)]
-    public void A_modifier_changes_its_own_play_and_not_the_next_on_that_source(string change, int frequency, double level)
+    public void A_modifier_changes_its_own_play_and_not_the_next(string change, int frequency, double level)
     {
         using var studio = new Studio();
         Action<IAudioReferenceModifiers> setter = change switch

@@ -30,7 +30,8 @@ public sealed class LanguageTests
         Assert.Equal(Enum.GetNames<SystemLanguage>()[..42], Enum.GetNames<LocalLanguage>()[..42]);
         Assert.All(Enum.GetValues<LocalLanguage>()[..44], language =>
             Assert.Equal(language, language.ToCode().LanguageCode2Enum()));
-        Assert.All(["EN", "id", "zh-CN", ""], code => Assert.Throws<NotSupportedException>(() => code.LanguageCode2Enum()));
+        Assert.All(["EN", "id", "zh-CN", ""], code =>
+            Assert.Throws<NotSupportedException>(() => code.LanguageCode2Enum()));
         Assert.Throws<ArgumentOutOfRangeException>("language", () => ((LocalLanguage)44).ToCode());
     }
 

@@ -70,7 +70,8 @@ public sealed class TextTests : IDisposable
 
         var values = TextArguments.Convert(args.Split(' '), text.Method.GetParameters());
 
-        Assert.Equal(expected, values is null ? null : string.Format(CultureInfo.InvariantCulture, "{0} {1} {2} {3}", values));
+        var shown = values is null ? null : string.Format(CultureInfo.InvariantCulture, "{0} {1} {2} {3}", values);
+        Assert.Equal(expected, shown);
     }
 
     [Fact]

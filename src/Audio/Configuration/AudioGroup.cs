@@ -50,7 +50,9 @@ public sealed class AudioGroup
 
     public bool Validate() => !string.IsNullOrEmpty(Id);
 
-    /// <summary>Reads the group's events. A failure is logged and gives an empty array; the text "null" gives none.</summary>
+    /// <summary>
+    /// Reads the group's events. A failure is logged and gives an empty array; the text "null" gives none.
+    /// </summary>
     public void LoadDescriptor(ILogger logger, Action<bool, AudioReference[]?> callback)
     {
         var load = Addresses.LoadText(Id + ".descriptor");

@@ -86,7 +86,8 @@ internal sealed class RuntimeBindService(AudioModule module) : IAudioBindService
             load.Completed += loaded.Callback;
             await loaded;
 
-            var snapshots = JsonHelper.DeserializeObject<GroupSnapshot[]>(load.Result ?? throw new IOException(load.Error))
+            var text = load.Result ?? throw new IOException(load.Error);
+            var snapshots = JsonHelper.DeserializeObject<GroupSnapshot[]>(text)
                 ?? throw new InvalidDataException("Parse snapshot failed.");
             foreach (var snapshot in snapshots)
                 _snapshots[snapshot.groupId!] = snapshot.actions ?? [];

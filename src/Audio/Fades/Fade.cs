@@ -25,7 +25,9 @@ internal static class Fade
         AnimationHelper.DoLinear(duration, token, progress, onCompleted: () => TokenHost.Cancel(tokenId));
     }
 
-    /// <summary>A progress callback that applies while the condition holds, and then cancels its own animation.</summary>
+    /// <summary>
+    /// A progress callback that applies while the condition holds, and then cancels its own animation.
+    /// </summary>
     public static (CancellationToken Token, Action<float> Progress) While(Func<bool> condition, Action<float> apply)
     {
         var cancellation = new CancellationTokenSource();

@@ -50,7 +50,8 @@ internal static class TransitionUtility
         }
     }
 
-    private static CallbackOperation FadeOut(AudioModule module, TokenHost previous, TokenHost next, MutualConfig config)
+    private static CallbackOperation FadeOut(
+        AudioModule module, TokenHost previous, TokenHost next, MutualConfig config)
     {
         var (start, previousToken) = (previous.AudioItemVolume, previous.TokenId);
         var (nextId, nextToken) = (next.Id, next.TokenId);

@@ -3,7 +3,9 @@ using Vuvizivavu.GameServices;
 
 namespace Purrloom.Audio;
 
-/// <summary>Ties a sound to a scene object: played at its creation, muted while it is disabled, ended with it.</summary>
+/// <summary>
+/// Ties a sound to a scene object: played at its creation, muted while it is disabled, ended with it.
+/// </summary>
 public sealed class AudioEventBinder : Component
 {
     public bool playWhenCreated = true;

@@ -1,6 +1,8 @@
 namespace Purrloom.Audio;
 
-/// <summary>The volume coefficients, each from 0 to 1 and kept in memory only, and operations on every play at once.</summary>
+/// <summary>
+/// The volume coefficients, each from 0 to 1 and kept in memory only, and operations on every play at once.
+/// </summary>
 public static class AudioMasterExtensions
 {
     private static readonly Dictionary<string, float> GroupScaleFactor = [];

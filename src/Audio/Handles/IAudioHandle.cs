@@ -23,7 +23,9 @@ public interface IAudioHandle
     void FadeOut(float duration);
 }
 
-/// <summary>A playing sound, as a command sees it. Do not keep it beyond the command: it is reused for other plays.</summary>
+/// <summary>
+/// A playing sound, as a command sees it. Do not keep it beyond the command: it is reused for other plays.
+/// </summary>
 public interface IAudioClient
 {
     long TokenId { get; }

@@ -10,7 +10,9 @@ internal enum OperationState
     Stopped = 3,
 }
 
-/// <summary>The record of one play. Records are pooled, so whatever outlasts a call must hold the token instead.</summary>
+/// <summary>
+/// The record of one play. Records are pooled, so whatever outlasts a call must hold the token instead.
+/// </summary>
 internal sealed partial class TokenHost : IAudioClient
 {
     private Action<IAudioClient>? _onPendingAction;

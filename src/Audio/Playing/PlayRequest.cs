@@ -36,9 +36,9 @@ internal sealed class PlayRequest(
         _handover = TransitionUtility.MakePreTransition(module, record, group.MutualConfig);
         if (!PipeLine.CouldPlayInQueue())
             Abandon();
-        else if (reference.AddressKeys is null or [])
+        else if (reference.AddressKeys is not [_, ..] addresses)
             Refuse($"音频[{_id}]配置的 Audio clip 为空.");
-        else if (TriggerUtility.Current.GetTriggerSourceKey(_id, reference.Strategy, reference.AddressKeys) is { } address)
+        else if (TriggerUtility.Current.GetTriggerSourceKey(_id, reference.Strategy, addresses) is { } address)
             PipeLine.LoadAudioClip(record, address, (_, clip) => Step(() => OnClip(reference, clip)));
         else
             Refuse($"音频[{_id}]配置的 AudioSourceStrategy异常.");
@@ -79,7 +79,9 @@ internal sealed class PlayRequest(
         }
     }
 
-    /// <summary>Goes on after a wait, unless the play was cancelled meanwhile. A step that throws ends the play.</summary>
+    /// <summary>
+    /// Goes on after a wait, unless the play was cancelled meanwhile. A step that throws ends the play.
+    /// </summary>
     private void Step(Action next)
     {
         try

@@ -20,11 +20,12 @@ internal sealed class TriggerUtility
         _triggerCounter[eventId] = turn + 1;
 
         var thereAndBack = (2 * count) - 2;
+        var along = turn % thereAndBack;
         return strategy switch
         {
             AudioSourceStrategy.Sequence => addressKeys[turn % count],
             AudioSourceStrategy.Reserve => addressKeys[count - 1 - (turn % count)],
-            AudioSourceStrategy.Round => addressKeys[Math.Min(turn % thereAndBack, thereAndBack - (turn % thereAndBack))],
+            AudioSourceStrategy.Round => addressKeys[Math.Min(along, thereAndBack - along)],
             AudioSourceStrategy.Random => addressKeys[Chance.Range(0, count)],
             AudioSourceStrategy.SequenceEnd => addressKeys[Math.Min(turn, count - 1)],
             _ => null,

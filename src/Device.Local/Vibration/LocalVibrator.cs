@@ -3,7 +3,9 @@ using Purrloom.Device.Vibration;
 
 namespace Purrloom.Device.Local;
 
-/// <summary>A desktop has no vibrator, and says so unless the settings simulate one. Every call is journalled.</summary>
+/// <summary>
+/// A desktop has no vibrator, and says so unless the settings simulate one. Every call is journalled.
+/// </summary>
 internal sealed class LocalVibrator(VibratorSetting kind, Journal journal) : IVibrateClient, ISimpleVibration
 {
     public static void Install(AppSettings settings, Journal journal)

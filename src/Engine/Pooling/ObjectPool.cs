@@ -1,7 +1,7 @@
 namespace Purrloom.Engine;
 
 /// <summary>Keeps objects that were given back, to hand them out again. Main thread only.</summary>
-/// <param name="onDrop">Runs, after <paramref name="onRelease"/>, for an object that the full pool does not keep.</param>
+/// <param name="onDrop">Runs for a released object that the full pool does not keep.</param>
 /// <param name="collectionCheck">Refuse an object that is in the pool already.</param>
 public class ObjectPool<T>(
     Func<T> create,

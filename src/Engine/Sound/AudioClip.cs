@@ -40,7 +40,8 @@ public sealed class AudioClip
         var stream = file.BaseStream;
         var (channels, sampleRate) = (0, 0);
 
-        var isWav = file.ReadBytes(12) is { Length: 12 } header && header.StartsWith("RIFF"u8) && header.EndsWith("WAVE"u8);
+        var header = file.ReadBytes(12);
+        var isWav = header.StartsWith("RIFF"u8) && header.EndsWith("WAVE"u8);
         while (isWav && stream.Length - stream.Position >= 8)
         {
             var (kind, size) = (file.ReadBytes(4), file.ReadUInt32());

@@ -49,7 +49,9 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>The position in the clip, in seconds. Set on an idle source, it is where the next play begins.</summary>
+    /// <summary>
+    /// The position in the clip, in seconds. Set on an idle source, it is where the next play begins.
+    /// </summary>
     public float Time
     {
         get

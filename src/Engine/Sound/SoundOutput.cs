@@ -39,6 +39,13 @@ public static class SoundOutput
         }
     }
 
+    /// <summary>Fades every sound out within a few milliseconds.</summary>
+    public static void StopAll()
+    {
+        lock (Gate)
+            Playing.ForEach(static playback => playback.Stop());
+    }
+
     internal static void Add(Playback playback)
     {
         lock (Gate)

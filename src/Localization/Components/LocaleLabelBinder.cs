@@ -2,7 +2,9 @@ using Purrloom.Engine;
 
 namespace Languages.Library.Components;
 
-/// <summary>Makes the plain <see cref="Label"/> of its object follow the language. Without one it does nothing.</summary>
+/// <summary>
+/// Makes the plain <see cref="Label"/> of its object follow the language. Without one it does nothing.
+/// </summary>
 public abstract class LocaleLabelBinder : Component, ITextLocaleComponent
 {
     /// <inheritdoc cref="LocaleLabel.key"/>

@@ -2,7 +2,9 @@ using Purrloom.Engine;
 
 namespace Languages.Library.Components;
 
-/// <summary>Makes the plain <see cref="Image"/> of its object follow the language. Without one it does nothing.</summary>
+/// <summary>
+/// Makes the plain <see cref="Image"/> of its object follow the language. Without one it does nothing.
+/// </summary>
 public sealed class LocaleSpriteRenderBinder : Component, ISpriteLocaleComponent
 {
     /// <inheritdoc cref="LocalePicture.key"/>

@@ -3,7 +3,9 @@ using Purrloom.Engine;
 
 namespace Languages.Library;
 
-/// <summary>The current language, who listens to it, and the extra sources of texts and pictures. Main thread only.</summary>
+/// <summary>
+/// The current language, who listens to it, and the extra sources of texts and pictures. Main thread only.
+/// </summary>
 public sealed partial class GlobalState
 {
     private static GlobalState? _instance;
@@ -19,7 +21,9 @@ public sealed partial class GlobalState
     /// <summary>Raised second.</summary>
     public event Action<LocalLanguage>? OnLocalLanguageChangedEvent;
 
-    /// <summary>Run by each localized component before it binds, at its creation and after each change of language.</summary>
+    /// <summary>
+    /// Run by each localized component before it binds, at its creation and after each change of language.
+    /// </summary>
     public event Action<ILocaleComponent>? OnLocaleComponentInitializer;
 
     public static GlobalState Instance => _instance ??= new GlobalState();

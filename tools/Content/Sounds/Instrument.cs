@@ -7,7 +7,9 @@ internal sealed class Instrument(Func<double, double, float[]> synthesise)
 {
     private readonly ConcurrentDictionary<(int Pitch, double Seconds), float[]> _notes = [];
 
-    /// <summary>A rosewood bar under a yarn mallet. Its overtones are tuned to two octaves and to three and a third.</summary>
+    /// <summary>
+    /// A rosewood bar under a yarn mallet. Its overtones are tuned to two octaves and to three and a third.
+    /// </summary>
     public static Instrument Marimba { get; } = new((frequency, _) =>
     {
         var decay = 0.2 * Math.Pow(440 / frequency, 0.45);
@@ -110,8 +112,9 @@ internal sealed class Instrument(Func<double, double, float[]> synthesise)
         .Shape(time => Math.Exp(-time / 0.03))
         .Finish(0.003, 0.05));
 
-    public float[] Play(int pitch, double seconds) =>
-        _notes.GetOrAdd((pitch, Math.Round(seconds, 2)), note => synthesise(Notation.Frequency(note.Pitch), note.Seconds));
+    public float[] Play(int pitch, double seconds) => _notes.GetOrAdd(
+        (pitch, Math.Round(seconds, 2)),
+        note => synthesise(Notation.Frequency(note.Pitch), note.Seconds));
 
     /// <summary>Holds back the overtones of high notes, which would otherwise be shrill.</summary>
     private static double Mellow(double frequency) => Math.Min(1, 600 / frequency);

@@ -13,7 +13,9 @@ internal sealed class Track(double seconds)
     private float[] _left = new float[Frames(seconds)];
     private float[] _right = new float[Frames(seconds)];
 
-    /// <summary>Adds a mono sound at a time in seconds. <paramref name="pan"/> runs from -1, left, to 1, right.</summary>
+    /// <summary>
+    /// Adds a mono sound at a time in seconds. <paramref name="pan"/> runs from -1, left, to 1, right.
+    /// </summary>
     public Track Add(float[] sound, double at = 0, double level = 1, double pan = 0)
     {
         var (right, left) = MathF.SinCos((float)((pan + 1) * Math.PI / 4));
@@ -29,7 +31,9 @@ internal sealed class Track(double seconds)
         return this;
     }
 
-    /// <summary>Plays a tune, its notes moving from left to right. A beat lasts <paramref name="beat"/> seconds.</summary>
+    /// <summary>
+    /// Plays a tune, its notes moving from left to right. A beat lasts <paramref name="beat"/> seconds.
+    /// </summary>
     public Track Play(Instrument instrument, string tune, double beat = 0.07, double at = 0, double level = 1)
     {
         const double width = 0.5;
@@ -87,7 +91,9 @@ internal sealed class Track(double seconds)
         return this;
     }
 
-    /// <summary>Scales the track so that its loudest fifth of a second has this power, in decibels of full scale.</summary>
+    /// <summary>
+    /// Scales the track so that its loudest fifth of a second has this power, in decibels of full scale.
+    /// </summary>
     public Track AtLoudness(double decibels)
     {
         const int window = SampleRate / 5;

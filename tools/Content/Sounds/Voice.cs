@@ -10,7 +10,9 @@ internal sealed class Voice(double seconds)
 
     public float[] Samples { get; } = new float[(int)(seconds * Rate)];
 
-    /// <summary>Adds one mode of a struck body: a sine that falls to 1/e of its level in <paramref name="decay"/> s.</summary>
+    /// <summary>
+    /// Adds one mode of a struck body: a sine that falls to 1/e of its level in <paramref name="decay"/> s.
+    /// </summary>
     public Voice Ring(double frequency, double level, double decay)
     {
         if (frequency > HighestPartial)
@@ -31,7 +33,9 @@ internal sealed class Voice(double seconds)
         return this;
     }
 
-    /// <summary>Adds a held tone whose frequency is a function of time; the levels are those of its harmonics.</summary>
+    /// <summary>
+    /// Adds a held tone whose frequency is a function of time; the levels are those of its harmonics.
+    /// </summary>
     public Voice Sing(Func<double, double> frequency, params ReadOnlySpan<double> levels)
     {
         const int stride = 32;
@@ -57,7 +61,9 @@ internal sealed class Voice(double seconds)
         return this;
     }
 
-    /// <summary>Adds a band of noise whose centre and level are functions of time: breath, or a mallet's knock.</summary>
+    /// <summary>
+    /// Adds a band of noise whose centre and level are functions of time: breath, or a mallet's knock.
+    /// </summary>
     public Voice Breathe(Func<double, double> centre, Func<double, double> level, double width = 0.5)
     {
         var noise = new Random(Samples.Length);

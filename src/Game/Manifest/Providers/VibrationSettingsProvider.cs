@@ -2,7 +2,9 @@ using Vuvizivavu.Kit.Vibrate;
 
 namespace Vuvizivavu.Settings;
 
-/// <summary>A found cat, a wrong tap and a reward: first for any vibrator, then for one with amplitude control.</summary>
+/// <summary>
+/// A found cat, a wrong tap and a reward: first for any vibrator, then for one with amplitude control.
+/// </summary>
 internal static class VibrationSettingsProvider
 {
     public static VibrationSettings Provide() => new()
