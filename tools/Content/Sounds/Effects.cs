@@ -82,7 +82,7 @@ internal static class Effects
         const string tune = "F4 A4 C5 | Bb4 D5 F5 | C5 E5 G5";
         return new Track(3.8)
             .Play(Marimba, tune, beat, level: 0.8)
-            .Play(Celesta, "C6:3 D6:3 E6:3 F6", beat, level: 0.4)
+            .Play(Celesta, "C6:3 D6:3 G6:3 F6", beat, level: 0.4)
             .Play(Marimba, "F3:3 Bb3:3 C4:3", beat, level: 0.55)
             .Strum(Marimba, "F5 A5", arrival, 1, level: 0.6)
             .Strum(Harp, "F3 C4 A4 C5 G5 A5", arrival, 2, level: 0.42)
