@@ -37,7 +37,7 @@ internal abstract partial class BasicObjectArchive<T>
     public void Clear()
     {
         SavedValue = MemoryValue = default;
-        if (IsJobRunning)
+        if (IsJobRunning && !IsDisposed)
             Interlocked.Exchange(ref _modifier, Request.Clear);
         else
             Erase();

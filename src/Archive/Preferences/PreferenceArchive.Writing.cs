@@ -16,8 +16,8 @@ public sealed partial class PreferenceArchive
     /// <summary>The last write failed, so the file is behind the map.</summary>
     private bool _writeFailed;
 
-    /// <summary>The files were deleted under the running compaction, whose layout therefore means nothing.</summary>
-    private bool _erasedDuringGc;
+    /// <summary>The files were deleted and nothing has changed since, so nothing is owed to them.</summary>
+    private bool _isErased;
 
     /// <summary>The final write of a disposed archive, after which it never touches the file again.</summary>
     private Task? _lastWrite;
@@ -60,7 +60,7 @@ public sealed partial class PreferenceArchive
         _file.Turns.Here(_file.Delete);
         Interlocked.Exchange(ref _gcRequiredCount, 0);
         _writeFailed = false;
-        _erasedDuringGc = _gcRunning;
+        _isErased = true;
     }
 
     /// <summary>Queues a write in place of any that it covers exactly. The caller holds the queue's lock.</summary>
@@ -87,6 +87,7 @@ public sealed partial class PreferenceArchive
     private void GC()
     {
         CheckWritable();
+        _isErased = false;
         Interlocked.Increment(ref _gcRequiredCount);
         Sync();
     }
@@ -130,43 +131,39 @@ public sealed partial class PreferenceArchive
         });
     }
 
-    /// <summary>The writer. False when it leaves the file to a compaction, and the backup copy in place.</summary>
-    private bool TryWritePendingActions()
+    /// <summary>
+    /// The writer; false when only a compaction can bring the file up to date. Stopped for one, it may have written a
+    /// delete marker without its replacement, so it leaves the backup copy for the rewrite to remove.
+    /// </summary>
+    private bool TryWritePendingActions() => _file.TryPatch(TakePendingActions(), keepBackup: () => IsGcRequired);
+
+    private IEnumerable<DataAction> TakePendingActions()
     {
-        var isDrained = false;
-        return _file.TryPatch(TakeActions(), keepBackup: () => !isDrained) && isDrained;
-
-        IEnumerable<DataAction> TakeActions()
+        while (true)
         {
-            while (TryTakeAction(out var action, out isDrained))
-                yield return action;
-        }
-    }
+            DataAction next;
+            lock (_pendingActions)
+            {
+                if (_pendingActions.Count == 0 || IsGcRequired)
+                    yield break;
 
-    private bool TryTakeAction(out DataAction action, out bool isDrained)
-    {
-        lock (_pendingActions)
-        {
-            action = default;
-            isDrained = _pendingActions.Count == 0;
-            if (isDrained || IsGcRequired)
-                return false;
+                next = _pendingActions[0];
+                _pendingActions.RemoveAt(0);
+            }
 
-            action = _pendingActions[0];
-            _pendingActions.RemoveAt(0);
-            return true;
+            yield return next;
         }
     }
 
     private async Task Compact()
     {
-        (_syncing, _gcRunning, _erasedDuringGc) = (false, true, false);
+        (_syncing, _gcRunning) = (false, true);
         Interlocked.Exchange(ref _gcRequiredCount, 0);
         ClearPendingActions();
         var snapshot = _keyValues.ToArray();
 
         var (map, offset) = await _file.Turns.OnWorker(() => Rewrite(snapshot));
-        if (IsGcRequired || IsDisposed || _erasedDuringGc)
+        if (IsGcRequired || IsDisposed || _isErased)
             return;
 
         HandleAdditiveActions(map, ref offset);
@@ -215,7 +212,7 @@ public sealed partial class PreferenceArchive
     /// </summary>
     private void HandOverToWorker()
     {
-        if (!IsWriting && !_writeFailed)
+        if (_isErased || !(IsWriting || _writeFailed))
             return;
 
         var snapshot = _keyValues.ToArray();

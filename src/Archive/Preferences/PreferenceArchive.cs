@@ -176,10 +176,7 @@ public sealed partial class PreferenceArchive : IPreferenceArchive, ILoadable, I
 
     private void WriteChanges()
     {
-        if (_gcRunning)
-            return;
-
-        if (_garbageCounter > RubbishThreshold)
+        if (_isErased || (!_gcRunning && _garbageCounter > RubbishThreshold))
         {
             _garbageCounter = 0;
             GC();

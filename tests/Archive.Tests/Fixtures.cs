@@ -1,0 +1,47 @@
+using System.Runtime.Serialization;
+
+namespace Purrloom.Archive.Tests;
+
+[DataContract]
+public sealed class Basket
+{
+    [DataMember]
+    public string Name = "";
+
+    [DataMember]
+    public List<int> Cats = [];
+}
+
+/// <summary>Keeps every worker off a file until it is disposed, so a test can act while a write waits.</summary>
+internal sealed class HeldFile : IDisposable
+{
+    private readonly TaskCompletionSource _released = new();
+
+    public HeldFile(string path) => FileTurns.For(path).OnWorker(() => _released.Task.Wait(TimeSpan.FromSeconds(30)));
+
+    public void Dispose() => _released.TrySetResult();
+}
+
+/// <summary>Makes every write of a file fail, as a full disk would, by taking its temporary name.</summary>
+internal sealed class BlockedFile(string path) : IDisposable
+{
+    private readonly DirectoryInfo _obstacle = Directory.CreateDirectory(path + Engine.AtomicFile.Unfinished);
+
+    public void Dispose() => _obstacle.Delete();
+}
+
+internal static class Workers
+{
+    /// <summary>Waits for the work on a file without serving the main thread, as a blocking load would.</summary>
+    public static void FinishWith(string path) => FileTurns.For(path).Here(() => { });
+
+    /// <summary>What <paramref name="action"/> throws on a thread that is not the main thread.</summary>
+    public static Exception? FailureOf(Action action)
+    {
+        Exception? failure = null;
+        var thread = new Thread(() => failure = Record.Exception(action));
+        thread.Start();
+        thread.Join();
+        return failure;
+    }
+}

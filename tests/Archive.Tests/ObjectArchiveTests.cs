@@ -1,0 +1,229 @@
+using System.Text;
+using Purrloom.Engine;
+
+namespace Purrloom.Archive.Tests;
+
+public sealed class ObjectArchiveTests
+{
+    public static TheoryData<string, Func<IObjectArchive<Basket>>> Kinds => new()
+    {
+        { "b.json", () => Archives.GetArchive<IJsonArchive<Basket>>("b") },
+        { "b.bin", () => Archives.GetBinaryArchive<Basket>("b") },
+        { "b.xml", () => Archives.GetArchive<IXmlArchive<Basket>, Basket>("b") },
+        { "b.xxml", () => Archives.GetArchive<IDataContractArchive<Basket>>("b") },
+        { "b.xjson", () => Archives.GetArchive<IDataContractJsonArchive<Basket>>("b") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds), DisableDiscoveryEnumeration = true)]
+    public void Each_kind_reads_back_what_it_wrote_and_refuses_anything_else(
+        string fileName, Func<IObjectArchive<Basket>> open)
+    {
+        using var host = new TestHost();
+        var archive = open();
+        archive.Value = new Basket { Name = " 猫\r\n", Cats = [1, 2] };
+        host.Await(archive.Save());
+        var stored = File.ReadAllBytes(host.Data[$"ObjectFiles/{fileName}"]);
+        Assert.Equal(stored, host.Await(archive.ReadAllAsync()));
+
+        Assert.ThrowsAny<Exception>(() => host.Await(archive.WriteAllAsync(stored[..^3])));
+        Assert.ThrowsAny<Exception>(() => host.Await(archive.WriteAllAsync([])));
+        Assert.NotNull(archive.MemoryValue);
+
+        archive.Dispose();
+        archive = open();
+        Assert.Equal(" 猫\r\n", archive.Value!.Name);
+        Assert.Equal([1, 2], archive.Value.Cats);
+
+        archive.Clear();
+        host.Await(archive.Save());
+        archive.Dispose();
+        Assert.Null(open().MemoryValue);
+
+        host.Await(open().WriteAllAsync(stored));
+        Assert.Equal(stored, File.ReadAllBytes(archive.FilePath));
+    }
+
+    [Fact]
+    public void The_saved_value_is_a_copy_taken_when_the_save_is_asked_for()
+    {
+        using var host = new TestHost();
+        var archive = Archives.GetJsonArchive<Basket>("b");
+        archive.Value = new Basket { Cats = [1] };
+        Assert.Null(archive.Value);
+
+        using (new HeldFile(archive.FilePath))
+        {
+            archive.Save();
+            archive.MemoryValue!.Cats.Add(2);
+            archive.Value!.Cats.Add(3);
+        }
+
+        host.Step();
+        Assert.Equal("""{"Name":"","Cats":[1]}""", File.ReadAllText(archive.FilePath));
+    }
+
+    [Fact]
+    public void Saves_that_pile_up_become_one_write_of_the_newest()
+    {
+        using var host = new TestHost();
+        var (archive, serializer) = OpenCustom();
+        List<Task> saves;
+        using (new HeldFile(archive.FilePath))
+            saves = [Save(archive, "first"), Save(archive, "second"), Save(archive, "third")];
+
+        host.Await(Task.WhenAll(saves));
+        Assert.Equal(["third"], serializer.Written);
+    }
+
+    [Fact]
+    public void A_save_made_as_the_worker_leaves_reaches_the_file_and_a_successor()
+    {
+        using var host = new TestHost();
+        var archive = Archives.GetArchive<IFileArchive>("note");
+        Save(archive, "first");
+        Workers.FinishWith(archive.FilePath);
+        host.Await(Save(archive, "second"));
+        Assert.Equal("second", File.ReadAllText(host.Data["ObjectFiles/note.txt"]));
+
+        Save(archive, "third");
+        Workers.FinishWith(archive.FilePath);
+        var last = Save(archive, "fourth");
+        archive.Dispose();
+
+        Assert.Equal("fourth", Archives.GetArchive<IFileArchive>("note").Value);
+        host.Await(last);
+        Assert.Equal("Archive is Disposed!", archive.Save().Exception?.InnerException?.Message);
+    }
+
+    [Fact]
+    public void Writes_that_break_off_are_reported_and_never_harm_the_file()
+    {
+        using var host = new TestHost();
+        var (archive, serializer) = OpenCustom();
+        host.Await(Save(archive, "good"));
+
+        serializer.IsDiskFull = true;
+        Assert.Throws<IOException>(() => host.Await(Save(archive, "torn")));
+        Assert.Throws<IOException>(() => host.Await(Save(archive, "torn again")));
+        Assert.Equal(2, host.Errors.Count);
+        Assert.Equal("good", File.ReadAllText(Assert.Single(Directory.GetFiles(archive.RootDir))));
+
+        serializer.IsDiskFull = false;
+        host.Await(archive.Save());
+        Assert.Equal("torn again", File.ReadAllText(host.Data["ObjectFiles/custom.bytes"]));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Clearing_removes_both_files(bool whileSaving)
+    {
+        using var host = new TestHost();
+        var archive = Archives.GetArchive<IFileArchive>("note");
+        var save = Save(archive, "text");
+        if (!whileSaving)
+            host.Await(save);
+
+        host.Data.Write("ObjectFiles/note.txt.tmp", "stale");
+        archive.Clear();
+        host.Await(save);
+
+        Assert.Empty(Directory.GetFiles(archive.RootDir));
+        Assert.Equal((null, null), (archive.Value, archive.MemoryValue));
+    }
+
+    [Theory]
+    [InlineData("""{"Name":"file"}""", """{"Name":"backup"}""", "file", false, 0)]
+    [InlineData("""{"Name":"fi""", """{"Name":"backup"}""", "backup", false, 1)]
+    [InlineData("", """{"Name":"backup"}""", "backup", false, 0)]
+    [InlineData(null, """{"Name":"backup"}""", "backup", false, 0)]
+    [InlineData(null, "not JSON", null, true, 1)]
+    public void A_load_falls_back_to_the_backup(string? file, string backup, string? name, bool stays, int errors)
+    {
+        using var host = new TestHost();
+        if (file is not null)
+            host.Data.Write("ObjectFiles/b.json", file);
+
+        host.Data.Write("ObjectFiles/b.json.tmp", backup);
+        var archive = Archives.GetJsonArchive<Basket>("b");
+
+        Assert.Equal((name, stays), (archive.MemoryValue?.Name, archive.IsTempFileExist));
+        Assert.Equal(errors, host.Errors.Count(error => error.StartsWith("Deserialize failed:")));
+        archive.Dispose();
+        Assert.Equal(name, Archives.GetJsonArchive<Basket>("b").MemoryValue?.Name);
+    }
+
+    [Fact]
+    public void Xml_content_that_the_type_lacks_is_skipped_with_a_warning()
+    {
+        using var host = new TestHost();
+        host.Data.Write("ObjectFiles/b.xml", """<Basket size="9"><Lid/><Name>kept</Name></Basket>""");
+
+        Assert.Equal("kept", Archives.GetArchive<IXmlArchive<Basket>>("b").MemoryValue!.Name);
+        Assert.Contains(host.Log, line => line is { Kind: LogKind.Warning, Message: "Unknown attribute size='9'" });
+        Assert.Contains(host.Log, line => line.Message.StartsWith("Unknown Node:Lid\t"));
+    }
+
+    [Fact]
+    public void A_deep_copy_shares_nothing_mutable_and_keeps_the_shape_of_the_graph()
+    {
+        var basket = new Basket { Cats = [1] };
+        var original = new Graph { Grid = new Basket?[,] { { null, basket } }, Pair = (7, basket), Scratch = 5 };
+        (original.Self, original.Scores[basket], original.Named["Tom"]) = (original, 3, basket);
+
+        var copy = DeepCopy.Of(original);
+        basket.Cats.Clear();
+
+        var copied = copy.Pair.Basket!;
+        Assert.Equal([1], copied.Cats);
+        Assert.Same(copy, copy.Self);
+        Assert.Same(copied, copy.Grid![0, 1]);
+        Assert.Same(copied, copy.Named["TOM"]);
+        Assert.Equal((7, 3, 0), (copy.Pair.Number, copy.Scores[copied], copy.Scratch));
+    }
+
+    private static Task Save(IObjectArchive<string> archive, string text)
+    {
+        archive.Value = text;
+        return archive.Save();
+    }
+
+    private static (IObjectArchive<string>, TextSerializer) OpenCustom()
+    {
+        var serializer = new TextSerializer();
+        Archives.RegisterObjectArchiveCreator(".bytes", serializer);
+        return (Archives.GetArchive<IObjectArchive<string>>("custom"), serializer);
+    }
+
+    private sealed class Graph
+    {
+        public readonly Dictionary<Basket, int> Scores = [];
+        public readonly Dictionary<string, Basket> Named = new(StringComparer.OrdinalIgnoreCase);
+        public Graph? Self;
+        public Basket?[,]? Grid;
+        public (int Number, Basket? Basket) Pair;
+
+        [NonSerialized]
+        public int Scratch;
+    }
+
+    private sealed class TextSerializer : IObjectArchiveDelegate<string>
+    {
+        public List<string?> Written { get; } = [];
+
+        public bool IsDiskFull { get; set; }
+
+        public void ObjectSerialize(string filePath, string? data)
+        {
+            File.WriteAllText(filePath, IsDiskFull ? data![..2] : data);
+            Written.Add(IsDiskFull ? throw new IOException("No space left.") : data);
+        }
+
+        public byte[] ObjectSerialize(string? data) => Encoding.UTF8.GetBytes(data!);
+
+        public string DeserializeObject(byte[] data) => Encoding.UTF8.GetString(data);
+
+        public string DeserializeObject(string filePath) => File.ReadAllText(filePath);
+    }
+}
