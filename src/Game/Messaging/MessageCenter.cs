@@ -1,3 +1,5 @@
+using Vuvizivavu.GameServices;
+
 namespace Purrloom.Game.Messaging;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Purrloom.Game.Messaging;
 /// </summary>
 internal static class MessageCenter
 {
-    private static readonly Dictionary<string, QorvEvent2> DicMsgs2 = [];
+    private static Dictionary<string, QorvEvent2> DicMsgs2 => PerProcess.Get<ListenersByType>();
 
     /// <summary>Adds a listener. A handler must not add one for the type that is being dispatched to it.</summary>
     public static QorvEvent2Dispatcher<T> AddMessageListener<T>(Action<T> handler)
@@ -39,5 +41,5 @@ internal static class MessageCenter
 
     internal static string KeyOf(Type type) => type.FullName!;
 
-    internal static void Reset() => DicMsgs2.Clear();
+    private sealed class ListenersByType : Dictionary<string, QorvEvent2>;
 }

@@ -67,5 +67,33 @@ public sealed class SceneExtensionsTests : IDisposable
         Assert.Equal(typeof(Plain).FullName, Plain.Instance.SceneObject.Name);
     }
 
+    [Fact]
+    public void A_rectangle_can_stay_in_place_when_its_pivot_changes()
+    {
+        var rect = new SceneObject("rect") { Size = new Vector2(200, 100) };
+        var before = rect.WorldBounds;
+
+        rect.SetPivot(new Vector2(0, 1), stayPosition: true);
+        Assert.Equal(before, rect.WorldBounds);
+
+        rect.SetPivot(new Vector2(1, 1), stayPosition: false);
+        Assert.Equal(before.Min.X - 200, rect.WorldBounds.Min.X);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(-1f, 2f)]
+    [InlineData(3f, 2f)]
+    public void An_event_outside_its_clip_is_put_at_the_end(float time, float expected)
+    {
+        var animator = new SceneObject("animated").Add<Animator>();
+        var clip = animator.Clip("open", 2);
+
+        animator.AddAnimationEvent("open", "OnOpened", time);
+        animator.AddAnimationEvent("unknown", "OnOpened", time);
+
+        Assert.Equal([new ClipEvent(expected, "OnOpened")], clip.Events);
+    }
+
     private sealed class Plain : SingletonScene<Plain>;
 }

@@ -5,11 +5,10 @@ namespace Purrloom.Game.Tests.Messaging;
 
 public sealed class MessageCenterTests : IDisposable
 {
+    private readonly ServicesHost _host = new();
     private readonly List<string> _calls = [];
 
-    public MessageCenterTests() => MessageCenter.Reset();
-
-    public void Dispose() => MessageCenter.Reset();
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Listeners_are_called_in_order_and_once_for_each_registration()

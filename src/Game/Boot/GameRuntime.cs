@@ -1,0 +1,120 @@
+using Languages.Library;
+using Purrloom.Engine;
+using Purrloom.Game.Feedback;
+using Purrloom.Game.LevelArchives;
+using Purrloom.Game.Profile;
+using Purrloom.Game.Tables;
+using Purrloom.Game.Tracking;
+using Purrloom.Game.Utilities;
+using Vuvizivavu.GameServices;
+
+namespace Purrloom.Game.Boot;
+
+/// <summary>The app root: it owns the game's managers and leads from the loading screen to the first playable one.</summary>
+internal sealed partial class GameRuntime : Component, IAppContext
+{
+    /// <summary>The in-game log console. Set in the scene.</summary>
+    public SceneObject? logConsoleObject;
+
+    /// <summary>The developer panel, inactive until the access code is given. Set in the scene.</summary>
+    public SceneObject? debugViewObj;
+
+    /// <summary>Runs while the app is without focus.</summary>
+    private Lap? _away;
+
+    public static GameRuntime Instance { get; private set; } = null!;
+
+    public GameConfigManager GameConfigManager { get; } = new();
+
+    public AssetBundleManager AssetBundleManager { get; } = new();
+
+    public LevelAbDownloadManager LevelAbDownloadManager { get; } = new();
+
+    public SceneObject? DebugViewObj => debugViewObj;
+
+    public void OnFocusChanged(bool focused)
+    {
+        EngineLog.Info($"OnFocusChanged {focused}");
+        if (focused && _away is { } away)
+            AnalysisManager.Sendapp_resume(away.Seconds);
+        _away = focused ? null : Lap.Start();
+    }
+
+    void IAppContext.OnCreate(AppConfig config)
+    {
+    }
+
+    void IAppContext.OnPaused()
+    {
+    }
+
+    void IAppContext.OnResumed()
+    {
+    }
+
+    void IAppContext.OnQuit()
+    {
+    }
+
+    /// <summary>Queues the tasks that end with the tables loaded and the profile standing before a level.</summary>
+    internal void QueueContentTasks()
+    {
+        InitTask.AddTask(new AssetBundleInitTask());
+        InitTask.AddTask(new ResInitTask());
+        InitTask.AddTask(task => task.DoneAfter(LoadTablesAndProfile()), 5, "GameConfigManager.LoadConfig");
+    }
+
+    protected override void OnCreated()
+    {
+        Instance = this;
+        ShowLoadingScreen();
+    }
+
+    protected override void OnStart()
+    {
+        var profile = UserProfile.Get();
+        logConsoleObject?.Active = profile.OpenConsole == 1;
+        GlobalState.SetLocaleLanguageRecognizer(profile.GetGameLanguage);
+        GlobalState.Instance.SetLocaleLanguage(profile.GetGameLanguage());
+        AnalysisManager.SendAppOpen();
+        GameContext.RunApplication(this);
+
+        InitTask.AddTask(InitApplicationSettings, 1, "Init Application Settings");
+        QueueDialogTasks();
+        QueueContentTasks();
+        InitTask.AddTask(InitSdks, 1, "Init SDKs");
+        StartLoading();
+    }
+
+    private static void InitApplicationSettings(InitTask task)
+    {
+        App.TargetFrameRate = 60;
+        task.Done();
+    }
+
+    private static void InitSdks(InitTask task)
+    {
+        // Trouble with the ads must not leave the player's sound switches unapplied.
+        EngineLog.Guard(() => StartAds());
+        AudioManager.Init();
+        task.Done();
+    }
+
+    private async Task LoadTablesAndProfile()
+    {
+        await GameConfigManager.LoadConfig(AssetBundleManager.IsPictureKnown);
+        var profile = UserProfile.Get();
+        profile.Init();
+        profile.LeaveUnplayableChapter();
+        profile.TryEnterNextChapter();
+        profile.TryEnterNextChapterBoxConfig();
+    }
+
+    partial void ShowLoadingScreen();
+
+    partial void QueueDialogTasks();
+
+    partial void StartLoading();
+
+    static partial void StartAds();
+}

@@ -1,0 +1,73 @@
+using Purrloom.Device;
+
+namespace Purrloom.Game.Tests.Fixtures;
+
+/// <summary>An installed game with a small package of its own, which can be started again and again.</summary>
+internal sealed class Installation : IDisposable
+{
+    private GameRun? _run;
+
+    public Installation(Release? shipped = null, string? server = null)
+    {
+        Settings = new AppSettings { AppVersion = "1.4.0", ContentServer = server };
+        shipped ??= new Release(1);
+        var files = shipped.Files();
+        files.Remove("ab_info.txt", out var catalogue);
+        foreach (var (name, text) in files)
+            Content.Write("package/Res/Android/" + name, text);
+        Content.Write("package/Res/Android/res_file_list.txt", string.Join('|', files.Keys.Select(name => "/" + name)));
+        Content.Write("package/ab/Android/ab_info.txt", catalogue!);
+        Content.Write("package/ab/Android/AssetBundles", "");
+        Content.Write("package/ab/Android/local_ab_list.txt", string.Join('$', shipped.Archives));
+        SetChests("1,0,1,1,magnifier_1", "2,1,2,3,magnifier_2", "3,1,1,2,magnifier_3");
+        SetParameters("prop_default_count,3");
+    }
+
+    public TempFolder Data { get; } = new();
+
+    public TempFolder Content { get; } = new();
+
+    public AppSettings Settings { get; set; }
+
+    /// <summary>The player's group in every experiment.</summary>
+    public int ExperimentGroup { get; set; }
+
+    /// <summary>How long the experiments take to start, until when they say that the player is in none.</summary>
+    public float ExperimentDelay { get; set; }
+
+    public void SetChests(params string[] rows) =>
+        SetTable("ChestConfig", "chest_id,loop,chest_count,chest_condition,chest_reward", rows);
+
+    public void SetParameters(params string[] rows) => SetTable("GameConfig", "game_parameter,value", rows);
+
+    /// <summary>Closes the running game, if any, and begins another start.</summary>
+    public GameRun Launch()
+    {
+        Close();
+        return _run = new GameRun(this);
+    }
+
+    /// <summary>Launches the game and lets start-up finish.</summary>
+    public GameRun Start()
+    {
+        var run = Launch();
+        run.AdvanceUntil(() => run.HasStarted);
+        return run;
+    }
+
+    public void Close()
+    {
+        _run?.Dispose();
+        _run = null;
+    }
+
+    public void Dispose()
+    {
+        Close();
+        Data.Dispose();
+        Content.Dispose();
+    }
+
+    private void SetTable(string name, string header, string[] rows) =>
+        Content.Write($"resources/Configs/{name}.csv", string.Join('\n', [header, .. rows]));
+}
