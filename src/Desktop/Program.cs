@@ -1,1 +1,12 @@
-return 0;
+using Purrloom.Desktop;
+
+return new LaunchCommand("Purrloom: find the cats hidden in the picture.").Run(args, options =>
+{
+    using var session = new Session(options);
+    using var window = new GameWindow(options);
+    using var host = new Host(session.HostOptions(new WindowShell(session), window.Size));
+    session.Start(host);
+    new FrameLoop(host, window).Run();
+    host.Quit();
+    return 0;
+});

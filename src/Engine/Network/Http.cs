@@ -55,13 +55,16 @@ public static class Http
             return Refuse("No server is set, or its address is malformed");
         if (address.IsFile && address.LocalPath.IsInsideFolder(App.PackageFolder))
             return Work.Run(() => Guard(call, abort, cancel => ReadFile(call, address, cancel)));
-        if (address.Scheme != Uri.UriSchemeHttps && !(address.Scheme == Uri.UriSchemeHttp && address.IsLoopback))
+        if (!IsAllowed(address))
             return Refuse("The address is not HTTPS");
         if (App.Reachability == Reachability.NotReachable)
             return Refuse("Cannot connect to destination host");
 
         return Work.Network(() => Guard(call, abort, cancel => Exchange(call, address, progress, cancel)));
     }
+
+    public static bool IsAllowed(Uri server) =>
+        server.Scheme == Uri.UriSchemeHttps || (server.Scheme == Uri.UriSchemeHttp && server.IsLoopback);
 
     private static Task<HttpAnswer> Refuse(string why) => Task.FromResult(HttpAnswer.Failure(why));
 

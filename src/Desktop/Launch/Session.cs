@@ -1,0 +1,100 @@
+using System.Globalization;
+using Purrloom.Device.Local;
+using Purrloom.Game;
+
+namespace Purrloom.Desktop;
+
+/// <summary>
+/// One run of the game on one data folder: its settings, log and journal, and the putting together of the engine, the
+/// stand-ins and the app. The window and the pilot both start here.
+/// </summary>
+public sealed class Session : IDisposable
+{
+    private readonly LaunchOptions _options;
+    private readonly FileStream _claim;
+    private readonly RollingFile _log;
+
+    /// <exception cref="LaunchException">The settings are bad, or the data folder is in use or cannot be written.</exception>
+    public Session(LaunchOptions options)
+    {
+        _options = options;
+        var usualFile = Path.Combine(options.DataFolder, "settings.json");
+        var file = options.SettingsFile ?? (File.Exists(usualFile) ? usualFile : null);
+        Settings = (file is null ? new AppSettings() : SettingsFile.Read(file)) with
+        {
+            DeveloperCommands = options.DeveloperCommands,
+            Overlay = options.Overlay,
+        };
+
+        _claim = Claim(options.DataFolder);
+        _log = new RollingFile(Path.Combine(options.DataFolder, "player.log"), limit: 4 * 1024 * 1024);
+        Journal = new Journal(options.DataFolder);
+    }
+
+    public AppSettings Settings { get; }
+
+    public Journal Journal { get; }
+
+    public HostOptions HostOptions(IShell shell, WindowSize size) => new()
+    {
+        AppId = Settings.AppId,
+        AppName = GameWindow.Title,
+        AppVersion = Settings.AppVersion,
+        DataFolder = _options.DataFolder,
+        Shell = shell,
+        ScreenWidth = Screen.WidthFor(size.Width, size.Height),
+        Language = SystemLanguages.Detect(),
+        LaunchLink = _options.Link,
+        Seed = Settings.Seed,
+    };
+
+    /// <summary>Installs the stand-ins and runs the app's load hooks.</summary>
+    public void Start(Host host)
+    {
+        EngineLog.Logged += WriteLog;
+        TaskScheduler.UnobservedTaskException += (_, unobserved) => EngineLog.Exception(unobserved.Exception);
+        Screen.FullScreen = _options.FullScreen;
+        LocalDevice.Install(Settings, Journal);
+        host.Start(new PurrloomApp());
+    }
+
+    public void Dispose()
+    {
+        Journal.Dispose();
+        _log.Dispose();
+        _claim.Dispose();
+    }
+
+    /// <summary>Locks the folder for this process. The system lets go of the lock however the process ends.</summary>
+    private static FileStream Claim(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"The data folder {folder} cannot be written; choose another with --data.");
+        }
+
+        try
+        {
+            return new FileStream(Path.Combine(folder, "running.lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"Purrloom is already running with the data folder {folder}.");
+        }
+    }
+
+    private void WriteLog(LogLine line)
+    {
+        var text = string.Create(
+            CultureInfo.InvariantCulture,
+            $"{Clock.LocalNow:yyyy-MM-dd HH:mm:ss.fff} {line.Kind} {(line.Trace.Length > 0 ? line.Trace : line.Message)}");
+        _log.Append(text);
+        if (_options.Verbose)
+            Console.Error.WriteLine(text);
+    }
+}

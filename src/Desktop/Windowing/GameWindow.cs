@@ -1,0 +1,146 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Purrloom.Desktop;
+
+/// <summary>The native window, with a GL canvas at its real resolution.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Purrloom";
+
+    private const int StencilBits = 8;
+    private const uint Rgba8 = 0x8058;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _gl;
+    private readonly GRContext _graphics;
+    private readonly Surround _surround = new();
+    private SKSurface? _surface;
+    private Viewport _surfaceView;
+    private bool _isFullScreen;
+
+    /// <exception cref="LaunchException">There is no display, or it has no OpenGL.</exception>
+    public GameWindow(LaunchOptions options)
+    {
+        SDL_SetAppMetadata(Title, new AppSettings().AppVersion, new AppSettings().AppId);
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // Without a display SDL falls back to a driver that shows nothing, and the game would run unseen.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new LaunchException("There is no display to open a window on.");
+
+        Size = options.Size ?? FitMonitor();
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        _window = SDL_CreateWindow(Title, Size.Width, Size.Height,
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        _gl = _window is null ? null : SDL_GL_CreateContext(_window);
+        _graphics = (_gl is null ? null : CreateGraphics())
+            ?? throw new LaunchException($"The window cannot be drawn with OpenGL. {SDL_GetError()}");
+
+        SDL_SetWindowMinimumSize(_window, 200, 200);
+        SetIcon();
+        SystemFacts.Display = Describe();
+    }
+
+    /// <summary>The size that the window opened with.</summary>
+    public WindowSize Size { get; }
+
+    /// <summary>The window's present size in real pixels.</summary>
+    public Viewport View
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return new Viewport(Math.Max(1, width), Math.Max(1, height));
+        }
+    }
+
+    /// <summary>Real pixels for each unit in which the system reports the mouse.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(_window);
+
+    /// <summary>Makes presenting wait for the monitor, where the driver can.</summary>
+    public void WaitForMonitor(bool waits) => SDL_GL_SetSwapInterval(waits ? 1 : 0);
+
+    /// <summary>Shows the scene as it is now.</summary>
+    public void Show() => Present(_surround, static (surround, canvas, view) =>
+    {
+        surround.Draw(canvas, view);
+        Stage.Draw(canvas, view);
+    });
+
+    public void Present<TState>(TState state, Action<TState, SKCanvas, Viewport> draw)
+    {
+        var view = View;
+        if (_surface is null || view != _surfaceView)
+        {
+            _surface?.Dispose();
+            using var target = new GRBackendRenderTarget(
+                (int)view.Width, (int)view.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            _surface = SKSurface.Create(_graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            _surfaceView = view;
+        }
+
+        draw(state, _surface.Canvas, view);
+        _graphics.Flush();
+        SDL_GL_SwapWindow(_window);
+    }
+
+    /// <summary>Brings the window in line with what the engine wants of it, and the other way round.</summary>
+    public void FollowEngine()
+    {
+        Screen.PerWindowPixel = PixelDensity / View.Scale;
+        if (Screen.FullScreen != _isFullScreen)
+            SDL_SetWindowFullscreen(_window, _isFullScreen = Screen.FullScreen);
+
+        var wantsText = Input.KeyboardOwner is not null;
+        if (wantsText != SDL_TextInputActive(_window))
+            _ = wantsText ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _graphics.Dispose();
+        SDL_GL_DestroyContext(_gl);
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    /// <summary>Three by four, and as high as the monitor comfortably allows.</summary>
+    private static WindowSize FitMonitor()
+    {
+        SDL_Rect usable;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable)
+            ? (int)Math.Min(usable.h * 0.9, usable.w * 0.9 * 4 / 3)
+            : 960;
+        return new WindowSize(height / 4 * 3, height / 4 * 4);
+    }
+
+    // SDL's loader answers for any name, and Skia would then call into an EGL that is not in use.
+    private static GRContext? CreateGraphics() =>
+        GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name)) is { } gl
+            ? GRContext.CreateGl(gl)
+            : null;
+
+    private DisplayFacts Describe()
+    {
+        const uint Vendor = 0x1F00, Renderer = 0x1F01;
+        var getString = (delegate* unmanaged<uint, sbyte*>)SDL_GL_GetProcAddress("glGetString");
+        var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_window));
+        var monitor = mode is null ? default : *mode;
+        return new DisplayFacts(
+            new string(getString(Renderer)), new string(getString(Vendor)), "OpenGL", monitor.w, monitor.h, monitor.refresh_rate);
+    }
+
+    private void SetIcon()
+    {
+        using var icon = WindowIcon.Draw(128);
+        var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, icon.GetPixels(), icon.RowBytes);
+        SDL_SetWindowIcon(_window, surface);
+        SDL_DestroySurface(surface);
+    }
+}

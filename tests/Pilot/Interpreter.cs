@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using System.Globalization;
+using Newtonsoft.Json.Linq;
+
+namespace Purrloom.Pilot;
+
+/// <summary>Carries out the pilot's commands; docs/architecture.md lists them.</summary>
+public sealed partial class Interpreter(Cockpit cockpit)
+{
+    /// <summary>How long <c>press</c> waits for its control to ease in or to end its cool-down.</summary>
+    private const float ControlPatience = 10;
+
+    private readonly List<JObject> _unmatchedEvents = [];
+
+    /// <summary>Answers with "ok", the time, what the command found, and any errors logged meanwhile.</summary>
+    public JObject Run(string line)
+    {
+        JObject answer;
+        try
+        {
+            var (verb, rest) = line.Split(' ', 2) is [var first, var others] ? (first, others.Trim()) : (line, "");
+            answer = JObject.FromObject(Run(verb, rest) ?? new object());
+            answer.AddFirst(new JProperty("ok", true));
+        }
+        catch (Exception failure) when (failure is PilotException or IOException or UnauthorizedAccessException)
+        {
+            answer = new JObject { ["ok"] = false, ["error"] = $"{line}: {failure.Message}" };
+        }
+
+        answer["time"] = Math.Round(Clock.Elapsed.TotalSeconds, 2);
+        while (cockpit.Errors.TryDequeue(out var error))
+            ((JArray)(answer["logged"] ??= new JArray())).Add(error);
+        return answer;
+    }
+
+    private static float Number(string word) =>
+        float.TryParse(word, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
+            ? number
+            : throw new PilotException($"'{word}' is not a number.");
+
+    private static Vector2 Point(string x, string y) => new(Number(x), Number(y));
+
+    private static int[] Rounded(Rect rect) => [(int)rect.Min.X, (int)rect.Min.Y, (int)rect.Width, (int)rect.Height];
+
+    private static object? Do(Action action)
+    {
+        action();
+        return null;
+    }
+
+    private object? Run(string verb, string rest) => (verb, rest.Split(' ', StringSplitOptions.RemoveEmptyEntries)) switch
+    {
+        ("wait", [var seconds]) => Do(() => cockpit.Wait(Number(seconds))),
+        ("until", ["event", var name]) => UntilEvent(name),
+        ("press", [_, ..]) => Do(() => Press(rest)),
+        ("tap", [var x, var y]) => Do(() => cockpit.Tap(Point(x, y))),
+        ("drag", [var x, var y, var toX, var toY]) => Do(() => cockpit.Drag(Point(x, y), Point(toX, toY))),
+        ("wheel", [var x, var y, var notches]) => Do(() => cockpit.Wheel(Point(x, y), Number(notches))),
+        ("type", [_, ..]) => Do(() => Type(rest)),
+        ("key", [var name]) => Do(() => PressKey(name)),
+        ("focus", [("on" or "off") and var state]) => Do(() => cockpit.Host.SetFocus(state == "on")),
+        ("controls", []) => new
+        {
+            controls = Pressable.All().Select(control => new { name = control.Name, label = control.Label, rect = Rounded(control.Bounds) }),
+        },
+        ("texts", []) => new
+        {
+            texts = Pressable.VisibleLabels().Select(label => new
+            {
+                text = label.Layout.PlainText,
+                fits = label.Fits && !label.Layout.HasMissingGlyphs,
+            }),
+        },
+        ("shot", [_, ..]) => Do(() => Stage.SavePhotograph(rest, cockpit.ShotHeight)),
+        ("quit", []) => Do(App.Quit),
+        ("kill", []) => Do(Process.GetCurrentProcess().Kill),
+        _ => throw new PilotException("There is no such command."),
+    };
+
+    private JObject UntilEvent(string name)
+    {
+        JObject? match = null;
+        cockpit.Until(
+            () =>
+            {
+                while (cockpit.Journal.TryDequeue(out var line))
+                {
+                    if ((string?)line["to"] == "firebase" && (string?)line["call"] == "LogEvent")
+                        _unmatchedEvents.Add(line);
+                }
+
+                return (match = _unmatchedEvents.Find(line => (string?)line["name"] == name)) is not null;
+            },
+            $"the event {name}");
+        _unmatchedEvents.Remove(match!);
+        return new JObject { ["args"] = match!["args"] };
+    }
+
+    private void Press(string text)
+    {
+        Pressable? control = null;
+        Vector2? before = null;
+        bool IsThereAndStill()
+        {
+            (before, control) = (control?.Point, Pressable.All().LastOrDefault(found => found.Label == text || found.Name == text));
+            return control is not null && before is { } point && Vector2.Distance(point, control.Point) < 2;
+        }
+
+        if (!cockpit.TryUntil(IsThereAndStill, ControlPatience))
+            throw new PilotException($"It is not among: {string.Join(", ", Pressable.All().Select(found => found.Name))}.");
+        cockpit.Tap(control!.Point);
+    }
+
+    private void Type(string text)
+    {
+        Input.Type(text);
+        cockpit.Step();
+    }
+
+    private void PressKey(string name)
+    {
+        Input.PressKey(Enum.TryParse<Key>(name, ignoreCase: true, out var key) ? key : throw new PilotException("There is no such key."));
+        cockpit.Step();
+    }
+}

@@ -1,0 +1,30 @@
+namespace Purrloom.Pilot;
+
+/// <summary>Something on screen that a tap at <paramref name="Point"/> would reach.</summary>
+public sealed record Pressable(string Name, string Label, Rect Bounds, Vector2 Point)
+{
+    /// <summary>Everything that responds to a press now, including the links in texts, named "link0", "link1"….</summary>
+    public static IEnumerable<Pressable> All() => Scene.FindAll<IPressTarget>()
+        .Select(target => ((Component)target).SceneObject)
+        .Distinct()
+        .Where(element => element.Get<Control>()?.Responds != false && Opacity(element) > 0.5f)
+        .SelectMany(element => Candidates(element)
+            .Where(candidate => Pointers.Receiver<IPressTarget>(Stage.HitTest(candidate.Point)) == element));
+
+    /// <summary>The texts that are active, opaque and within the screen, whether or not something covers them.</summary>
+    public static IEnumerable<Label> VisibleLabels() => Scene.FindAll<Label>().Where(label =>
+        label is { IsLive: true, Text.Length: > 0 } && Opacity(label.SceneObject) > 0.5f
+        && label.SceneObject.WorldBounds.Overlaps(Screen.Bounds));
+
+    private static float Opacity(SceneObject? element) =>
+        element is null ? 1 : (element.Get<UiGroup>()?.Alpha ?? 1) * Opacity(element.Parent);
+
+    private static IEnumerable<Pressable> Candidates(SceneObject element)
+    {
+        Label[] labels = [.. element.GetAllInSubtree<Label>().Where(label => label.IsLive)];
+        var text = string.Join(' ', labels.Select(label => label.Layout.PlainText));
+        return labels.SelectMany(label => label.Links()).DistinctBy(link => link.Number)
+            .Select(link => new Pressable($"link{link.Number}", "", link.Bounds, link.Bounds.Center))
+            .Prepend(new Pressable(element.Name, text, element.WorldBounds, element.WorldBounds.Center));
+    }
+}

@@ -1,0 +1,28 @@
+using System.CommandLine;
+using System.Text;
+using Newtonsoft.Json;
+using Purrloom.Pilot;
+
+var realTime = new Option<bool>("--real-time") { Description = "Run on the real clock instead of a stepped one." };
+var windowed = new Option<bool>("--window") { Description = "Show the game in its window; implies --real-time." };
+var command = new LaunchCommand("Plays Purrloom by commands from standard input, and answers each in JSON.") { realTime, windowed };
+
+return command.Run(args, options =>
+{
+    Console.InputEncoding = Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+    using var cockpit = new Cockpit(options, command.Line.GetValue(realTime), command.Line.GetValue(windowed));
+    var interpreter = new Interpreter(cockpit);
+    var succeeded = true;
+    while (succeeded && !App.IsQuitRequested && cockpit.ReadCommand() is { } line)
+    {
+        if (line.Trim() is "" or ['#', ..])
+            continue;
+
+        var answer = interpreter.Run(line.Trim());
+        Console.WriteLine(answer.ToString(Formatting.None));
+        succeeded = (bool)answer["ok"]!;
+    }
+
+    cockpit.Host.Quit();
+    return succeeded ? 0 : 1;
+});

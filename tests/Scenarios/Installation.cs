@@ -1,0 +1,41 @@
+namespace Purrloom.Scenarios;
+
+/// <summary>A data folder with its settings, on which the game can be started any number of times.</summary>
+internal sealed class Installation : IDisposable
+{
+    /// <param name="settings">An anonymous object with keys of the settings file.</param>
+    public Installation(object? settings = null) => Configure(settings ?? new { });
+
+    public TempFolder Data { get; } = new();
+
+    /// <summary>The journal of all runs so far.</summary>
+    public IReadOnlyList<JObject> Journal
+    {
+        get
+        {
+            using var file = new StreamReader(new FileStream(
+                Data[Device.Local.Journal.FileName], FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite));
+
+            // What follows the last line break is a line that is still being written.
+            return [.. file.ReadToEnd().Split('\n').SkipLast(1).Select(JObject.Parse)];
+        }
+    }
+
+    /// <summary>The names of the events that have reached Firebase, in order.</summary>
+    public IReadOnlyList<string> Events => [.. Calls("firebase", "LogEvent").Select(line => (string)line["name"]!)];
+
+    public IEnumerable<JObject> Calls(string to, string call) =>
+        Journal.Where(line => (string?)line["to"] == to && (string?)line["call"] == call);
+
+    /// <summary>Replaces the settings for the runs to come. Chance is seeded unless they say otherwise.</summary>
+    public void Configure(object settings)
+    {
+        var json = JObject.FromObject(settings);
+        json["seed"] ??= 1;
+        Data.Write("settings.json", json.ToString());
+    }
+
+    public PilotedGame Start(params string[] options) => new(Programs.Pilot(["--data", Data.Path, .. options]));
+
+    public void Dispose() => Data.Dispose();
+}

@@ -1,0 +1,48 @@
+namespace Purrloom.Scenarios;
+
+public sealed class LaunchTests
+{
+    [Theory]
+    [InlineData("{}", "", "no display")]
+    [InlineData("{}", "--sideways", "--sideways")]
+    [InlineData("{}", "--size huge", "--size")]
+    [InlineData("{}", "--settings missing.json", "no such file")]
+    [InlineData("{}", "--data /proc/purrloom", "cannot be written")]
+    [InlineData("{\"devKey\": s3cret}", "", "not valid JSON")]
+    [InlineData("[]", "", "not a JSON object")]
+    [InlineData("{\"colour\": 1}", "", "\"colour\"")]
+    [InlineData("{\"accessCode\": [\"s3cret\"]}", "", "\"accessCode\" must be a text")]
+    [InlineData("{\"network\": \"slow\"}", "", "online, offline")]
+    [InlineData("{\"contentServer\": \"http://example.org\"}", "", "https")]
+    public void What_keeps_the_game_from_starting_is_said_in_one_line(string settings, string options, string complaint)
+    {
+        using var data = new TempFolder();
+        data.Write("settings.json", settings);
+        string[] args = options.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var game = Programs.Game(args.Contains("--data") ? args : ["--data", data.Path, .. args]);
+        game.Environment.Remove("DISPLAY");
+        game.Environment.Remove("WAYLAND_DISPLAY");
+        game.Environment["XDG_RUNTIME_DIR"] = data.Path;
+
+        var (exitCode, _, errors) = game.Run();
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains(complaint, Assert.Single(errors.TrimEnd().Split('\n')));
+        Assert.DoesNotContain("s3cret", errors);
+    }
+
+    [Fact]
+    public void A_data_folder_serves_one_game_at_a_time_and_is_free_again_after_a_kill()
+    {
+        using var installation = new Installation();
+        using var first = installation.Start();
+        first.Do("wait 0");
+
+        var (exitCode, _, errors) = Programs.Pilot("--data", installation.Data.Path).Run();
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains("already running", errors);
+
+        first.Kill();
+        Assert.Equal(0, Programs.Pilot("--data", installation.Data.Path).Run().ExitCode);
+    }
+}

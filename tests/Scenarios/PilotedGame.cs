@@ -1,0 +1,59 @@
+using System.Diagnostics;
+
+namespace Purrloom.Scenarios;
+
+/// <summary>One run of the real game under the pilot. Disposing it closes the game as its window would.</summary>
+internal sealed class PilotedGame : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    private readonly Process _process;
+    private readonly Task<string> _standardError;
+
+    public PilotedGame(ProcessStartInfo pilot)
+    {
+        _process = Process.Start(pilot)!;
+        _standardError = Task.Factory.StartNew(_process.StandardError.ReadToEnd, TaskCreationOptions.LongRunning);
+    }
+
+    /// <summary>The errors and exceptions that the game has logged so far.</summary>
+    public List<string> Errors { get; } = [];
+
+    /// <summary>Runs the commands in turn and answers the last one's answer. One that fails, fails the test.</summary>
+    public JObject Do(params string[] commands) => commands.Select(Ask).ToList()[^1];
+
+    /// <summary>The names and labels of all that can be pressed now.</summary>
+    public IReadOnlyList<string> Controls() =>
+        [.. Do("controls")["controls"]!.SelectMany(control => new[] { (string)control["name"]!, (string)control["label"]! })];
+
+    public IReadOnlyList<string> Texts() => [.. Do("texts")["texts"]!.Select(label => (string)label["text"]!)];
+
+    /// <summary>Ends the process at once, with no chance to save.</summary>
+    public void Kill()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+            _process.StandardInput.Close();
+        if (!_process.WaitForExit(Patience))
+            Kill();
+        _process.Dispose();
+    }
+
+    private JObject Ask(string command)
+    {
+        _process.StandardInput.WriteLine(command);
+        using var watchdog = new Timer(_ => _process.Kill(), null, Patience, Timeout.InfiniteTimeSpan);
+        if (_process.StandardOutput.ReadLine() is not { } line)
+            throw new InvalidOperationException($"The pilot died at '{command}': {_standardError.Result}");
+
+        var answer = JObject.Parse(line);
+        Errors.AddRange(answer["logged"]?.ToObject<string[]>() ?? []);
+        Assert.True((bool)answer["ok"]!, $"{answer["error"]} Logged: {string.Join(" | ", Errors)}");
+        return answer;
+    }
+}
