@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Purrloom.Engine;
 using SDL;
 using static SDL.SDL3;
 

@@ -61,9 +61,8 @@ internal sealed class ShapedText
         if (after == ' ' || NeverBeginsLine.Contains(after) || NeverEndsLine.Contains(before))
             return false;
 
-        // Thai has no blanks between words. Short of a dictionary, these vowels at least mark a syllable's edge.
-        return before is ' ' or '-' or '\u200B' || IsIdeographic(before) || IsIdeographic(after)
-            || after is >= 'เ' and <= 'ไ' || before is 'ะ' or 'ำ' or 'ๆ';
+        // Thai has no blanks between words, and finding them takes a dictionary; it breaks between its phrases.
+        return before is ' ' or '-' or '\u200B' || IsIdeographic(before) || IsIdeographic(after);
     }
 
     private static bool IsIdeographic(char character) =>
