@@ -1,0 +1,106 @@
+using Kalder.Analysis.Setting;
+using Kalder.RemoteConfig;
+using Newtonsoft.Json.Linq;
+using NimbraMediation.Api;
+using Purrloom.Device;
+using Purrloom.Device.Local.Ads;
+using Purrloom.Engine;
+
+namespace NimbraMediation.Tests;
+
+/// <summary>
+/// The whole SDK over the desktop's stand-ins, with the real analytics beneath it. What happened is read from the
+/// journal. To restart, dispose one and make another on the same data folder.
+/// </summary>
+public sealed class AdsFixture : ServicesHost
+{
+    public const string BannerId = "27865";
+    public const string InterstitialId = "27866";
+    public const string RewardId = "27867";
+
+    public static readonly string ShippedContent = Path.Combine(AppContext.BaseDirectory, "content");
+
+    private readonly TempFolder _content;
+
+    /// <param name="config">Replaces the built-in configuration; see <see cref="AdConfig"/>.</param>
+    /// <param name="script">How the plug-in answers, as the text of an ad script.</param>
+    public AdsFixture(string? config = null, string script = "{}", AppSettings? settings = null, TempFolder? data = null,
+        string link = "")
+        : this(new TempFolder(), settings, data, link)
+    {
+        foreach (var file in Directory.GetFiles(Path.Combine(ShippedContent, "resources")))
+            SetResource(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
+        if (config is not null)
+            SetResource("mediation_default_controller_android", config);
+
+        Script(script);
+        StartPackages(new RemoteConfigModule(), new Kalder.Analysis.AnalysisModule(), new Kalder.Analysis.PrivacyModule());
+        Step(10);
+    }
+
+    private AdsFixture(TempFolder content, AppSettings? settings, TempFolder? data, string link)
+        : base(settings, data, options => options with { ContentFolder = content.Path, LaunchLink = link }) =>
+        _content = content;
+
+    public LocalAdPlugin Plugin => Devices.Get<LocalAdPlugin>();
+
+    /// <summary>The units that were asked to load, in order.</summary>
+    public IReadOnlyList<string> Loads => [.. Calls("Client_Load").Select(line => (string)line["name"]!)];
+
+    /// <summary>Starts the SDK and waits for its completion callback.</summary>
+    public AdsFixture Start()
+    {
+        var completed = false;
+        ZephylMediation.Instance.InitializeAsync(() => completed = true);
+        AdvanceUntil(() => completed);
+        return this;
+    }
+
+    public void Script(string json) => Plugin.Script = new AdScript(json);
+
+    /// <summary>Replaces a resource, or removes it.</summary>
+    public void SetResource(string name, string? text)
+    {
+        var path = Path.Combine(_content.Path, "resources", name + ".json");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (text is null)
+            File.Delete(path);
+        else
+            File.WriteAllText(path, text);
+    }
+
+    /// <summary>The journal's lines for calls to the plug-in, or callbacks from it, with one of these names.</summary>
+    public IReadOnlyList<JObject> Calls(params string[] calls) =>
+        [.. Journal.Where(line => (string?)line["to"] == "ads" && calls.Contains((string?)line["call"]))];
+
+    /// <summary>The parameters of each Firebase event of this name.</summary>
+    public IReadOnlyList<JObject> Events(string name) =>
+        [.. LoggedEvents().Where(line => (string?)line["name"] == name).Select(line => (JObject)line["args"]!)];
+
+    public IReadOnlyList<string> EventNames(string prefix = "") => [.. LoggedEvents()
+        .Select(line => (string)line["name"]!)
+        .Where(name => name.StartsWith(prefix, StringComparison.Ordinal))];
+
+    /// <summary>The visible object of this name, such as "AdBanner", "InterstitialAd" or "RewardedAd".</summary>
+    public SceneObject? Visible(string name) => Scene.Roots.SelectMany(root => root.Subtree())
+        .LastOrDefault(element => element.Name == name && element.IsActiveInScene);
+
+    /// <summary>Waits for a control, such as "CloseAd" or "Continue", and clicks it through real hit-testing.</summary>
+    public void Press(string name)
+    {
+        AdvanceUntil(() => Visible(name)?.Get<Button>() is { Responds: true });
+        var point = Visible(name)!.WorldBounds.Center;
+        Input.Press(point);
+        Input.Release(point);
+        Step(4);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        base.Dispose(disposing);
+        _content.Dispose();
+    }
+
+    private IEnumerable<JObject> LoggedEvents() =>
+        Journal.Where(line => (string?)line["to"] == "firebase" && (string?)line["call"] == "LogEvent");
+}
