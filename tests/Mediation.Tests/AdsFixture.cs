@@ -1,4 +1,3 @@
-using Kalder.Analysis.Setting;
 using Kalder.RemoteConfig;
 using Newtonsoft.Json.Linq;
 using NimbraMediation.Api;
@@ -21,12 +20,13 @@ public sealed class AdsFixture : ServicesHost
     public static readonly string ShippedContent = Path.Combine(AppContext.BaseDirectory, "content");
 
     private readonly TempFolder _content;
+    private readonly NetworkSwitch _network;
 
     /// <param name="config">Replaces the built-in configuration; see <see cref="AdConfig"/>.</param>
     /// <param name="script">How the plug-in answers, as the text of an ad script.</param>
     public AdsFixture(string? config = null, string script = "{}", AppSettings? settings = null, TempFolder? data = null,
         string link = "")
-        : this(new TempFolder(), settings, data, link)
+        : this(new TempFolder(), new NetworkSwitch(), settings, data, link)
     {
         foreach (var file in Directory.GetFiles(Path.Combine(ShippedContent, "resources")))
             SetResource(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
@@ -34,13 +34,19 @@ public sealed class AdsFixture : ServicesHost
             SetResource("mediation_default_controller_android", config);
 
         Script(script);
-        StartPackages(new RemoteConfigModule(), new Kalder.Analysis.AnalysisModule(), new Kalder.Analysis.PrivacyModule());
+        StartPackages(new RemoteConfigModule(), new Kalder.Analysis.Module.AnalysisModule(), new Kalder.Analysis.PrivacyModule());
         Step(10);
     }
 
-    private AdsFixture(TempFolder content, AppSettings? settings, TempFolder? data, string link)
-        : base(settings, data, options => options with { ContentFolder = content.Path, LaunchLink = link }) =>
-        _content = content;
+    private AdsFixture(TempFolder content, NetworkSwitch network, AppSettings? settings, TempFolder? data, string link)
+        : base(settings, data, host => host with { ContentFolder = content.Path, LaunchLink = link, Shell = network }) =>
+        (_content, _network) = (content, network);
+
+    public bool IsOnline
+    {
+        get => _network.Reachability != Reachability.NotReachable;
+        set => _network.Reachability = value ? Reachability.ViaLocalNetwork : Reachability.NotReachable;
+    }
 
     public LocalAdPlugin Plugin => Devices.Get<LocalAdPlugin>();
 
@@ -103,4 +109,13 @@ public sealed class AdsFixture : ServicesHost
 
     private IEnumerable<JObject> LoggedEvents() =>
         Journal.Where(line => (string?)line["to"] == "firebase" && (string?)line["call"] == "LogEvent");
+
+    private sealed class NetworkSwitch : IShell
+    {
+        public Reachability Reachability { get; set; } = Reachability.ViaLocalNetwork;
+
+        public string Clipboard { get; set; } = "";
+
+        public bool OpenLink(string url) => false;
+    }
 }

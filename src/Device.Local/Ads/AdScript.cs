@@ -48,16 +48,16 @@ public sealed class AdScript
     internal UnitScript ForLoad(string unitId, int earlierLoads) =>
         _units.GetValueOrDefault(unitId) is [_, ..] loads ? loads[Math.Min(earlierLoads, loads.Length - 1)] : _default;
 
-    private static UnitScript ReadUnit(JObject defaults, JToken entry)
+    private static UnitScript ReadUnit(JObject? defaults, JToken entry)
     {
-        var merged = new JObject(defaults);
+        var merged = new JObject(defaults ?? []);
         merged.Merge(entry as JObject ?? throw new JsonSerializationException($"'{entry}' does not describe a load."));
         return merged.ToObject<UnitScript>(Strict)!;
     }
 
     private sealed class ScriptFile
     {
-        public JObject Default { get; } = [];
+        public JObject? Default { get; init; }
 
         public Dictionary<string, JToken> Units { get; } = [];
 

@@ -28,7 +28,7 @@ public sealed class ZephylMediation
 
     public event AdEvent? OnAdClickedEvent;
 
-    public static ZephylMediation Instance => PerProcess.Get<ZephylMediation>();
+    public static ZephylMediation Instance => PerProcess.Get(static () => new ZephylMediation());
 
     public bool AdaptiveBanner
     {

@@ -17,7 +17,7 @@ internal abstract partial class BaseAdClient
         AdFormat = adFormat;
         Platform = platform;
         _pluginAdFactory = IPluginAdFactory.Impl.Create(platform, adFormat);
-        UniqueId = PerProcess.Get<UniqueIdGenerator>().Generate();
+        UniqueId = PerProcess.Get(static () => new UniqueIdGenerator()).Generate();
         _unitMapping = ChooseUnitMapping();
 
         // Last, because the native side may call back from here on.

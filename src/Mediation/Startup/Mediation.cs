@@ -44,7 +44,7 @@ internal sealed partial class Mediation
         DeepLinkProcessor.OnLaunch();
     }
 
-    public static Mediation Instance => PerProcess.Get<Mediation>();
+    public static Mediation Instance => PerProcess.Get(static () => new Mediation());
 
     public static INativeClientFactory NativeClientFactory { get; } = new Plugins2.Android.NativeClientFactory();
 

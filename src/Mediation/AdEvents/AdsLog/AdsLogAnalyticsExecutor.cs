@@ -19,7 +19,7 @@ internal sealed class AdsLogAnalyticsExecutor
     private AdsLogAnalyticsExecutor() => NimbraSyncContext.Post(() => MediationBehavior.Instance.StartRoutine(Drain()));
 
     /// <summary>Queues a send. May be called on any thread.</summary>
-    public static void Execute(Action send) => PerProcess.Get<AdsLogAnalyticsExecutor>()._eventsQueue.Enqueue(send);
+    public static void Execute(Action send) => PerProcess.Get(static () => new AdsLogAnalyticsExecutor())._eventsQueue.Enqueue(send);
 
     private IEnumerator Drain()
     {

@@ -39,7 +39,7 @@ internal sealed class DatabaseHandler : IDisposable
 
     public bool InitializeCompleted => _state >= InitializeState.InitializeSuccessful;
 
-    public static DatabaseHandler GetInstance() => PerProcess.Get<DatabaseHandler>();
+    public static DatabaseHandler GetInstance() => PerProcess.Get(static () => new DatabaseHandler());
 
     public async Task InitAsync()
     {

@@ -1,0 +1,115 @@
+using NimbraMediation.Core;
+using NimbraMediation.Core.Exception2;
+using NimbraMediation.Core.Storage;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Extension.Analytics;
+using Purrloom.Engine;
+
+namespace NimbraMediation.Tests;
+
+public class HostTests
+{
+    [Fact]
+    public void Queued_actions_run_in_order_and_what_they_queue_waits_a_frame()
+    {
+        using var host = new ServicesHost();
+        _ = MediationBehavior.Instance;
+        var ran = new List<string>();
+
+        MediationBehavior.ExecuteInUpdate(() => MediationBehavior.ExecuteInUpdate(() => ran.Add("nested")));
+        MediationBehavior.ExecuteInUpdate(() => ran.Add("first"));
+        MediationBehavior.InvokeInUpdate(() => ran.Add("second"));
+        host.Step();
+        Assert.Equal(["first", "second"], ran);
+
+        host.Step();
+        Assert.Equal("nested", ran[^1]);
+    }
+
+    [Fact]
+    public void A_destroyed_host_is_replaced()
+    {
+        using var host = new ServicesHost();
+        MediationBehavior.Instance.SceneObject.DestroyNow();
+
+        Assert.True(MediationBehavior.Instance.IsLive);
+    }
+
+    [Fact]
+    public void Exceptions_from_any_thread_are_raised_on_the_main_thread_without_immediate_repeats()
+    {
+        using var host = new ServicesHost();
+        var raised = new List<(char, bool)>();
+        ExceptionHandler.ExceptionEvent += (type, condition, _) =>
+        {
+            if (type == ExceptionType.Observed)
+                raised.Add((condition[^1], MainThread.IsCurrent));
+        };
+        ExceptionHandler.Install();
+        ExceptionHandler.Install();
+
+        host.Await(Work.Run(() =>
+        {
+            EngineLog.Error("not an exception");
+            foreach (var name in "AABA")
+                EngineLog.Exception(new IOException($"{name}"));
+        }));
+        host.Step();
+
+        Assert.Equal([('A', true), ('B', true), ('A', true)], raised);
+    }
+
+    [Fact]
+    public void Events_go_to_Firebase_alone_and_a_refused_one_does_not_stop_the_next()
+    {
+        using var ads = new AdsFixture(settings: ServicesHost.DebugPackage);
+
+        AnalysisModule.SendEvent("not a valid name");
+        ads.Await(Work.Run(() => AnalysisModule.SendEvent("from_worker", null)));
+        ads.Step(5);
+
+        Assert.Contains(ads.Errors, error => error.StartsWith("Analytic error:"));
+        Assert.Equal("firebase", Assert.Single(ads.Journal, line => (string?)line["name"] == "from_worker")["to"]);
+    }
+
+    [Fact]
+    public void An_interval_wait_tests_at_once_and_then_once_in_each_interval()
+    {
+        using var host = new ServicesHost();
+        var tests = new List<bool>();
+        var wait = Frames.After(new WaitUntilWithInterval(() => Clock.Time > 2.5, 2, tests.Add));
+
+        host.Await(wait);
+
+        Assert.Equal([false, false, true], tests);
+        Assert.InRange(Clock.Time, 4, 4.1);
+    }
+
+    [Fact]
+    public void The_latency_sample_is_drawn_once_for_an_installation()
+    {
+        using var data = new TempFolder();
+        float drawn;
+        using (new ServicesHost(data: data))
+            drawn = AdPrefs.GetAdLoadLatencyRandomValue();
+
+        using var next = new ServicesHost(new() { Seed = 99 }, data);
+        Assert.InRange(drawn, float.Epsilon, 0.9999999f);
+        Assert.Equal(drawn, AdPrefs.GetAdLoadLatencyRandomValue());
+    }
+
+    [Fact]
+    public void Both_preference_stores_keep_every_type_exactly()
+    {
+        using var host = new ServicesHost();
+        IPrefs[] stores = [new Core.Storage.Plugins.Android.PrefsImpl(), new Core.Storage.Plugins.Nimbra.PrefsImpl()];
+
+        foreach (var store in stores)
+        {
+            Assert.Equal((true, -1), (store.GetBool("flag", true), store.GetLong("long", -1)));
+            store.SetBool("flag", false);
+            store.SetLong("long", long.MaxValue);
+            Assert.Equal((false, long.MaxValue), (store.GetBool("flag", true), store.GetLong("long", -1)));
+        }
+    }
+}
