@@ -19,6 +19,7 @@ public sealed unsafe class SoundDevice : IDisposable
     /// <summary>The engine's host must exist already.</summary>
     public SoundDevice()
     {
+        HushAlsa();
         var format = new SDL_AudioSpec
         {
             format = SDL_AUDIO_F32,
@@ -43,6 +44,21 @@ public sealed unsafe class SoundDevice : IDisposable
         SDL_Delay(FadeOutMilliseconds);
         SDL_DestroyAudioStream(_stream);
         SoundOutput.HasDevice = false;
+    }
+
+    /// <summary>On a machine without a sound card, ALSA would fill the terminal with complaints.</summary>
+    private static void HushAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static void Ignore()
+        {
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
