@@ -1,5 +1,6 @@
 using Languages.Library;
 using Purrloom.Engine;
+using Purrloom.Game.Ads;
 using Purrloom.Game.Feedback;
 using Purrloom.Game.LevelArchives;
 using Purrloom.Game.Profile;
@@ -10,7 +11,7 @@ using Vuvizivavu.GameServices;
 
 namespace Purrloom.Game.Boot;
 
-/// <summary>The app root: it owns the game's managers and leads from the loading screen to the first playable one.</summary>
+/// <summary>The app root: it owns the game's managers, and leads from the loading screen into the game.</summary>
 internal sealed partial class GameRuntime : Component, IAppContext
 {
     /// <summary>The in-game log console. Set in the scene.</summary>
@@ -95,7 +96,7 @@ internal sealed partial class GameRuntime : Component, IAppContext
     private static void InitSdks(InitTask task)
     {
         // Trouble with the ads must not leave the player's sound switches unapplied.
-        EngineLog.Guard(() => StartAds());
+        EngineLog.Guard(MediationUtils.Initialize);
         AudioManager.Init();
         task.Done();
     }
@@ -115,6 +116,4 @@ internal sealed partial class GameRuntime : Component, IAppContext
     partial void QueueDialogTasks();
 
     partial void StartLoading();
-
-    static partial void StartAds();
 }

@@ -11,7 +11,7 @@ internal static partial class Res
     private const string K_COPY_ORIGIN_FILES_CLIENT_VERSION = "kCopyOriginFilesClientVersion";
     private const string HasCompleteUpdatingResKey = "CompleteUpdatingResKey";
 
-    /// <summary>Refills "ResUsing" from the package on the first start, after an app update, or if it is lost.</summary>
+    /// <summary>Refills "ResUsing" from the package on first start, after an app update, or if it is lost.</summary>
     /// <returns>Whether it copied, and the reason when it tried and failed.</returns>
     public static async Task<(bool result, string error)> CopyOriginFiles()
     {

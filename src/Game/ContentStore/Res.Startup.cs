@@ -53,7 +53,8 @@ internal static partial class Res
         var serverStalls = false;
         var version = UsingResVersion;
         await Repair(LevelExpFileName, LevelExpFileName, text => State.LevelExpConfigContent = text);
-        await Repair(LevelClientLimitFileName, LevelClientLimitFileName, text => State.LevelClientLimitConfigContent = text);
+        await Repair(
+            LevelClientLimitFileName, LevelClientLimitFileName, text => State.LevelClientLimitConfigContent = text);
         await Repair(
             IndexPath(version),
             Path.GetFileName(IndexPath(version)),

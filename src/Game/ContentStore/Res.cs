@@ -76,7 +76,8 @@ internal static partial class Res
         Log($"LoadBackup LevelExpConfigContent Cost : {lap}");
         State.LevelClientLimitConfigContent = await LoadUsingFileAsyncFromPackage(LevelClientLimitFileName) ?? "";
         Log($"LoadBackup LevelClientLimitConfigContent Cost : {lap}");
-        State.LevelResVersion = FieldJson.Read<LevelResVersion>(await LoadUsingFileAsyncFromPackage(IndexPath(UsingResVersion)));
+        var index = await LoadUsingFileAsyncFromPackage(IndexPath(UsingResVersion));
+        State.LevelResVersion = FieldJson.Read<LevelResVersion>(index);
         Log($"LoadBackup LevelResVersion Cost : {lap}");
     }
 

@@ -71,5 +71,6 @@ internal static class TransformExtensions
         }
     }
 
-    private static float WorldDepth(SceneObject? target) => target is null ? 0 : target.Depth + WorldDepth(target.Parent);
+    private static float WorldDepth(SceneObject? target) =>
+        target is null ? 0 : target.Depth + WorldDepth(target.Parent);
 }

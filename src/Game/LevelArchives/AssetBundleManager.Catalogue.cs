@@ -41,7 +41,7 @@ internal sealed partial class AssetBundleManager
         return hashes;
     }
 
-    /// <summary>Prepares the catalogue at start-up. If the local one is unusable, the shipped one takes its place.</summary>
+    /// <summary>Prepares the catalogue at start-up. The shipped one stands in for an unusable one.</summary>
     public async Task InitNew(Action<float>? updateProgressCallback, Action? updateCompleteCallback)
     {
         updateProgressCallback?.Invoke(0.2f);

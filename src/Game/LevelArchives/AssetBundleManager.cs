@@ -15,7 +15,7 @@ internal sealed partial class AssetBundleManager
 
     private readonly Dictionary<string, List<Action<(bool success, string? error)>>> _downloadingAbs = [];
 
-    /// <summary>Archives that have let this run down, and give way to their picture's shipped one if there is one.</summary>
+    /// <summary>Archives that could not be downloaded or loaded in this run.</summary>
     private readonly HashSet<string> _failedAbs = [];
 
     /// <summary>Where downloaded archives and the catalogue in use are kept.</summary>
@@ -40,7 +40,8 @@ internal sealed partial class AssetBundleManager
     {
         try
         {
-            return new FileInfo(AssetBundleDownloader.MarkerOf(LocalPath(assetBundleName))) is { Exists: true, Length: > 0 };
+            var marker = new FileInfo(AssetBundleDownloader.MarkerOf(LocalPath(assetBundleName)));
+            return marker is { Exists: true, Length: > 0 };
         }
         catch (Exception error)
         {

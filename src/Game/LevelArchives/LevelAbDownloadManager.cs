@@ -76,7 +76,7 @@ internal sealed class LevelAbDownloadManager
             {
                 _levelUniqueInDownloading = id;
                 Log($"开始下载ab:levelUniqueId：{id},,,, abName:{name}");
-                Archives.DownloadAssetBundle(name, saveToNative: true, outcome => OnDownloaded(outcome).Forget()).Forget();
+                Archives.DownloadAssetBundle(name, saveToNative: true, ended => OnDownloaded(ended).Forget()).Forget();
                 return;
             }
 

@@ -78,7 +78,7 @@ internal sealed partial class UserProfile
         TryEnterNextChapter();
     }
 
-    /// <summary>The levels of the next chapters in play order. Looking past the last unplayed one draws a loop.</summary>
+    /// <summary>The levels of the next chapters in play order. Looking past the unplayed ones draws a loop.</summary>
     /// <param name="containsCurrentChapter">Begin with the rest of the current chapter, which counts as one.</param>
     public List<string> GetNextChapterLevelUniqueIds(int nextCount, bool containsCurrentChapter)
     {

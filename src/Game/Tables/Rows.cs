@@ -3,7 +3,7 @@ namespace Purrloom.Game.Tables;
 /// <summary>A level: its picture, and the indexes of the picture's cats that it leaves out of play.</summary>
 internal sealed record LevelConfig(string uniqueId, string picName, IReadOnlyList<int> hiddenCatsIndexes);
 
-/// <summary>A chapter with its levels in play order. Chapters are played in table order, whatever their number.</summary>
+/// <summary>A chapter with its levels in play order. Table order decides, not the number.</summary>
 internal sealed record ChapterConfig(int chapterOrder, string chapterId, IReadOnlyList<string> levelUniqueIds);
 
 /// <summary>A kind of chest.</summary>

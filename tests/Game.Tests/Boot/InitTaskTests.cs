@@ -42,12 +42,18 @@ public sealed class InitTaskTests : IDisposable
     public void A_task_that_fails_is_logged_and_does_not_hold_up_the_rest()
     {
         InitTask.AddTask(_ => throw new IOException("at once"), 1, "first");
-        InitTask.AddTask(task => task.DoneAfter(Work.Run(new Action(() => throw new IOException("later")))), 1, "second");
+        InitTask.AddTask(task => task.DoneAfter(FailLater()), 1, "second");
 
         RunQueue();
 
         Assert.Equal(["IOException: at once", "IOException: later"], _host.Errors);
         Assert.Equal(1, _progress[^1]);
+    }
+
+    private static async Task FailLater()
+    {
+        await Frames.Next();
+        throw new IOException("later");
     }
 
     private void RunQueue()

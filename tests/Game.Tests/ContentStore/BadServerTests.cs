@@ -6,6 +6,8 @@ namespace Purrloom.Game.Tests.ContentStore;
 /// <summary>Whatever the server says, this start and the next leave a game that can be played.</summary>
 public sealed class BadServerTests : IDisposable
 {
+    private const string LevelHeader = "level_unique_id,pic_name,hidden_cat_index\n";
+    private const string ChapterHeader = "chapter_order,chapter_id,level_unique_id\n";
     private const string LoginPage = "<html>\n<script>$('#wifi').show()</script>\n</html>";
 
     private static readonly Release Update = new(2) { Experiments = "levelhard_exp_2,0,1", Limits = "9:2.0.0" };
@@ -65,10 +67,10 @@ public sealed class BadServerTests : IDisposable
 
     [Theory]
     [InlineData(LoginPage, null)]
-    [InlineData("level_unique_id,pic_name,hidden_cat_index\n1a,pic1,", null)]
-    [InlineData("level_unique_id,pic_name,hidden_cat_index\n1a,unheard_of,", "chapter_order,chapter_id,level_unique_id\n1,c1,1a")]
-    [InlineData(null, "chapter_order,chapter_id,level_unique_id\nfirst,c1,1a")]
-    [InlineData(null, "chapter_order,chapter_id,level_unique_id\n")]
+    [InlineData(LevelHeader + "1a,pic1,", null)]
+    [InlineData(LevelHeader + "1a,unheard_of,", ChapterHeader + "1,c1,1a")]
+    [InlineData(null, ChapterHeader + "first,c1,1a")]
+    [InlineData(null, ChapterHeader)]
     public void Tables_that_match_their_digests_but_cannot_be_played_give_way(string? levels, string? chapters)
     {
         _server.Publish(Update with { LevelTable = levels, ChapterTable = chapters });

@@ -43,7 +43,8 @@ public sealed class ContentUpdateTests : IDisposable
             run.Events);
         Assert.StartsWith("configVersion=1 loadtime=", run.Analysis.Parameters("levelLoad_success"));
         var indexDigest = MD5Utility.ComputeMD5(_server["v19/res_19.json"].Body);
-        Assert.EndsWith($"\"lv\":19,\"lmd5\":\"{indexDigest}\"}}", File.ReadAllText(_game.Data["ResUsing/updateinfo.json"]));
+        var record = File.ReadAllText(_game.Data["ResUsing/updateinfo.json"]);
+        Assert.EndsWith($"\"lv\":19,\"lmd5\":\"{indexDigest}\"}}", record);
         Assert.False(Directory.Exists(_game.Data["ResUpdating"]));
         AssertPlaying(19, run);
         Assert.Empty(run.Errors);

@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Purrloom.Engine;
 using Purrloom.Game.Boot;
 using Purrloom.Game.LevelArchives;
@@ -6,13 +7,22 @@ using Purrloom.Game.Tables;
 
 namespace Purrloom.Game.Tests.Fixtures;
 
-/// <summary>One run of an <see cref="Installation"/>: the app root's content tasks, without screens, sound or ads.</summary>
+/// <summary>One run of an <see cref="Installation"/>: the app root's content tasks, without any screens.</summary>
 internal sealed class GameRun : ServicesHost
 {
     public GameRun(Installation game)
         : base(game.Settings, game.Data, options => options with { ContentFolder = game.Content.Path })
     {
-        StartPackages(Analysis, new FixedExperiments(game.ExperimentGroup, game.ExperimentDelay));
+        if (game.HasRealPackages)
+        {
+            var app = new PurrloomApp();
+            app.OnProgramLoaded();
+            app.OnBeforeSplash();
+        }
+        else
+        {
+            StartPackages(Analysis, new FixedExperiments(game.ExperimentGroup, game.ExperimentDelay));
+        }
 
         var root = new SceneObject("root").Add(new GameRuntime { Enabled = false });
         root.QueueContentTasks();
@@ -36,6 +46,9 @@ internal sealed class GameRun : ServicesHost
     public AssetBundleManager Archives => GameRuntime.Instance.AssetBundleManager;
 
     public LevelAbDownloadManager PreDownload => GameRuntime.Instance.LevelAbDownloadManager;
+
+    /// <summary>The journal's calls to one stand-in.</summary>
+    public IEnumerable<JObject> Calls(string to) => Journal.Where(line => (string?)line["to"] == to);
 
     /// <summary>Lets time pass in long frames, for a server that is known to keep the game waiting.</summary>
     public void LeapUntil(Func<bool> condition, double frameSeconds = 0.25)

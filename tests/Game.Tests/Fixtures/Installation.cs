@@ -35,6 +35,24 @@ internal sealed class Installation : IDisposable
     /// <summary>How long the experiments take to start, until when they say that the player is in none.</summary>
     public float ExperimentDelay { get; set; }
 
+    public bool HasRealPackages { get; private set; }
+
+    /// <summary>Runs the app's own services, with their resources, in place of the two test packages.</summary>
+    public Installation WithRealPackages()
+    {
+        HasRealPackages = true;
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        foreach (var file in Directory.GetFiles(Path.Combine(content, "resources"), "*", SearchOption.AllDirectories))
+        {
+            var copy = new FileInfo(Content[Path.GetRelativePath(content, file)]);
+            copy.Directory!.Create();
+            if (copy.Directory.Name != "Configs")
+                File.Copy(file, copy.FullName);
+        }
+
+        return this;
+    }
+
     public void SetChests(params string[] rows) =>
         SetTable("ChestConfig", "chest_id,loop,chest_count,chest_condition,chest_reward", rows);
 
