@@ -1,0 +1,84 @@
+using Newtonsoft.Json;
+
+namespace Purrloom.Engine.Tests;
+
+public sealed class StorageTests
+{
+    [Fact]
+    public void Records_are_written_by_field_with_the_base_class_first()
+    {
+        var json = FieldJson.Write(new Cat { name = "<Tom>", Lives = 9, day = DayOfWeek.Tuesday, toys = [new() { weight = 0.1f }] });
+
+        Assert.Equal("""{"name":"<Tom>","<Lives>k__BackingField":9,"day":2,"toys":[{"weight":0.1}]}""", json);
+        Assert.Equal(json, FieldJson.Write(FieldJson.Read<Cat>(json)));
+    }
+
+    [Fact]
+    public void Reading_passes_over_what_does_not_fit_and_refuses_what_is_not_an_object()
+    {
+        var cat = FieldJson.Read<Cat>("""{"name":"2026-01-02T03:04:05","Day":3,"<Lives>k__BackingField":1e99,"toys":7,"x":1}""")!;
+
+        Assert.Equal(("2026-01-02T03:04:05", DayOfWeek.Sunday, 7), (cat.name, cat.day, cat.Lives));
+        Assert.Null(cat.toys);
+        Assert.All(["[]", "{\"name\":", "{} {}", "<html>"], text => Assert.ThrowsAny<JsonException>(() => FieldJson.Read<Cat>(text)));
+    }
+
+    [Fact]
+    public void Preferences_outlive_the_process_and_a_garbled_file_counts_as_empty()
+    {
+        using var data = new TempFolder();
+        new PreferenceFile(data["p.json"]).SetInt("level", 3);
+        new PreferenceFile(data["p.json"]).SetFloat("volume", 1);
+
+        var again = new PreferenceFile(data["p.json"]);
+        Assert.Equal((3, 1f, "none"), (again.GetInt("level"), again.GetFloat("volume"), again.GetString("level", "none")));
+        Assert.False(new PreferenceFile(data.Write("p.json", "{\"level\": 3")).HasKey("level"));
+    }
+
+    [Fact]
+    public void A_write_that_fails_leaves_the_old_file_and_nothing_else()
+    {
+        using var data = new TempFolder();
+        var path = data.Write("save", "old");
+
+        Assert.Throws<IOException>(() => AtomicFile.Write(path, file =>
+        {
+            file.WriteByte(1);
+            throw new IOException("The disk is full.");
+        }));
+
+        Assert.Equal("old", File.ReadAllText(Assert.Single(Directory.GetFiles(data.Path))));
+    }
+
+    [Fact]
+    public void A_rolling_file_keeps_its_latest_lines_within_twice_its_limit()
+    {
+        using var data = new TempFolder();
+        using (var file = new RollingFile(data["log"], limit: 6))
+        {
+            for (var line = 10; line < 17; line++)
+                file.Append($"{line}");
+        }
+
+        Assert.Equal("14\n15\n16\n", File.ReadAllText(data["log.1"]) + File.ReadAllText(data["log"]));
+    }
+
+    private class Pet
+    {
+        public string name = "";
+    }
+
+    private sealed class Cat : Pet
+    {
+        [field: JsonField]
+        public int Lives { get; set; } = 7;
+
+        public DayOfWeek day;
+        public List<Toy>? toys;
+    }
+
+    private struct Toy
+    {
+        public float weight;
+    }
+}

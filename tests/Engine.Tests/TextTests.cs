@@ -1,0 +1,60 @@
+using static Purrloom.Engine.Widgets;
+
+namespace Purrloom.Engine.Tests;
+
+public sealed class TextTests
+{
+    [Theory]
+    [InlineData("Cat Mèo nhỏ ở đâu Кошка Ґанок แมวน้ำ ねこ猫 고양이 隐藏的猫 隱藏的貓 ☑ ☐ ✔ 【】\u200B\n", false)]
+    [InlineData("\U0010FFFD", true)]
+    public void Every_script_of_the_game_finds_its_glyphs_in_one_line(string text, bool isMissing)
+    {
+        foreach (var face in Enum.GetValues<FontFace>())
+            Assert.Equal(isMissing, TextLayout.Of(text, new TextFormat(50, face)).HasMissingGlyphs);
+    }
+
+    [Theory]
+    [InlineData("one two three four five six seven", false)]
+    [InlineData("隠れている猫を全部見つけましょう。", false)]
+    [InlineData("แมวที่ซ่อนอยู่ในภาพและแตะเพื่อเก็บ", false)]
+    [InlineData("Datenschutzeinstellungen", true)]
+    public void Wrapping_keeps_within_the_width_with_or_without_blanks(string text, bool cutsWords)
+    {
+        var layout = TextLayout.Of(text, new TextFormat(50, WrapAt: 330));
+
+        Assert.True(layout.LineCount > 1);
+        Assert.InRange(layout.Width, 1, 330);
+        Assert.Equal(cutsWords, layout.CutsWords);
+    }
+
+    [Fact]
+    public void A_label_shrinks_to_fit_but_still_prefers_its_full_size()
+    {
+        using var host = new TestHost();
+        var label = Line("Datenschutzeinstellungen", 500).Get<Label>()!;
+
+        Assert.True(label.PreferredWidth > 600);
+        Assert.InRange(label.Layout.Width, 450, 500);
+    }
+
+    [Fact]
+    public void Tags_vanish_and_links_are_found_under_the_pointer()
+    {
+        using var host = new TestHost();
+        const string Text = "<link=\"01\"><#975C35></u>Terms</u></color></link> <b>a<b</b> <link=\"02\"><color=#11223344>Rules</link>";
+        var label = Line(Text, 1000).Get<Label>()!;
+        var reach = new Vector2((label.PreferredWidth / 2) - 20, 0);
+
+        Assert.Equal("Terms a<b Rules", label.Layout.PlainText);
+        Assert.Equal([0, -1, 1], new[] { -1, 0, 1 }.Select(side => label.LinkAt(Screen.Bounds.Center + (reach * side))));
+    }
+
+    [Theory]
+    [InlineData("de_DE.UTF-8", SystemLanguage.German)]
+    [InlineData("zh_TW", SystemLanguage.ChineseTraditional)]
+    [InlineData("zh-Hans-CN", SystemLanguage.ChineseSimplified)]
+    [InlineData("C.UTF-8", SystemLanguage.Unknown)]
+    [InlineData("", SystemLanguage.Unknown)]
+    public void Locale_names_give_their_language(string locale, SystemLanguage language) =>
+        Assert.Equal(language, SystemLanguages.Parse(locale));
+}
