@@ -5,7 +5,7 @@ using Purrloom.Bench;
 if (args is ["--in-process", var name, .. var rest])
 {
     Suite.Named(name).Run(rest);
-    return 0;
+    return Environment.ExitCode;
 }
 
 if (args.Except(Suite.Names).Any())

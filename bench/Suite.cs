@@ -8,9 +8,11 @@ internal abstract class Suite
 {
     private static readonly Dictionary<string, Type> ByName = typeof(Suite).Assembly.GetTypes()
         .Where(type => type.IsSubclassOf(typeof(Suite)) && !type.IsAbstract)
-        .ToDictionary(type => type.Name[..^nameof(Suite).Length].ToLowerInvariant());
+        .ToDictionary(NameOf);
 
     public static string[] Names => [.. ByName.Keys.Order()];
+
+    protected string Name => NameOf(GetType());
 
     public static Suite Named(string name) => (Suite)Activator.CreateInstance(ByName[name])!;
 
@@ -38,4 +40,6 @@ internal abstract class Suite
     }
 
     protected static double Median(IEnumerable<double> samples) => Percentile(samples, 50);
+
+    private static string NameOf(Type type) => type.Name[..^nameof(Suite).Length].ToLowerInvariant();
 }

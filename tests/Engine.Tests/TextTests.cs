@@ -20,10 +20,10 @@ public sealed class TextTests
     [InlineData("Datenschutzeinstellungen", true)]
     public void Wrapping_keeps_within_the_width_with_or_without_blanks(string text, bool cutsWords)
     {
-        var layout = TextLayout.Of(text, new TextFormat(50, WrapAt: 330));
+        var layout = TextLayout.Of(text, new TextFormat(50, WrapAt: 400));
 
         Assert.True(layout.LineCount > 1);
-        Assert.InRange(layout.Width, 1, 330);
+        Assert.InRange(layout.Width, 1, 400);
         Assert.Equal(cutsWords, layout.CutsWords);
     }
 

@@ -85,7 +85,7 @@ public sealed class TimingTests
     public void A_sequence_plays_its_steps_from_the_values_that_they_find()
     {
         using var host = new TestHost();
-        var target = new SceneObject("Target");
+        var target = new SceneObject("Target").At(Anchor.BottomLeft);
         var calls = new List<string>();
         Tween.Sequence()
             .AppendInterval(0.5f)

@@ -22,7 +22,6 @@ public sealed class LaunchTests
         var game = Programs.Game(args.Contains("--data") ? args : ["--data", data.Path, .. args]);
         game.Environment.Remove("DISPLAY");
         game.Environment.Remove("WAYLAND_DISPLAY");
-        game.Environment["XDG_RUNTIME_DIR"] = data.Path;
 
         var (exitCode, _, errors) = game.Run();
 

@@ -7,6 +7,11 @@ namespace Purrloom.Desktop;
 /// <summary>Passes what happens to the window on to the engine, in logical pixels.</summary>
 public sealed unsafe class WindowEvents(Host host, GameWindow window)
 {
+    // A window manager that grabs clicks replays very short ones, so that they arrive twice within this time.
+    private const ulong EchoNanoseconds = 5_000_000;
+
+    private ulong _releasedAt;
+
     public bool IsMinimised { get; private set; }
 
     public void Pump()
@@ -59,9 +64,11 @@ public sealed unsafe class WindowEvents(Host host, GameWindow window)
                 host.SetFocus(happened.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Input.Press(FromMouse(happened.button.x, happened.button.y));
+                if (happened.button.timestamp > _releasedAt + EchoNanoseconds)
+                    Input.Press(FromMouse(happened.button.x, happened.button.y));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                _releasedAt = happened.button.timestamp;
                 Input.Release(FromMouse(happened.button.x, happened.button.y));
                 break;
             case SDL_EVENT_MOUSE_MOTION:

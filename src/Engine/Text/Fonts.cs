@@ -18,6 +18,8 @@ public enum FontFace
 /// <summary>Chooses among the system's fonts, character by character. Main thread only.</summary>
 public static class Fonts
 {
+    internal const string Lettering = "Comfortaa";
+
     private static readonly Dictionary<(string Family, FontFace Face), LoadedFont?> ByFamily = [];
     private static readonly Dictionary<(int Character, FontFace Face, SystemLanguage Language), LoadedFont> ByCharacter = [];
 
@@ -46,7 +48,7 @@ public static class Fonts
 
     private static LoadedFont Choose(int character, FontFace face)
     {
-        ReadOnlySpan<string> favourites = ["Comfortaa", "Noto Sans", "Noto Sans Thai", HanFamily, "Noto Sans Symbols2"];
+        ReadOnlySpan<string> favourites = [Lettering, "Noto Sans", "Noto Sans Thai", HanFamily, "Noto Sans Symbols2"];
         foreach (var family in face == FontFace.Display ? favourites : favourites[1..])
         {
             if (Load(family, face) is { } font && font.Has(character))
@@ -89,6 +91,9 @@ internal sealed class LoadedFont
     }
 
     public SKTypeface Typeface { get; }
+
+    /// <summary>Comfortaa's bold is no heavier than the other faces' regular, and is thickened to match.</summary>
+    public bool IsSlender => Typeface.FamilyName == Fonts.Lettering;
 
     public Font Shaper { get; }
 

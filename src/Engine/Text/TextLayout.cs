@@ -172,12 +172,13 @@ public sealed class TextLayout
         }
 
         var style = _shaped.StyleOf(start);
-        using var font = new SKFont(_shaped.Glyphs[start].Font.Typeface, _format.Size)
+        var source = _shaped.Glyphs[start].Font;
+        using var font = new SKFont(source.Typeface, _format.Size)
         {
             Subpixel = true,
             Hinting = SKFontHinting.None,
             Edging = SKFontEdging.Antialias,
-            Embolden = style.IsBold,
+            Embolden = style.IsBold || source.IsSlender,
         };
         using var builder = new SKTextBlobBuilder();
         builder.AddPositionedRun(ids, font, places);
