@@ -16,7 +16,7 @@ public sealed class TextTests
     [Theory]
     [InlineData("one two three four five six seven", false)]
     [InlineData("隠れている猫を全部見つけましょう。", false)]
-    [InlineData("แมวที่ซ่อนอยู่ในภาพและแตะเพื่อเก็บ", false)]
+    [InlineData("แมวที่ซ่อนอยู่\u200Bในภาพ\u200Bและแตะเพื่อเก็บ", false)]
     [InlineData("Datenschutzeinstellungen", true)]
     public void Wrapping_keeps_within_the_width_with_or_without_blanks(string text, bool cutsWords)
     {
