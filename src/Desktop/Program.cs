@@ -5,8 +5,8 @@ return new LaunchCommand("Purrloom: find the cats hidden in the picture.").Run(a
     using var session = new Session(options);
     using var window = new GameWindow(options);
     using var host = new Host(session.HostOptions(new WindowShell(session), window.Size));
-    using var sound = new SoundDevice();
     session.Start(host);
+    using var sound = new SoundDevice();
     new FrameLoop(host, window).Run();
     host.Quit();
     return 0;
