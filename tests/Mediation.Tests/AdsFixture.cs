@@ -1,3 +1,5 @@
+using Kalder.Analysis;
+using Kalder.Analysis.Module;
 using Kalder.RemoteConfig;
 using Newtonsoft.Json.Linq;
 using NimbraMediation.Api;
@@ -24,7 +26,11 @@ public sealed class AdsFixture : ServicesHost
 
     /// <param name="config">Replaces the built-in configuration; see <see cref="AdConfig"/>.</param>
     /// <param name="script">How the plug-in answers, as the text of an ad script.</param>
-    public AdsFixture(string? config = null, string script = "{}", AppSettings? settings = null, TempFolder? data = null,
+    public AdsFixture(
+        string? config = null,
+        string script = "{}",
+        AppSettings? settings = null,
+        TempFolder? data = null,
         string link = "")
         : this(new TempFolder(), new NetworkSwitch(), settings, data, link)
     {
@@ -34,13 +40,13 @@ public sealed class AdsFixture : ServicesHost
             SetResource("mediation_default_controller_android", config);
 
         Script(script);
-        StartPackages(new RemoteConfigModule(), new Kalder.Analysis.Module.AnalysisModule(), new Kalder.Analysis.PrivacyModule());
+        StartPackages(new RemoteConfigModule(), new AnalysisModule(), new PrivacyModule());
         Step(10);
     }
 
     private AdsFixture(TempFolder content, NetworkSwitch network, AppSettings? settings, TempFolder? data, string link)
-        : base(settings, data, host => host with { ContentFolder = content.Path, LaunchLink = link, Shell = network }) =>
-        (_content, _network) = (content, network);
+        : base(settings, data, host => host with { ContentFolder = content.Path, LaunchLink = link, Shell = network })
+        => (_content, _network) = (content, network);
 
     public bool IsOnline
     {

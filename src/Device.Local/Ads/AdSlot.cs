@@ -9,7 +9,7 @@ internal abstract class AdSlot(LocalAdPlugin plugin, AdClient client, string uni
 {
     private const int OtherError = -1;
 
-    private Fill? _heldBid;
+    private readonly Queue<Fill> _heldBids = new();
 
     public bool IsIntercepted { get; set; }
 
@@ -41,14 +41,13 @@ internal abstract class AdSlot(LocalAdPlugin plugin, AdClient client, string uni
     /// <summary>Ends the hold on an intercepted bid, one way or the other.</summary>
     public void ReleaseBid(bool loadCreative)
     {
-        if (_heldBid is not { } bid)
-            return;
-
-        _heldBid = null;
-        if (loadCreative)
-            LoadCreative(bid);
-        else
-            ReportError(Callback.OnAdFailedToLoad, OtherError, "The creative was not requested");
+        while (_heldBids.TryDequeue(out var bid))
+        {
+            if (loadCreative)
+                LoadCreative(bid);
+            else
+                ReportError(Callback.OnAdFailedToLoad, OtherError, "The creative was not requested");
+        }
     }
 
     public abstract void Show();
@@ -59,11 +58,14 @@ internal abstract class AdSlot(LocalAdPlugin plugin, AdClient client, string uni
 
     public virtual void Destroy()
     {
+        // Nobody is left to release a bid, so one that is still on its way must not be held.
+        IsIntercepted = false;
         ReleaseBid(loadCreative: false);
         Loaded = null;
     }
 
-    protected void Report(Action<string> callback) => Answer(callback, new { handle = client.Handle }, () => callback(unitId));
+    protected void Report(Action<string> callback) =>
+        Answer(callback, new { handle = client.Handle }, () => callback(unitId));
 
     protected void ReportError(Action<string, string> callback, int code, string message, string? latency = null)
     {
@@ -101,7 +103,7 @@ internal abstract class AdSlot(LocalAdPlugin plugin, AdClient client, string uni
 
         ReportFill(Callback.OnAdBiddingSuccess, fill);
         if (IsIntercepted)
-            _heldBid = fill;
+            _heldBids.Enqueue(fill);
         else
             LoadCreative(fill);
     }
@@ -124,7 +126,8 @@ internal abstract class AdSlot(LocalAdPlugin plugin, AdClient client, string uni
             network_placement = unitId,
             load_latency = LatencyOf(fill),
         });
-        Answer(callback, new { handle = client.Handle, id = fill.Id, ecpm = fill.Script.Ecpm }, () => callback(unitId, ad));
+        var summary = new { handle = client.Handle, id = fill.Id, ecpm = fill.Script.Ecpm };
+        Answer(callback, summary, () => callback(unitId, ad));
     }
 
     private string? LatencyOf(Fill fill)

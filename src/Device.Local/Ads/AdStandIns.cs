@@ -12,7 +12,7 @@ internal static class AdStandIns
         var plugin = new LocalAdPlugin(settings, journal);
         Devices.Provide(plugin);
         Devices.Provide<IAndroidBridge>(plugin);
-        Devices.Provide<IAdPluginPreferences>(new LocalAdPreferences());
+        Devices.Provide<IAdPluginPreferences>(new LocalAdPreferences(journal));
 
         var consent = new LocalConsentPlatform(settings, journal);
         Devices.Provide<IConsentPlatform>(consent);

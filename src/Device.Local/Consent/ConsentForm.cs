@@ -21,7 +21,7 @@ internal static class ConsentForm
         var choice = new TaskCompletionSource<bool>();
         var page = new Template(() => SystemPage("ConsentForm", Order,
             Backdrop(),
-            Card("Window", Theme.WindowWidth, 1620,
+            Card("Window", Theme.WindowWidth, 1720,
                 Column(44,
                     Picture("Cat", PlaceholderArt.NappingCat).Sized(380, 220),
                     Line("Your ad choices", 960, Theme.TitleSize),

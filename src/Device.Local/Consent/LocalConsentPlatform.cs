@@ -85,9 +85,9 @@ internal sealed class LocalConsentPlatform(AppSettings settings, Journal journal
         _isFormOpen = false;
 
         Note("Choice", new { agreed });
-        Publish(
-            agreed ? TcString.Encode([.. Enumerable.Range(1, PurposeCount)], [GoogleVendorId]) : TcString.Encode([], []),
-            new string(agreed ? '1' : '0', PurposeCount));
+        int[] purposes = agreed ? [.. Enumerable.Range(1, PurposeCount)] : [];
+        int[] vendors = agreed ? [GoogleVendorId] : [];
+        Publish(TcString.Encode(purposes, vendors), new string(agreed ? '1' : '0', PurposeCount));
         ConsentStatus = ConsentStatus.Obtained;
         return null;
     }

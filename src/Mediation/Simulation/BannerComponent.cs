@@ -6,7 +6,10 @@ namespace NimbraMediation.Plugins2.Nimbra;
 internal sealed class BannerComponent(AdSize adSize, AdPosition adPosition) : Component
 {
     private static readonly Color[] Colors =
-        [new(1, 0, 0), new(1, 0.92156863f, 0.015686275f), new(0, 0, 1), new(0, 1, 0), new(0.5f, 0.5f, 0.5f), Color.Black];
+    [
+        new(1, 0, 0), new(1, 0.92156863f, 0.015686275f), new(0, 0, 1),
+        new(0, 1, 0), new(0.5f, 0.5f, 0.5f), new(0, 0, 0),
+    ];
 
     protected override void OnCreated()
     {

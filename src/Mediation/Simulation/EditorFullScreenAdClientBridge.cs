@@ -57,7 +57,8 @@ internal sealed class EditorFullScreenAdClientBridge(BaseAdClient adClient) : Ba
             .Add(new FullScreenComponent(AdClient.AdFormat, AdClient.Platform, unitId));
 
         page.OnAdFailedToShowEvent += error => AdClient.OnAdFailedToShow(unitId, error);
-        page.OnAdPaidEvent += value => AdClient.OnAdPaid(unitId, MicrosPerImpression(unitId), value.CurrencyCode!, null);
+        page.OnAdPaidEvent += value =>
+            AdClient.OnAdPaid(unitId, MicrosPerImpression(unitId), value.CurrencyCode!, null);
         page.OnAdImpressionEvent += () => AdClient.OnAdImpression(unitId);
         page.OnAdClickEvent += () => AdClient.OnAdClicked(unitId);
         page.OnAdClosedEvent += () => AdClient.OnAdClosed(unitId);

@@ -30,7 +30,7 @@ internal sealed class WaitForFrames(int frameCount) : OneShotWait
     public override bool KeepWaiting() => Clock.Elapsed < _due;
 }
 
-/// <summary>Waits for a condition that is tested at the first poll and then once in each interval of game time.</summary>
+/// <summary>Waits for a condition, tested at the first poll and then once in each interval of game time.</summary>
 /// <param name="checkAction">Hears the result of each test.</param>
 internal sealed class WaitUntilWithInterval(
     Func<bool> predicate, float intervalSeconds, Action<bool>? checkAction = null) : OneShotWait

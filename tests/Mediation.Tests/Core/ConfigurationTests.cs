@@ -13,8 +13,8 @@ public class ConfigurationTests
 {
     private static readonly string Fetched = Of(Interstitial(1033, Unit(Platform.Admob, "fetched")));
 
-    private static string? InterstitialUnit =>
-        Mediation.Instance.MediationApiImpl.FindControllerForPlacementId(AdsFixture.InterstitialId).Mediums![0].SdkUnitId;
+    private static string? InterstitialUnit => Mediation.Instance.MediationApiImpl
+        .FindControllerForPlacementId(AdsFixture.InterstitialId).Mediums![0].SdkUnitId;
 
     [Fact]
     public void A_fetched_configuration_is_cached_on_one_line_and_applies_at_the_next_start()

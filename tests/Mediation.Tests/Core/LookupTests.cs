@@ -8,8 +8,10 @@ namespace NimbraMediation.Tests;
 public class LookupTests
 {
     [Theory]
-    [InlineData("""{"code":40002,"message":"M","mediated_network_code":204,"mediated_network_message":"N"}""", "40002_M/204_N")]
-    [InlineData("""{"code":40002,"message":"M","mediated_network_code":"x","mediated_network_message":"N"}""", "40002_M/_N")]
+    [InlineData("""{"code":3,"message":"M","mediated_network_code":204,"mediated_network_message":"N"}""",
+        "3_M/204_N")]
+    [InlineData("""{"code":3,"message":"M","mediated_network_code":"x","mediated_network_message":"N"}""",
+        "3_M/_N")]
     [InlineData("""{"code":3,"mediated_network_code":"x","mediated_network_message":"  "}""", "3_")]
     [InlineData("""{"code":3,"mediated_network_code":" 7 "}""", "3_/7_")]
     public void A_native_error_names_the_mediated_network_only_when_that_said_something(string json, string expected)
@@ -23,8 +25,10 @@ public class LookupTests
     [Fact]
     public void Own_errors_carry_their_name_and_are_cut_for_analytics()
     {
-        Assert.Equal("30004:<ByNoCacheWhenTrigger>", new SimpleErrorClient(MediationError.ByNoCacheWhenTrigger).ToString());
-        Assert.Equal(100, new AdErrorClient(new SimpleErrorClient(-1, new string('x', 200))).ToAnalyticsErrorMessage().Length);
+        var wordy = new SimpleErrorClient(-1, new string('x', 200));
+
+        Assert.Equal("40001:<ByTimeout>", new SimpleErrorClient(MediationError.ByTimeout).ToString());
+        Assert.Equal(100, new AdErrorClient(wordy).ToAnalyticsErrorMessage().Length);
     }
 
     [Theory]
@@ -35,7 +39,8 @@ public class LookupTests
     [InlineData(" 123 ", null, null)]
     [InlineData(" ", null, null)]
     public void An_app_id_holds_for_every_target_or_names_its_own(string text, string? android, string? ios) =>
-        Assert.Equal((android, ios), (AppIdParser.GetAppId(Target.Android, text), AppIdParser.GetAppId(Target.IOS, text)));
+        Assert.Equal(
+            (android, ios), (AppIdParser.GetAppId(Target.Android, text), AppIdParser.GetAppId(Target.IOS, text)));
 
     [Theory]
     [InlineData(Platform.Applovin, "AppLovin", 50027)]

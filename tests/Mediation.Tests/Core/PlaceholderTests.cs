@@ -29,9 +29,10 @@ public class PlaceholderTests
 
         Assert.Equal([ShowAndRewarded], results);
         Assert.Equal([false, true], focus);
+        string[] callbacks = ["OnAdImpression", "OnAdPaid", "OnUserEarnedReward", "OnAdClosed"];
         Assert.Equal(
-            ["nm://cmd/app_paused", "OnAdImpression", "OnAdPaid", "OnUserEarnedReward", "OnAdClosed", "nm://cmd/app_resumed"],
-            ads.Calls("SendMessage2Nimbra", "OnAdImpression", "OnAdPaid", "OnUserEarnedReward", "OnAdClosed")
+            ["nm://cmd/app_paused", .. callbacks, "nm://cmd/app_resumed"],
+            ads.Calls(["SendMessage2Nimbra", .. callbacks])
                 .Select(line => (string?)line[(string?)line["call"] == "SendMessage2Nimbra" ? "name" : "call"]));
         var focused = Assert.Single(ads.Events("lib_ad_game_focused"));
         Assert.Equal((2, "True"), ((int)focused["ad_style"]!, (string?)focused["switch_to_ad_activity"]));

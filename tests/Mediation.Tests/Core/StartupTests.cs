@@ -14,7 +14,8 @@ public class StartupTests
     [Fact]
     public void Start_up_runs_once_and_reports_its_steps()
     {
-        using var ads = new AdsFixture(script: """{ "networks": { "50027": { "delay": 2 }, "50030": { "start": "fail" } } }""");
+        using var ads = new AdsFixture(
+            script: """{ "networks": { "50027": { "delay": 2 }, "50030": { "start": "fail" } } }""");
         var (first, second) = (0, 0);
 
         Mediation.Instance.InitializeAsync(() => first++);
@@ -44,7 +45,8 @@ public class StartupTests
     public void A_network_counts_by_its_answer_only_when_success_is_required_and_never_when_it_throws(
         Platform network, string start, bool counts)
     {
-        using var ads = new AdsFixture(script: $$"""{ "networks": { "{{(int)network}}": { "start": "{{start}}" } } }""");
+        using var ads = new AdsFixture(
+            script: $$"""{ "networks": { "{{(int)network}}": { "start": "{{start}}" } } }""");
         ads.SetResource(Mediation.ConfigFileName, $$"""
             { "appId": "i-1~a-{{AppId}}", "platforms": [
                 { "platformId": {{(int)network}}, "androidVersionName": "1" },
@@ -70,7 +72,7 @@ public class StartupTests
     [InlineData("mediation_default_controller_android", "", "android.json 内容为空")]
     [InlineData("mediation_default_controller_android", "[oops", "android.json 数据异常")]
     [InlineData("mediation_default_controller_android", """{"data":{"app_id":"9"}}""", "中AppId为9 两者不一致")]
-    public void A_broken_resource_stops_start_up_and_loads_are_refused_at_once(string resource, string? text, string error)
+    public void A_broken_resource_stops_start_up_and_loads_are_refused(string resource, string? text, string error)
     {
         using var ads = new AdsFixture();
         ads.SetResource(resource, text);
@@ -119,7 +121,8 @@ public class StartupTests
     {
         var config = Of(
             Banner(1024, Unit(Platform.Applovin, "b1"), Unit(Platform.Admob, "other")),
-            Interstitial(1024, Unit(Platform.Applovin, "i1"), Unit(Platform.Applovin, "i2"), Unit(Platform.Applovin, "i1")));
+            Interstitial(
+                1024, Unit(Platform.Applovin, "i1"), Unit(Platform.Applovin, "i2"), Unit(Platform.Applovin, "i1")));
 
         using (var release = new AdsFixture(config).Start())
             Assert.Equal("""{"0":["b1"],"1":["i1","i2"],"2":[]}""", UnitList(release));
@@ -128,8 +131,8 @@ public class StartupTests
         var banners = JObject.Parse(UnitList(test))["0"]!.Values<string>().ToList();
         Assert.Equal(3, banners.Count);
         Assert.Matches("^[0-9a-f]{16}$", banners[1]);
-        Assert.Equal(
-            banners[1], Mediation.Instance.GetPlatformClient(Platform.Applovin)!.GetTestUnitId(Api.Model.AdFormat.Banner, "b1"));
+        var max = Mediation.Instance.GetPlatformClient(Platform.Applovin)!;
+        Assert.Equal(banners[1], max.GetTestUnitId(Api.Model.AdFormat.Banner, "b1"));
 
         static string UnitList(AdsFixture ads) =>
             ads.Plugin.Plugin_GetExtraParameter("configuration", "key_placement_ids_50027")!;

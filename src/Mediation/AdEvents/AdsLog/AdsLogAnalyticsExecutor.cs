@@ -19,7 +19,8 @@ internal sealed class AdsLogAnalyticsExecutor
     private AdsLogAnalyticsExecutor() => NimbraSyncContext.Post(() => MediationBehavior.Instance.StartRoutine(Drain()));
 
     /// <summary>Queues a send. May be called on any thread.</summary>
-    public static void Execute(Action send) => PerProcess.Get(static () => new AdsLogAnalyticsExecutor())._eventsQueue.Enqueue(send);
+    public static void Execute(Action send) =>
+        PerProcess.Get(static () => new AdsLogAnalyticsExecutor())._eventsQueue.Enqueue(send);
 
     private IEnumerator Drain()
     {

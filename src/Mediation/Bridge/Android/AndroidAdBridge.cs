@@ -8,7 +8,7 @@ internal static class AndroidAdBridge
 {
     public static readonly MessageBridgeCallback SMessageBridgeCallback = new();
 
-    /// <summary>The plug-in, for a caller on the main thread. Any other caller is refused before it gets there.</summary>
+    /// <summary>The plug-in, for a caller on the main thread. Any other caller is refused.</summary>
     public static IAndroidBridge Java
     {
         get
