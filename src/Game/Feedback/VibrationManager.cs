@@ -14,15 +14,23 @@ internal static class VibrationManager
 
     private static IVibration Vibration => GameContext.Resolve<IVibration>()!;
 
-    public static void GameCorrectClick() => Vibrate(withAmplitude: 3, without: 0);
+    public static void GameCorrectClick() =>
+        Vibrate(withAmplitude: 3, without: 0, onApple: () => Vibration.Haptic(Vibrator.HapticMode.Medium));
 
-    public static void GameWrongClick() => Vibrate(withAmplitude: 4, without: 1);
+    public static void GameWrongClick() =>
+        Vibrate(withAmplitude: 4, without: 1, onApple: () => Vibration.VibrateCustomLevel(2));
 
-    public static void RewardGet() => Vibrate(withAmplitude: 5, without: 2);
+    public static void RewardGet() =>
+        Vibrate(withAmplitude: 5, without: 2, onApple: () => Vibration.Haptic(Vibrator.HapticMode.Light));
 
-    private static void Vibrate(int withAmplitude, int without)
+    private static void Vibrate(int withAmplitude, int without, Action onApple)
     {
-        if (IsVibrationEnable)
+        if (!IsVibrationEnable)
+            return;
+
+        if (OperatingSystem.IsIOS())
+            onApple();
+        else
             Vibration.VibrateCustomLevel(IsAmplitude ? withAmplitude : without);
     }
 

@@ -104,6 +104,9 @@ internal sealed partial class AssetBundleManager
 
     private static void LogError(string content) => EngineLog.Error("[ab] [Res] " + content);
 
+    private bool CanDownload(string abName) =>
+        ContentServer.IsSet && !ContentServer.IsOffline && !_failedAbs.Contains(abName);
+
     /// <summary>
     /// The catalogue's archive for the picture. The shipped one stands in if the catalogue names none or one that
     /// can't be had, so that no catalogue can take away a level that came with the game.
@@ -111,7 +114,7 @@ internal sealed partial class AssetBundleManager
     private string? ArchiveOf(string picName)
     {
         var current = NameIn(_abInfoDict);
-        if (current is not null && (!_failedAbs.Contains(current) || HasAssetBundle(current)))
+        if (current is not null && (HasAssetBundle(current) || CanDownload(current)))
             return current;
         return NameIn(_shippedAbInfoDict) is { } shipped && AssetBundleIsInPackage(shipped) ? shipped : current;
 

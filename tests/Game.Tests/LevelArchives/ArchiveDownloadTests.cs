@@ -99,6 +99,20 @@ public sealed class ArchiveDownloadTests : IDisposable
     }
 
     [Fact]
+    public void The_shipped_picture_stands_in_for_a_newer_one_that_cannot_be_had()
+    {
+        _server["ab_info.txt"] = ServerReply.Text("pic1$new\npic2$h\npic3$h");
+        var run = _game.Start();
+        Assert.Equal("pic1_new", run.Archives.GetAssetBundleNameByLevelUniqueId("1a"));
+
+        run.Await(run.Archives.DownloadAssetBundle("pic1_new", true, null));
+        Assert.Equal("pic1_h", run.Archives.GetAssetBundleNameByLevelUniqueId("1a"));
+
+        _game.Settings = _game.Settings with { Network = NetworkSetting.Offline };
+        Assert.Equal("pic1_h", _game.Start().Archives.GetAssetBundleNameByLevelUniqueId("1a"));
+    }
+
+    [Fact]
     public void Nothing_is_pre_downloaded_offline_or_for_a_level_without_an_archive()
     {
         var run = _game.Start();
