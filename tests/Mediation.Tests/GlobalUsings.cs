@@ -1,0 +1,14 @@
+global using NimbraMediation.Aider;
+global using NimbraMediation.Api;
+global using NimbraMediation.Api.Loader;
+global using NimbraMediation.Api.Loader.Utils;
+global using NimbraMediation.Api.Model;
+global using NimbraMediation.Core;
+global using NimbraMediation.Core.Api;
+global using NimbraMediation.Core.Database;
+global using NimbraMediation.Core.Storage;
+global using NimbraMediation.Core.Trace;
+global using NimbraMediation.Plugins2;
+global using Purrloom.Engine;
+global using static NimbraMediation.Tests.AdConfig;
+global using static NimbraMediation.Tests.AdSteps;
