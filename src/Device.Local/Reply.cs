@@ -2,7 +2,7 @@ using Purrloom.Engine;
 
 namespace Purrloom.Device.Local;
 
-/// <summary>When and how a stand-in answers one kind of call: in a later frame, and well, unless a test steers it.</summary>
+/// <summary>When and how a stand-in answers one kind of call: soon and well, unless a test steers it.</summary>
 public sealed class Reply
 {
     /// <summary>The answer does not come for as long as this is set.</summary>

@@ -31,7 +31,8 @@ public sealed class ExperimentModule : PackageModuleBenchmark2<ExperimentSetting
     public IReadOnlyList<(string Key, string? Value)>? GetRemoteExperimentValues(string experimentName) =>
         (Find(experimentName) as RemoteExperiment)?.GetValues();
 
-    public ExperimentGroup WhichGroup(string experimentName) => Find(experimentName)?.Group ?? ExperimentGroup.Invalidate;
+    public ExperimentGroup WhichGroup(string experimentName) =>
+        Find(experimentName)?.Group ?? ExperimentGroup.Invalidate;
 
     public bool IsExperimentOpened(string experimentName) => _experiments.ContainsKey(experimentName);
 

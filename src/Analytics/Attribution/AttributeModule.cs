@@ -65,7 +65,8 @@ public sealed class AttributeModule : PackageExtension, IAttribution
             OnTrackTransaction?.Invoke(this, new Transaction(eventName, eventToken, transactionId, revenue, currency)));
 
     public void TrackRevenue(string? eventName, string? eventToken, double revenue, string? currency) =>
-        _relays.Run(() => OnTrackRevenueEvent?.Invoke(this, new RevenueEvent(eventName, eventToken, revenue, currency)));
+        _relays.Run(() =>
+            OnTrackRevenueEvent?.Invoke(this, new RevenueEvent(eventName, eventToken, revenue, currency)));
 
     public void TrackAdRevenue(IAdRevenue adRevenue) =>
         _relays.Run(() => OnTrackAdjustAdRevenue?.Invoke(this, adRevenue));

@@ -18,7 +18,8 @@ public interface IAttribution
 
     void TrackEvent(string? eventToken, string? eventName);
 
-    void TrackTransaction(string? eventName, string? eventToken, string? transactionId, double revenue, string? currency);
+    void TrackTransaction(
+        string? eventName, string? eventToken, string? transactionId, double revenue, string? currency);
 
     void TrackRevenue(string? eventName, string? eventToken, double revenue, string? currency);
 

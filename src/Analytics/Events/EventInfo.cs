@@ -11,7 +11,8 @@ public sealed class EventInfo(string eventName, bool isSensitivity, IReadOnlyLis
 
     public IReadOnlyList<EventParameter> Parameters { get; } = parameters;
 
-    public void Deconstruct(out string eventName, out bool isSensitivity, out IReadOnlyList<EventParameter> parameters) =>
+    public void Deconstruct(
+        out string eventName, out bool isSensitivity, out IReadOnlyList<EventParameter> parameters) =>
         (eventName, isSensitivity, parameters) = (EventName, IsSensitivity, Parameters);
 
     public override string ToString() => $"{EventName} => {{{string.Join(",", Parameters)}}}";

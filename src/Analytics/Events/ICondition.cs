@@ -7,7 +7,7 @@ public enum Platform
     Facebook = 2,
 }
 
-/// <summary>Reports to some or all of the analytics services. Calls are delivered in the order they were made.</summary>
+/// <summary>Reports to some or all of the analytics services, in the order of the calls.</summary>
 public interface ICondition
 {
     /// <summary>Answers whether the service of that platform receives the call.</summary>

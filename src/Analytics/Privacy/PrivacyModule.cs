@@ -13,7 +13,8 @@ public sealed class PrivacyModule : PackageExtension, IPrivacy
     private static readonly IProvider<bool> PrivacyIsAgreed =
         new PreferenceProvider("privacyIsAgreed") { DefaultBool = true };
 
-    private static readonly IProvider<float> GlobalPrivacyAgreedVersion = new PreferenceProvider("privacyAgreedVersion");
+    private static readonly IProvider<float> GlobalPrivacyAgreedVersion =
+        new PreferenceProvider("privacyAgreedVersion");
 
     private readonly PrivacySetting _setting;
     private readonly DefaultPrivacyWeb _privacyWeb = new();

@@ -2,7 +2,7 @@ using Kalder.Analysis.Module;
 
 namespace Kalder.Analysis.Service;
 
-/// <summary>Queues until the service's SDK has started, and withholds sensitive events from a user who refuses.</summary>
+/// <summary>Queues until its SDK has started, and withholds sensitive events from a user who refuses.</summary>
 internal abstract class AnalysisServiceBase(AnalysisModule module)
     : PackageService<AnalysisModule>(module), IAnalysisService
 {

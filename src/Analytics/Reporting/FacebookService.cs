@@ -19,7 +19,8 @@ internal sealed class FacebookService(AnalysisModule module) : AnalysisServiceBa
     protected override Task<InitResult> StartSdk() => FacebookUtils.Instance.Initialize();
 
     // Guarded, because an event that repeats a key is lost to Facebook but must still reach the listeners.
-    protected override void OnSendEvent(string eventName, bool isSensitivity, IReadOnlyList<EventParameter> parameters) =>
+    protected override void OnSendEvent(
+        string eventName, bool isSensitivity, IReadOnlyList<EventParameter> parameters) =>
         EngineLog.Guard(() => Send(eventName, parameters.ToDictionary(p => p.Key, p => p.Value)));
 
     /// <summary>Facebook has no user properties.</summary>

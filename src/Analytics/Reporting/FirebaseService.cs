@@ -17,7 +17,8 @@ internal sealed class FirebaseService(AnalysisModule module) : AnalysisServiceBa
 
     protected override Task<InitResult> StartSdk() => FirebaseUtil.Initialize();
 
-    protected override void OnSendEvent(string eventName, bool isSensitivity, IReadOnlyList<EventParameter> parameters) =>
+    protected override void OnSendEvent(
+        string eventName, bool isSensitivity, IReadOnlyList<EventParameter> parameters) =>
         Devices.Get<IFirebaseAnalytics>().LogEvent(eventName, [.. parameters]);
 
     protected override void OnSetUserProperty(string key, string? value) =>

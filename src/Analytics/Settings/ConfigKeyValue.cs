@@ -9,7 +9,7 @@ public enum TickType
     FirstSendTime = 3,
 }
 
-/// <summary>Limits the event named <paramref name="Key"/> to <paramref name="Duration"/> hours after its tick.</summary>
+/// <summary>Limits the event <paramref name="Key"/> to <paramref name="Duration"/> hours after its tick.</summary>
 public readonly record struct ConfigKeyValue(string? Key, TickType TickType, long Duration)
 {
     internal bool IsUsable => Duration > 0 && !string.IsNullOrWhiteSpace(Key);

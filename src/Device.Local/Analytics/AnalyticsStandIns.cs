@@ -7,7 +7,7 @@ using Purrloom.Device.Web;
 
 namespace Purrloom.Device.Local;
 
-/// <summary>The stand-ins under the analytics library. Those that a test can steer are also found by their class.</summary>
+/// <summary>The analytics stand-ins. Those that a test can steer are also found by their class.</summary>
 internal static class AnalyticsStandIns
 {
     public static void Install(AppSettings settings, Journal journal)

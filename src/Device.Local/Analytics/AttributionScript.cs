@@ -18,7 +18,8 @@ public sealed class AttributionScript
     /// <summary>Facebook's deferred app link, such as "analysis://authority?campaign=spring".</summary>
     public string? AppLink => Text("appLink");
 
-    public string FacebookAppId => Text("facebookAppId") ?? "0";
+    /// <summary>"0" plays an app that has none.</summary>
+    public string FacebookAppId => Text("facebookAppId") ?? "local";
 
     /// <summary>AppsFlyer's conversion data, as JSON text.</summary>
     public string ConversionData => Text("conversionData") ?? "{}";

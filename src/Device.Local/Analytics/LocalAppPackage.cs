@@ -3,7 +3,7 @@ using Purrloom.Engine;
 
 namespace Purrloom.Device.Local;
 
-/// <summary>The app counts as installed when its data folder is first used, and updated when its version changes.</summary>
+/// <summary>The app is installed when its data folder is first used, and updated when its version changes.</summary>
 internal sealed class LocalAppPackage : IAppPackage
 {
     private readonly PreferenceFile _store = new(Path.Combine(App.DataFolder, "install.json"));

@@ -64,7 +64,8 @@ public sealed class LocalAppsFlyer(AttributionScript script, Journal journal) : 
 
 internal sealed class LocalAppsFlyerAdRevenue(Journal journal) : IAppsFlyerAdRevenue
 {
-    public void SetIsDebug(bool isDebug) => journal.Write(LocalAppsFlyer.To, "SetAdRevenueDebug", args: new { isDebug });
+    public void SetIsDebug(bool isDebug) =>
+        journal.Write(LocalAppsFlyer.To, "SetAdRevenueDebug", args: new { isDebug });
 
     public void Start() => journal.Write(LocalAppsFlyer.To, "StartAdRevenue");
 

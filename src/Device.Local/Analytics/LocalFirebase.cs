@@ -55,7 +55,8 @@ public sealed class LocalFirebase : IFirebaseApp, IFirebaseAnalytics, IFirebaseI
         return id;
     }
 
-    public void SetCustomKey(string key, string value) => _journal.Write("crash", nameof(SetCustomKey), key, new { value });
+    public void SetCustomKey(string key, string value) =>
+        _journal.Write("crash", nameof(SetCustomKey), key, new { value });
 
     public void SetUserId(string identifier) => _journal.Write("crash", nameof(SetUserId), identifier);
 }

@@ -37,20 +37,27 @@ internal sealed class LegalPage(LegalDocument document, string? link)
             .With(new EscapeKey { OnPressed = OnClose })).Instantiate();
     }
 
-    private static SceneObject Rule() => Node("Rule").Sized(TextWidth + Border, 6).With(new Image { Color = Theme.Sand });
+    private static SceneObject Rule() =>
+        Node("Rule").Sized(TextWidth + Border, 6).With(new Image { Color = Theme.Sand });
 
     private static SceneObject Gap() => Node("Gap").Sized(0, 4);
 
     private static SceneObject Heading(string text)
     {
-        var label = new Label { Text = text, FontSize = 58, Color = Theme.Orange, Align = TextAlign.Start };
-        label.VerticalAlign = TextAlign.End;
+        var label = new Label
+        {
+            Text = text,
+            FontSize = 58,
+            Color = Theme.Orange,
+            Align = TextAlign.Start,
+            VerticalAlign = TextAlign.End,
+        };
         return Node("Heading").Sized(TextWidth, 110).With(label);
     }
 
     private static SceneObject LinkButton(string address)
     {
-        var caption = new Label { Text = address, FontSize = 36, MinFontSize = 20, Color = Theme.Brown, ReadsTags = false };
+        var caption = new Label { Text = address, FontSize = 36, MinFontSize = 20, ReadsTags = false };
         return Column(20,
             TextButton("Read it online", Open, isPrimary: false),
             Node("Address").Sized(TextWidth, 60).With(caption));
@@ -73,7 +80,9 @@ internal sealed class LegalPage(LegalDocument document, string? link)
     ]);
 
     private SceneObject Buttons(bool offersChoice) => offersChoice
-        ? Row(50, TextButton("Refuse", OnRefuse, isPrimary: false, width: 460), TextButton("Agree", OnAgree, width: 460))
+        ? Row(50,
+            TextButton("Refuse", OnRefuse, isPrimary: false, width: 460),
+            TextButton("Agree", OnAgree, width: 460))
         : TextButton("Close", OnClose, width: 560);
 
     /// <summary>Leaves without deciding, as a phone's back button would.</summary>

@@ -8,7 +8,7 @@ internal static class LocalExperimentHelper
 
     public static ExperimentStore<LocalExperiment> Store { get; } = new("pkg_exp_");
 
-    /// <summary>Opens the experiment and waits for its record to be saved. Null for a user outside its audience.</summary>
+    /// <summary>Opens the experiment and saves its record. Null for a user outside its audience.</summary>
     public static async Task<LocalExperiment?> Open(LocalExpConfig config, InitialConfiguration? configuration)
     {
         var archive = Open(config, configuration, out var shouldSave, out var experiment);
@@ -19,7 +19,10 @@ internal static class LocalExperimentHelper
 
     /// <summary>Opens the experiment, and leaves saving the returned archive to the caller.</summary>
     public static IJsonArchive<LocalExperiment>? Open(
-        LocalExpConfig config, InitialConfiguration? configuration, out bool shouldSave, out LocalExperiment? experiment)
+        LocalExpConfig config,
+        InitialConfiguration? configuration,
+        out bool shouldSave,
+        out LocalExperiment? experiment)
     {
         config.ThrowIfUnidentified();
         if (config.weights is not { Count: > 0 })

@@ -36,7 +36,7 @@ internal abstract class BasicExperiment : IExperiment
         return true;
     }
 
-    /// <summary>Forces a group, or with <c>Invalidate</c> stops forcing one. Answers whether that is a change.</summary>
+    /// <summary>Forces a group, or none with <c>Invalidate</c>. Answers whether that is a change.</summary>
     public bool SetForceGroup(ExperimentGroup newGroup)
     {
         if (newGroup == forceGroup)

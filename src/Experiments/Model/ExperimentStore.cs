@@ -42,6 +42,6 @@ internal sealed class ExperimentStore<T>(string prefix) where T : BasicExperimen
 
 internal static class ArchiveExtension
 {
-    /// <summary>Saves without ever failing: the archive logs a failed write, and the groups hold for this run.</summary>
+    /// <summary>Never fails: the archive logs a failed write, and the groups hold for this run.</summary>
     public static Task TrySave<T>(this IObjectArchive<T> archive) => Task.WhenAny(archive.Save());
 }

@@ -31,8 +31,8 @@ internal static class RemoteClient
 
     public static bool IsReady => RemoteConfig.CurrentStatus == Status.Initialized;
 
-    private static IRemoteConfig RemoteConfig =>
-        A.Resolve<IRemoteConfig>() ?? throw new InvalidOperationException("Experiments need the remote-config package.");
+    private static IRemoteConfig RemoteConfig => A.Resolve<IRemoteConfig>()
+        ?? throw new InvalidOperationException("Experiments need the remote-config package.");
 
     private static bool IsDebugService => ExperimentSettings.LoadSettings().Debug;
 

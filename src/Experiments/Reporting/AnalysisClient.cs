@@ -5,14 +5,15 @@ namespace Vuvizivavu.Experiment;
 /// <summary>Everything that experiments tell analytics.</summary>
 internal static class AnalysisClient
 {
-    public static IAnalysis Analysis =>
-        GameContext.Resolve<IAnalysis>() ?? throw new InvalidOperationException("Experiments need the analytics package.");
+    public static IAnalysis Analysis => GameContext.Resolve<IAnalysis>()
+        ?? throw new InvalidOperationException("Experiments need the analytics package.");
 
     public static void ReportExpGroup(IExperiment exp, string referrer)
     {
         Analysis.SendEvent(
             "join_exp", ("current_group", GetReportingMsg(exp)), ("source", exp.GroupSource), ("referrer", referrer));
-        Logger.Info($"Experiment:[name:{exp.Name},id:{exp.Id}] is grouped into {exp.Group},grouped by {exp.GroupSource}");
+        Logger.Info(
+            $"Experiment:[name:{exp.Name},id:{exp.Id}] is grouped into {exp.Group},grouped by {exp.GroupSource}");
     }
 
     /// <summary>Reports that a stored record was made, changed or deleted.</summary>

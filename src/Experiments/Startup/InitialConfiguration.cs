@@ -19,7 +19,8 @@ public sealed class InitialConfiguration
 
     internal bool ShouldHandleDynamic => DynamicExperimentEvent is not null;
 
-    internal ExperimentGroup ExecuteMigrateGroup(string name) => MigrateEvent?.Invoke(name) ?? ExperimentGroup.Invalidate;
+    internal ExperimentGroup ExecuteMigrateGroup(string name) =>
+        MigrateEvent?.Invoke(name) ?? ExperimentGroup.Invalidate;
 
     internal bool ExecuteFilter(string name) => FilterEvent?.Invoke(name) ?? true;
 

@@ -45,12 +45,13 @@ internal sealed partial class AppsFlyerService : IAttributionService
 
         var network = ToSdkNetwork(adRevenue.Source);
         Log($"Track ad adRevenue by appsFlyer, mediation type is [{network}]", LogLevel.Debug);
+        var extras = new Dictionary<string, string?>
+        {
+            ["ad_unit"] = adRevenue.RevenueUnit,
+            ["placement"] = adRevenue.Placement,
+        };
         AdRevenue.LogAdRevenue(
-            adRevenue.RevenueNetworkName,
-            network,
-            adRevenue.RevenueAmount,
-            adRevenue.RevenueCurrency,
-            new Dictionary<string, string?> { ["ad_unit"] = adRevenue.RevenueUnit, ["placement"] = adRevenue.Placement });
+            adRevenue.RevenueNetworkName, network, adRevenue.RevenueAmount, adRevenue.RevenueCurrency, extras);
     }
 
     private static Dictionary<string, string?> RevenueValues(double revenue, string? currency) => new()

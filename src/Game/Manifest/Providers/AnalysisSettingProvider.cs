@@ -15,7 +15,7 @@ internal static class AnalysisSettingProvider
             PrivacyType = PrivacyType.AgreeOrRefused,
             PrivacyVersion = 1,
             TermsOfServiceUrl = Devices.Settings.TermsUrl is { Length: > 0 } terms ? terms : LegalPages.TermsOfService,
-            PrivacyPolicyUrl = Devices.Settings.PrivacyUrl is { Length: > 0 } policy ? policy : LegalPages.PrivacyPolicy,
+            PrivacyPolicyUrl = Devices.Settings.PrivacyUrl is { Length: > 0 } page ? page : LegalPages.PrivacyPolicy,
         },
         AppsFlyerSetting = new AppsFlyerSetting { DevKey = Devices.Settings.DevKey },
         ConversionServer = Devices.Settings.ConversionServer,
