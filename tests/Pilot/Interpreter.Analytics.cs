@@ -1,0 +1,33 @@
+using Kalder.RemoteConfig;
+using Purrloom.Device;
+using Purrloom.Device.Local;
+using Vuvizivavu.GameServices;
+
+namespace Purrloom.Pilot;
+
+public sealed partial class Interpreter
+{
+    /// <summary>The check is made in the first frame, so holding or failing it must be a script's first command.</summary>
+    private static void SteerFirebaseCheck(string how)
+    {
+        var check = Devices.Get<LocalFirebase>().Check;
+        (check.IsHeld, check.Fails) = how switch
+        {
+            "hold" => (true, false),
+            "release" => (false, false),
+            "fail" => (false, true),
+            _ => throw new PilotException("The check can hold, release or fail."),
+        };
+    }
+
+    /// <summary>What the game is served for a remote-config key, once the first fetch has ended.</summary>
+    private object RemoteValue(string key)
+    {
+        var config = GameContext.Resolve<IRemoteConfig>()!;
+        var fetch = config.GetFetchResultAsync(RemoteSource.Firebase);
+        cockpit.Until(() => fetch.IsCompleted, "the remote config");
+
+        var value = config.GetValue(key, RemoteSource.Firebase);
+        return new { fetch = $"{fetch.Result}", source = $"{value.Source}", value = value.StringValue };
+    }
+}

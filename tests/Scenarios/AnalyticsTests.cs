@@ -1,0 +1,144 @@
+namespace Purrloom.Scenarios;
+
+public sealed class AnalyticsTests
+{
+    [Fact]
+    public void What_waited_for_Firebase_arrives_in_order_behind_the_profile()
+    {
+        using var installation = new Installation();
+        using var game = installation.Start();
+
+        // Facebook does not wait for the check, so it shows what was sent meanwhile, and in which order.
+        game.Do("firebase hold", "wait 2");
+        string[] queued = [.. Names(installation.Calls("facebook", "LogAppEvent"))];
+        Assert.NotEmpty(queued);
+        Assert.Empty(installation.Events);
+
+        game.Do("firebase release", "until event join_exp");
+
+        var arrived = installation.Journal.Where(line => (string?)line["to"] == "firebase").ToList();
+        Assert.Equal(["activedays", "lib_first_open_timestamp", "installDays"], Names(arrived).Take(3));
+        Assert.Equal(queued, installation.Events.Where(queued.Contains).Take(queued.Length));
+        Assert.All(installation.Calls("firebase", "LogEvent"), line =>
+        {
+            Assert.Equal("WIFI", (string?)line["args"]!["lib_net_status"]);
+            Assert.InRange((long)line["args"]!["lib_event_timestamp"]!, 1, (long)line["time"]! + 1);
+        });
+    }
+
+    [Fact]
+    public void Facebook_still_gets_the_events_when_the_Firebase_check_fails()
+    {
+        using var installation = new Installation();
+
+        Run(installation, "firebase fail", "wait 2");
+
+        Assert.Empty(installation.Events);
+        Assert.Contains("join_exp", Names(installation.Calls("facebook", "LogAppEvent")));
+    }
+
+    [Fact]
+    public void A_click_id_is_looked_up_once_and_its_campaign_is_reported_once_after_a_restart()
+    {
+        using var server = new LocalServer(_ => ServerReply.Text(
+            """{"code": 1, "data": "{\"ad_events\": [{\"campaign_name\": \"spring\", \"campaign_id\": 7}]}"}"""));
+        using var installation = new Installation(
+            new { conversionServer = server.Url, attribution = new { installReferrer = "gclid=Ab/1&x=2" } });
+
+        Run(installation, "until event lib_campaign_check", "wait 2");
+
+        var request = Assert.Single(server.Requests);
+        Assert.Equal(("POST", "/mcc"), (request.Method, request.Path));
+        Assert.Matches(
+            @"&app_event_type=first_open&timestamp=\d+(\.\d+)?&eea=0&market_referrer_gclid=Ab%2F1&pkg=com\.purrloom\.\w+$",
+            request.Target);
+        Assert.StartsWith("Purrloom/", request.Headers["User-Agent"]);
+        Assert.Equal("spring", (string?)Read(installation, "ObjectFiles/A_ANALYSIS_CAMPAIGN.json")["firebase"]);
+
+        var restart = Run(installation, "until event lib_campaign_check", "until event lib_google_deeplink_server", "wait 2");
+
+        Assert.Equal(["spring"], Values(restart, "lib_campaign_check", "campaign"));
+        Assert.Empty(Values(restart, "lib_campaign_user", "campaign"));
+    }
+
+    [Fact]
+    public void Remote_values_outlive_garbage_from_the_server_and_the_server_itself()
+    {
+        using var server = new LocalServer(_ => ServerReply.Text("""{"colour": "ginger"}"""));
+        using var installation = new Installation(new { remoteConfig = server.Url + "/config.json" });
+        Assert.Equal("Success Remote ginger", Ask());
+
+        server.Answer = _ => ServerReply.Text("<html>{\"colour\":");
+        ExpireCache();
+        Assert.Equal("Failure Remote ginger", Ask());
+        Assert.Equal(2, server.Requests.Count);
+
+        server.Dispose();
+        Assert.Equal("Failure Remote ginger", Ask());
+
+        string Ask()
+        {
+            using var game = installation.Start();
+            var answer = game.Do("remote colour");
+            return $"{answer["fetch"]} {answer["source"]} {answer["value"]}";
+        }
+
+        void ExpireCache()
+        {
+            var cache = Read(installation, "remote_config.json");
+            cache["fetchedAt"] = 0;
+            installation.Data.Write("remote_config.json", cache.ToString());
+        }
+    }
+
+    [Fact]
+    public void A_new_player_is_enrolled_once_and_rejoins_the_same_group()
+    {
+        using var installation = new Installation();
+
+        var first = Run(installation, "until event join_exp", "wait 1");
+
+        var drawn = Assert.Single(Values(first, "exp_new_group", "exp"));
+        Assert.Matches("^1[AB]$", drawn);
+        Assert.Equal([drawn.ToLowerInvariant()], Values(first, "join_exp", "current_group"));
+        Assert.Equal([drawn.ToLowerInvariant()], Values(first, "game_model", "value"));
+
+        installation.Configure(new { seed = 2 });
+        var restart = Run(installation, "until event join_exp", "wait 1");
+
+        Assert.DoesNotContain(Names(restart), name => name.StartsWith("exp_"));
+        Assert.Equal([drawn.ToLowerInvariant()], Values(restart, "join_exp", "current_group"));
+    }
+
+    [Theory]
+    [InlineData("%%%&=&&utm_source=%E7%8C&a=b=c\0", "analysis://[::?campaign", "{\"campaign\":")]
+    [InlineData("gclid=&&", "analysis://authority?campaign=%&&=&ad", "[]")]
+    public void Malformed_referrers_and_links_do_not_stop_the_game(string installReferrer, string appLink, string conversionData)
+    {
+        using var installation = new Installation(
+            new { attribution = new { installReferrer, appLink, conversionData, deepLinkCampaign = "\0%" } });
+        using var game = installation.Start();
+
+        game.Do("until event appsflyer_deeplink", "until event join_exp", "wait 2");
+
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>Plays one run, and answers what it told Firebase.</summary>
+    private static List<JObject> Run(Installation installation, params string[] commands)
+    {
+        var earlier = installation.Journal.Count;
+        using (var game = installation.Start())
+            game.Do(commands);
+        return [.. installation.Journal.Skip(earlier).Where(line => (string?)line["to"] == "firebase")];
+    }
+
+    private static IEnumerable<string> Names(IEnumerable<JObject> lines) =>
+        lines.Select(line => (string?)line["name"]).OfType<string>();
+
+    private static IEnumerable<string> Values(IEnumerable<JObject> lines, string name, string key) =>
+        lines.Where(line => (string?)line["name"] == name).Select(line => (string)line["args"]![key]!);
+
+    private static JObject Read(Installation installation, string file) =>
+        JObject.Parse(File.ReadAllText(installation.Data[file]));
+}
