@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 
 namespace Purrloom.Analytics.Tests;
 
-/// <summary>The analytics packages over the desktop's stand-ins. They have been started, but no frame has run.</summary>
+/// <summary>The analytics packages over the desktop's stand-ins. They are started, but no frame has run.</summary>
 internal sealed class AnalyticsHost : ServicesHost
 {
     public AnalyticsHost(AppSettings? settings = null, TempFolder? data = null, AnalysisSetting? analysis = null)

@@ -13,7 +13,8 @@ public sealed class AttributionTests
     [InlineData("organic_plus", "organic_plus", true)]
     [InlineData("NONE", null, false)]
     [InlineData(null, null, false)]
-    public void Only_a_real_campaign_is_kept_and_only_a_paid_one_marks_the_user(string? reported, string? kept, bool isPaid)
+    public void Only_a_real_campaign_is_kept_and_only_a_paid_one_marks_the_user(
+        string? reported, string? kept, bool isPaid)
     {
         using var host = Start(new { conversionData = new { campaign = reported, af_cpi = 0.5 } });
 
@@ -22,7 +23,8 @@ public sealed class AttributionTests
         Assert.Equal(isPaid ? 1 : 0, host.Sent("lib_campaign_user").Length);
         Assert.Equal(isPaid ? UserSource.Campaign : UserSource.Unknown, host.Await(host.Attribution.GetUserSource(1)));
         Assert.StartsWith(
-            $"{{'adgroup':'null','adset':'null','af_cpi':'0.5','af_status':'null','agency':'null','campaign':'{reported ?? "null"}',",
+            "{'adgroup':'null','adset':'null','af_cpi':'0.5','af_status':'null','agency':'null'," +
+            $"'campaign':'{reported ?? "null"}',",
             Assert.Single(host.Sent("appsflyer_deeplink")));
     }
 
@@ -34,7 +36,8 @@ public sealed class AttributionTests
             Assert.Equal("google", first.Attribution.GetCampaignDirectly());
 
         using var host = new AnalyticsHost(
-            Settings(new { deepLinkCampaign = "other", appLink = "analysis://authority?campaign=face+book&ad=7" }), data);
+            Settings(new { deepLinkCampaign = "other", appLink = "analysis://authority?campaign=face+book&ad=7" }),
+            data);
         var link = Devices.Get<LocalFacebook>().AppLink;
         link.IsHeld = true;
         var heard = new List<string>();
@@ -47,7 +50,7 @@ public sealed class AttributionTests
         Assert.Equal(["{'campaign':'face book','adset':'null','ad':'7'}"], host.Sent("trafficsource"));
         Assert.Empty(host.Sent("lib_campaign_user"));
         Assert.EndsWith(
-            """ "facebook":"face book","firebase":"google","adjust":null,"appsFlyer":"af","campaignUser":true}""".Trim(),
+            ""","facebook":"face book","firebase":"google","adjust":null,"appsFlyer":"af","campaignUser":true}""",
             File.ReadAllText(data["ObjectFiles/A_ANALYSIS_CAMPAIGN.json"]));
     }
 
@@ -83,7 +86,8 @@ public sealed class AttributionTests
     }
 
     [Theory]
-    [InlineData("?utm_medium=a+b%21&utm_source=blog&utm_term=x=y&utm_campaign", "{'utm_source':'blog','utm_medium':'a+b!'}")]
+    [InlineData(
+        "?utm_medium=a+b%21&utm_source=blog&utm_term=x=y&utm_campaign", "{'utm_source':'blog','utm_medium':'a+b!'}")]
     [InlineData("utm_source=%zz%&&=&utm_source=2", "{'utm_source':'%zz%,2'}")]
     [InlineData("x=1&gclid=late", null)]
     public void A_plain_referrer_is_reported_by_field_and_whole_but_names_no_campaign(string referrer, string? fields)
@@ -100,11 +104,14 @@ public sealed class AttributionTests
     {
         using var host = Start(new { installReferrer = Long });
 
-        Assert.Equal([$"{{'referrer_0':'{Long[..100]}','referrer_1':'{Long[100..]}'}}"], host.Sent("analysis_referrer"));
+        Assert.Equal(
+            [$"{{'referrer_0':'{Long[..100]}','referrer_1':'{Long[100..]}'}}"], host.Sent("analysis_referrer"));
     }
 
     [Theory]
-    [InlineData(1, """{"ad_events":[{"campaign_name":"none","location":null},null,{"campaign_name":"b"},{"campaign_name":"c"}]}""", 3, "b")]
+    [InlineData(1, """
+        {"ad_events":[{"campaign_name":"none","location":null},null,{"campaign_name":"b"},{"campaign_name":"c"}]}
+        """, 3, "b")]
     [InlineData(1, """{"ad_events":[],"errors":["x","y"],"warnings":[]}""", 1, null)]
     [InlineData(0, """{"ad_events":[{"campaign_name":"b"}]}""", 0, null)]
     [InlineData(1, "{\"ad_events\":", 0, null)]
@@ -112,7 +119,8 @@ public sealed class AttributionTests
     public void The_lookup_of_a_click_is_read_whatever_its_status(int code, string? data, int events, string? campaign)
     {
         using var server = new LocalServer(_ => ServerReply.Text(JsonConvert.SerializeObject(new { code, data }), 500));
-        using var host = new AnalyticsHost(Settings(new { installReferrer = "gclid=Ab/1&x=2" }) with { ConversionServer = server.Url });
+        using var host = new AnalyticsHost(
+            Settings(new { installReferrer = "gclid=Ab/1&x=2" }) with { ConversionServer = server.Url });
 
         host.AdvanceUntil(() => host.Log.Any(line => line.Message.Contains("StatusCode=InternalServerError")));
         host.Settled();
@@ -146,7 +154,8 @@ public sealed class AttributionTests
         host.Settled().Attribution.TrackEvent("", "without_token");
         host.Attribution.TrackRevenue("worth", "token", 0.126, "USD");
         host.Attribution.TrackTransaction("bought", null, "id", 2.5, "EUR");
-        host.Attribution.TrackAdRevenue(new AdRevenue(MediationNetworkType.TradPlus, 0.25, "USD", "net", "unit", "win"));
+        host.Attribution.TrackAdRevenue(
+            new AdRevenue(MediationNetworkType.TradPlus, 0.25, "USD", "net", "unit", "win"));
 
         Assert.Equal(["early", "worth", "af_purchase"], host.Names("appsflyer", "SendEvent"));
         Assert.Equal(["{'af_currency':'USD','af_revenue':'0.13'}"], host.Sent("worth", "appsflyer", "SendEvent"));
@@ -154,9 +163,11 @@ public sealed class AttributionTests
             ["{'af_currency':'EUR','af_revenue':'2.50','af_quantity':'1'}"],
             host.Sent("af_purchase", "appsflyer", "SendEvent"));
         Assert.Equal(
-            ["{'mediationNetwork':8,'revenue':0.25,'currency':'USD','additionalParameters':{'ad_unit':'unit','placement':'win'}}"],
-            host.Sent("net", "appsflyer", "LogAdRevenue"));
-        Assert.Equal(["{'fb_currency':'USD','_valueToSum':0.25}"], host.Sent("AdImpression", "facebook", "LogAppEvent"));
+            "{'mediationNetwork':8,'revenue':0.25,'currency':'USD'," +
+            "'additionalParameters':{'ad_unit':'unit','placement':'win'}}",
+            Assert.Single(host.Sent("net", "appsflyer", "LogAdRevenue")));
+        Assert.Equal(
+            ["{'fb_currency':'USD','_valueToSum':0.25}"], host.Sent("AdImpression", "facebook", "LogAppEvent"));
         Assert.Equal(2.5f, (float)Assert.Single(host.Calls("facebook", "LogPurchase"))["args"]!["amount"]!);
     }
 

@@ -15,7 +15,8 @@ public sealed class ConsentTests
     [InlineData("137", 1, 755, "GGGD")]
     [InlineData("1347", 1, 754, "DDDD")]
     [InlineData("1347", 756, 756, "DDDD")]
-    public void The_flags_follow_the_purposes_if_Google_is_among_the_vendors(string purposes, int first, int last, string flags)
+    public void The_flags_follow_the_purposes_if_Google_is_among_the_vendors(
+        string purposes, int first, int last, string flags)
     {
         Assert.Equal(flags, Update(new Platform(Encode(purposes, first, last, asRanges: true))));
         Assert.Equal(flags, Update(new Platform(Encode(purposes, first, last, asRanges: false) + ".IAAA")));
@@ -76,7 +77,8 @@ public sealed class ConsentTests
         var bits = "000010".PadRight(152, '1') + Field(24, id => id < 10 && purposes.Contains($"{id}"));
         bits = bits.PadRight(213, '1') + $"{lastVendor:b16}"
             + (asRanges ? $"1{2:b12}0{3:b16}{range}" : "0" + Field(lastVendor, id => id >= firstVendor));
-        return Base64Url.EncodeToString([.. bits.Chunk(8).Select(b => Convert.ToByte(new string(b).PadRight(8, '0'), 2))]);
+        return Base64Url.EncodeToString(
+            [.. bits.Chunk(8).Select(b => Convert.ToByte(new string(b).PadRight(8, '0'), 2))]);
 
         static string Field(int count, Func<int, bool> has) =>
             string.Concat(Enumerable.Range(1, count).Select(id => has(id) ? '1' : '0'));

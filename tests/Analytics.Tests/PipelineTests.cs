@@ -5,6 +5,8 @@ namespace Purrloom.Analytics.Tests;
 
 public sealed class PipelineTests
 {
+    private const string Marker = "<color=#FF0000>!!!此异常必须处理!!!</color>：";
+
     private static readonly AppSettings Debug = ServicesHost.DebugPackage;
 
     [Fact]
@@ -18,7 +20,8 @@ public sealed class PipelineTests
         CultureInfo.CurrentCulture = culture;
 
         Assert.Equal(
-            "e1 => {a(Int64): 5,b(Double): 1.5,c(String): True,d(String): null,e(String): 12345.50,f(String): 7,(None): }",
+            "e1 => {a(Int64): 5,b(Double): 1.5,c(String): True,d(String): null," +
+            "e(String): 12345.50,f(String): 7,(None): }",
             text);
     }
 
@@ -38,7 +41,8 @@ public sealed class PipelineTests
 
         Assert.Equal(
             ["activedays", "lib_first_open_timestamp", "installDays", "late", "first", "appsflyer_deeplink", "second"],
-            host.Journal.Where(line => (string?)line["to"] == "firebase").Select(line => (string?)line["name"]).OfType<string>());
+            host.Journal.Where(line => (string?)line["to"] == "firebase")
+                .Select(line => (string?)line["name"]).OfType<string>());
         Assert.Equal(
             new JObject { ["lib_net_status"] = "WIFI", ["lib_event_timestamp"] = sentAt },
             host.Calls("firebase", "LogEvent")[0]["args"]);
@@ -151,7 +155,7 @@ public sealed class PipelineTests
 
         Assert.Equal(refusal is null, debug.Events.Contains(name));
         if (refusal is not null)
-            Assert.StartsWith("<color=#FF0000>!!!此异常必须处理!!!</color>：" + refusal, Assert.IsType<ArgumentException>(error).Message);
+            Assert.StartsWith(Marker + refusal, Assert.IsType<ArgumentException>(error).Message);
     }
 
     [Theory]
@@ -176,7 +180,8 @@ public sealed class PipelineTests
     [InlineData(TickType.FirstOpenTime, long.MaxValue, 3)]
     public void A_periodic_event_is_reported_until_its_hours_are_up(TickType tick, long hours, int reported)
     {
-        using var host = new AnalyticsHost(analysis: new() { PeriodicReportConfiguration = [new("early", tick, hours)] });
+        using var host = new AnalyticsHost(
+            analysis: new() { PeriodicReportConfiguration = [new("early", tick, hours)] });
 
         // Before the profile has loaded.
         host.Analysis.SendEvent("early");

@@ -68,7 +68,8 @@ public sealed class PrivacyTests
     {
         const string Address = "https://example.org/privacy";
         using var host = new AnalyticsHost(
-            new AppSettings { PrivacyUrl = Address }, analysis: new() { PrivacySetting = { PrivacyPolicyUrl = Address } });
+            new AppSettings { PrivacyUrl = Address },
+            analysis: new() { PrivacySetting = { PrivacyPolicyUrl = Address } });
         host.Privacy.OpenPrivacyWeb(PrivacyAgreementType.PrivacyPolicy);
         host.Step(2);
 

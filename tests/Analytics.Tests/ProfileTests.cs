@@ -22,7 +22,8 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(
             "activeDays=1 lastActiveDays=20619 firstInstallVersion=1.0 firstInstallVersionCode=10000 " +
             "lastInstallVersionCode=0 lastInstallVersionName=Unknown currentVersion=1.0 currentVersionCode=10000",
-            string.Join(' ', stored.Properties().Where(p => !p.Name.EndsWith("Time")).Select(p => $"{p.Name}={p.Value}")));
+            string.Join(' ', stored.Properties().Where(p => !p.Name.EndsWith("Time"))
+                .Select(p => $"{p.Name}={p.Value}")));
     }
 
     [Fact]

@@ -66,7 +66,8 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(("9", ValueSource.Local), Get("lives"));
         Assert.Equal(("", ValueSource.None), Get("unknown"));
         Assert.Equal(7, Config.GetDefaultValue("lives").LocalValueLong);
-        Assert.Equal("[RemoteSource]Debug 没有启用", Assert.ThrowsAny<Exception>(() => Config.GetValue("lives", Debug)).Message);
+        Assert.Equal(
+            "[RemoteSource]Debug 没有启用", Assert.ThrowsAny<Exception>(() => Config.GetValue("lives", Debug)).Message);
     }
 
     [Fact]

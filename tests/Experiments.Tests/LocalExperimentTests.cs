@@ -63,7 +63,8 @@ public sealed class LocalExperimentTests : IDisposable
         Assert.Equal(["game_model null"], _phone.Reports);
         _phone.Version = version;
 
-        _phone.Launch([.. Enum.GetValues<ExperimentObject>().Select(who => Local([1], who, id: 1 + (int)who, name: $"{who}"))]);
+        _phone.Launch([.. Enum.GetValues<ExperimentObject>()
+            .Select(who => Local([1], who, id: 1 + (int)who, name: $"{who}"))]);
 
         Assert.Equal(enrolled.Split(' '), ExperimentClient.GetAllOpenedExperiments().Select(exp => exp.Name));
     }

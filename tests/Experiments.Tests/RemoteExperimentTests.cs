@@ -12,7 +12,11 @@ public sealed class RemoteExperimentTests : IDisposable
     {
         id = 3,
         experimentName = Name,
-        variantInfos = [new(A, [new("colour", "grey"), new("size", "1")]), new(B, [new("colour", "ginger"), new("size", "2")])],
+        variantInfos =
+        [
+            new(A, [new("colour", "grey"), new("size", "1")]),
+            new(B, [new("colour", "ginger"), new("size", "2")]),
+        ],
     };
 
     public void Dispose() => _phone.Dispose();
@@ -25,7 +29,8 @@ public sealed class RemoteExperimentTests : IDisposable
         Assert.Equal([("colour", "ginger"), ("size", "2")], ExperimentClient.GetRemoteExperimentValues(Name));
         Assert.Equal("game_model 1a_3b", _phone.Reports[^1]);
         Assert.Equal(
-            """{"id":3,"experimentName":"cats","forceGroup":0,"group":2}""", File.ReadAllText(_phone.PathOf("rem_exp_cats")));
+            """{"id":3,"experimentName":"cats","forceGroup":0,"group":2}""",
+            File.ReadAllText(_phone.PathOf("rem_exp_cats")));
 
         _phone.Serve(new { colour = "ginger", size = "1" });
         Assert.Equal(Invalidate, _phone.Launch(Colours));
@@ -43,14 +48,16 @@ public sealed class RemoteExperimentTests : IDisposable
         _phone.Serve(new { colour = "grey", size = "1" });
 
         Assert.Equal(A, _phone.Launch(Colours));
-        Assert.Equal(GroupSource.OriginGroup, ExperimentClient.GetExperimentArchive(Name, ExperimentMode.Remote)!.GroupSource);
+        Assert.Equal(
+            GroupSource.OriginGroup, ExperimentClient.GetExperimentArchive(Name, ExperimentMode.Remote)!.GroupSource);
     }
 
     [Theory]
     [InlineData(0, true, true)]
     [InlineData(500, false, true)]
     [InlineData(-1, false, false)]
-    public void The_start_up_waits_for_a_slow_fetch_only_as_long_as_it_was_told(long timeout, bool isUpAtOnce, bool isUpLater)
+    public void The_start_up_waits_for_a_slow_fetch_only_as_long_as_it_was_told(
+        long timeout, bool isUpAtOnce, bool isUpLater)
     {
         _phone.Serve(Distribute(B));
         _phone.Configuration.RemoteTimeoutInMs = timeout;
@@ -113,7 +120,8 @@ public sealed class RemoteExperimentTests : IDisposable
             groups.Add(handle.CreateLocalExperiment(2, "dogs", [1, 0], ExperimentObject.All, default));
             groups.Add(handle.CreateLocalExperiment(3, "mice", [1], ExperimentObject.OnlyOldUser, default));
             groups.Add(handle.CreateRemoteExperiment(4, "birds", [new([("k", "x")]), new([("k", "y")])]));
-            Assert.Throws<ArgumentException>(() => handle.CreateRemoteExperiment(5, "fish", [new([("k", "x")]), new([])]));
+            Assert.Throws<ArgumentException>(
+                () => handle.CreateRemoteExperiment(5, "fish", [new([("k", "x")]), new([])]));
         };
 
         _phone.Launch(Local([1]));
@@ -123,11 +131,12 @@ public sealed class RemoteExperimentTests : IDisposable
         Assert.Equal(A, ExperimentClient.GetExperimentArchive("dogs", ExperimentMode.Local)!.Group);
     }
 
-    private static object Distribute(ExperimentGroup distributeGroup, bool enable = true, DistributeObject users = default) => new
-    {
-        experiments_distribution = new
+    private static object Distribute(
+        ExperimentGroup distributeGroup, bool enable = true, DistributeObject users = default) => new
         {
-            configs = new[] { new { experimentName = Name, enable, distributeGroup, distributeObject = users } },
-        },
-    };
+            experiments_distribution = new
+            {
+                configs = new[] { new { experimentName = Name, enable, distributeGroup, distributeObject = users } },
+            },
+        };
 }

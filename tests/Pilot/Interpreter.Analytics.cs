@@ -1,3 +1,4 @@
+using GoogleConsentMode;
 using Kalder.RemoteConfig;
 using Purrloom.Device;
 using Purrloom.Device.Local;
@@ -7,7 +8,7 @@ namespace Purrloom.Pilot;
 
 public sealed partial class Interpreter
 {
-    /// <summary>The check is made in the first frame, so holding or failing it must be a script's first command.</summary>
+    /// <summary>The check is made in the first frame, so a script holds or fails it before anything else.</summary>
     private static void SteerFirebaseCheck(string how)
     {
         var check = Devices.Get<LocalFirebase>().Check;
@@ -18,6 +19,14 @@ public sealed partial class Interpreter
             "fail" => (false, true),
             _ => throw new PilotException("The check can hold, release or fail."),
         };
+    }
+
+    /// <summary>Has the stored consent turned into analytics flags, as the ad SDK does after gathering it.</summary>
+    private void UpdateConsentFlags()
+    {
+        var update = GoogleConsentModeController.UpdateConsentMode();
+        cockpit.Until(() => update.IsCompleted, "the consent flags");
+        update.GetAwaiter().GetResult();
     }
 
     /// <summary>What the game is served for a remote-config key, once the first fetch has ended.</summary>

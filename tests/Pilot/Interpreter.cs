@@ -74,6 +74,7 @@ public sealed partial class Interpreter(Cockpit cockpit)
         ("shot", [_, ..]) => Do(() => Stage.SavePhotograph(rest, cockpit.ShotHeight)),
         ("firebase", [var how]) => Do(() => SteerFirebaseCheck(how)),
         ("remote", [var key]) => RemoteValue(key),
+        ("consent", []) => Do(UpdateConsentFlags),
         ("quit", []) => Do(App.Quit),
         ("kill", []) => Do(Process.GetCurrentProcess().Kill),
         _ => throw new PilotException("There is no such command."),

@@ -10,6 +10,11 @@ var command = new LaunchCommand("Plays Purrloom by commands from standard input,
 return command.Run(args, options =>
 {
     Console.InputEncoding = Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+
+    // Standard output is for the answers alone; whatever the game prints there goes to standard error.
+    var answers = Console.Out;
+    Console.SetOut(Console.Error);
+
     using var cockpit = new Cockpit(options, command.Line.GetValue(realTime), command.Line.GetValue(windowed));
     var interpreter = new Interpreter(cockpit);
     var succeeded = true;
@@ -19,7 +24,7 @@ return command.Run(args, options =>
             continue;
 
         var answer = interpreter.Run(line.Trim());
-        Console.WriteLine(answer.ToString(Formatting.None));
+        answers.WriteLine(answer.ToString(Formatting.None));
         succeeded = (bool)answer["ok"]!;
     }
 

@@ -50,12 +50,14 @@ public sealed class AnalyticsTests
         var request = Assert.Single(server.Requests);
         Assert.Equal(("POST", "/mcc"), (request.Method, request.Path));
         Assert.Matches(
-            @"&app_event_type=first_open&timestamp=\d+(\.\d+)?&eea=0&market_referrer_gclid=Ab%2F1&pkg=com\.purrloom\.\w+$",
+            @"&app_event_type=first_open&timestamp=\d+(\.\d+)?&eea=0" +
+            @"&market_referrer_gclid=Ab%2F1&pkg=com\.purrloom\.\w+$",
             request.Target);
         Assert.StartsWith("Purrloom/", request.Headers["User-Agent"]);
         Assert.Equal("spring", (string?)Read(installation, "ObjectFiles/A_ANALYSIS_CAMPAIGN.json")["firebase"]);
 
-        var restart = Run(installation, "until event lib_campaign_check", "until event lib_google_deeplink_server", "wait 2");
+        var restart = Run(
+            installation, "until event lib_campaign_check", "until event lib_google_deeplink_server", "wait 2");
 
         Assert.Equal(["spring"], Values(restart, "lib_campaign_check", "campaign"));
         Assert.Empty(Values(restart, "lib_campaign_user", "campaign"));
@@ -113,7 +115,8 @@ public sealed class AnalyticsTests
     [Theory]
     [InlineData("%%%&=&&utm_source=%E7%8C&a=b=c\0", "analysis://[::?campaign", "{\"campaign\":")]
     [InlineData("gclid=&&", "analysis://authority?campaign=%&&=&ad", "[]")]
-    public void Malformed_referrers_and_links_do_not_stop_the_game(string installReferrer, string appLink, string conversionData)
+    public void Malformed_referrers_and_links_do_not_stop_the_game(
+        string installReferrer, string appLink, string conversionData)
     {
         using var installation = new Installation(
             new { attribution = new { installReferrer, appLink, conversionData, deepLinkCampaign = "\0%" } });
@@ -122,6 +125,19 @@ public sealed class AnalyticsTests
         game.Do("until event appsflyer_deeplink", "until event join_exp", "wait 2");
 
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_malformed_consent_string_sets_no_flag_and_does_not_stop_the_game()
+    {
+        using var installation = new Installation(new { consent = "required" });
+        installation.Data.Write("prefs.json", """{"consent.status": 3, "IABTCF_TCString": "CP*cat"}""");
+        using var game = installation.Start();
+
+        game.Do("consent", "until event join_exp", "wait 2");
+
+        Assert.Contains(game.Errors, error => error.Contains("The consent string"));
+        Assert.Empty(installation.Calls("firebase", "SetConsent"));
     }
 
     /// <summary>Plays one run, and answers what it told Firebase.</summary>

@@ -40,7 +40,7 @@ internal sealed class LegalPage(LegalDocument document, string? link)
     private static SceneObject Rule() =>
         Node("Rule").Sized(TextWidth + Border, 6).With(new Image { Color = Theme.Sand });
 
-    private static SceneObject Gap() => Node("Gap").Sized(0, 4);
+    private static SceneObject Gap() => Node("Gap").Sized(0, 16);
 
     private static SceneObject Heading(string text)
     {
@@ -59,6 +59,7 @@ internal sealed class LegalPage(LegalDocument document, string? link)
     {
         var caption = new Label { Text = address, FontSize = 36, MinFontSize = 20, ReadsTags = false };
         return Column(20,
+            Gap(),
             TextButton("Read it online", Open, isPrimary: false),
             Node("Address").Sized(TextWidth, 60).With(caption));
 
