@@ -8,18 +8,15 @@ public static class LevelImages
 {
     private const int BandHeight = 64;
 
-    public static SKColor Paper { get; } = new(0xFE, 0xF8, 0xEA);
+    /// <summary>Thin ink is warmer than a plain mix of ink and paper; it is warmest at this strength.</summary>
+    private const float WashStrength = 0.35f;
 
-    public static SKColor Ink { get; } = new(0x4C, 0x2C, 0x16);
+    private static readonly Vector3 Paper = new(254, 249, 236), Wash = new(207, 184, 152), Ink = new(74, 44, 24);
+
+    private static readonly Vector3[] Ramp = [.. Enumerable.Range(0, 256).Select(ink => Colour(ink / 255f))];
 
     /// <summary>Colours a background, whose single channel tells how much ink lies on the paper.</summary>
-    public static SKColorFilter InkOnPaper { get; } = SKColorFilter.CreateColorMatrix(
-    [
-        (Ink.Red - Paper.Red) / 255f, 0, 0, 0, Paper.Red / 255f,
-        (Ink.Green - Paper.Green) / 255f, 0, 0, 0, Paper.Green / 255f,
-        (Ink.Blue - Paper.Blue) / 255f, 0, 0, 0, Paper.Blue / 255f,
-        0, 0, 0, 1, 0,
-    ]);
+    public static SKColorFilter InkOnPaper { get; } = RampFilter();
 
     /// <summary>Rasterises an area in bands, on every core. Draw the result through <see cref="InkOnPaper"/>.</summary>
     public static SKImage Background(IReadOnlyList<Mark> marks, SKRectI area)
@@ -52,16 +49,49 @@ public static class LevelImages
 
         using var bitmap = new SKBitmap(cat.Bounds.Width, cat.Bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var pixels = bitmap.GetPixelSpan();
+        pixels.Clear();
         for (var at = 0; at < tile.Ink.Length; at++)
         {
-            int cover = tile.Cover[at], ink = Math.Min(cover, tile.Ink[at]), paper = cover - ink;
-            pixels[4 * at] = (byte)((Paper.Red * paper + Ink.Red * ink) / 255);
-            pixels[4 * at + 1] = (byte)((Paper.Green * paper + Ink.Green * ink) / 255);
-            pixels[4 * at + 2] = (byte)((Paper.Blue * paper + Ink.Blue * ink) / 255);
+            int cover = tile.Cover[at];
+            if (cover == 0)
+                continue;
+
+            var colour = Ramp[Math.Min(255, tile.Ink[at] * 255 / cover)] * cover / 255;
+            pixels[4 * at] = (byte)colour.X;
+            pixels[4 * at + 1] = (byte)colour.Y;
+            pixels[4 * at + 2] = (byte)colour.Z;
             pixels[4 * at + 3] = (byte)cover;
         }
 
         return Freeze(bitmap);
+    }
+
+    private static Vector3 Colour(float ink) => Vector3.Round(ink < WashStrength
+        ? Vector3.Lerp(Paper, Wash, ink / WashStrength)
+        : Vector3.Lerp(Wash, Ink, (ink - WashStrength) / (1 - WashStrength)));
+
+    /// <summary>
+    /// <see cref="Colour"/> as two matrices, which cost a software renderer far less than a table: the first finds how
+    /// far along each half of the ramp a pixel is, and its clamping makes the bend.
+    /// </summary>
+    private static SKColorFilter RampFilter()
+    {
+        Vector3 paper = Paper / 255, thin = (Wash - Paper) / 255, thick = (Ink - Wash) / 255;
+        using var halves = SKColorFilter.CreateColorMatrix(
+        [
+            1 / WashStrength, 0, 0, 0, 0,
+            1 / (1 - WashStrength), 0, 0, 0, -WashStrength / (1 - WashStrength),
+            0, 0, 0, 0, 0,
+            0, 0, 0, 1, 0,
+        ]);
+        using var colours = SKColorFilter.CreateColorMatrix(
+        [
+            thin.X, thick.X, 0, 0, paper.X,
+            thin.Y, thick.Y, 0, 0, paper.Y,
+            thin.Z, thick.Z, 0, 0, paper.Z,
+            0, 0, 0, 1, 0,
+        ]);
+        return SKColorFilter.CreateCompose(colours, halves);
     }
 
     // An immutable bitmap hands its pixels to the image; any other is copied.

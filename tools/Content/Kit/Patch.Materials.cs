@@ -44,7 +44,7 @@ internal readonly partial record struct Patch
     }
 
     /// <summary>Rounded stones, for a wall or, flatter, for cobbles.</summary>
-    public Patch Stones(float density = 1, float width = 62, float height = 36)
+    public Patch Stones(float density = 1, float width = 62, float height = 36, float ink = 0.62f)
     {
         var (pen, shape, seed) = (Pen, Shape, Dice.Range(0, 900));
         return Grid(width, height, 0.5f, (x, y, _, _) =>
@@ -59,11 +59,11 @@ internal readonly partial record struct Patch
                 x + dice.Range(0, slim), y + dice.Range(1, 3), width - slim - 2, height - dice.Range(4, 8), height * 0.36f);
             if (dice.Chance(0.4f))
                 pen.Shade(stone, dice.Range(0.04f, 0.12f));
-            pen.Line(stone, Nib.Hair * 1.1f, 0.62f);
+            pen.Line(stone, Nib.Hair * 1.1f, ink);
         });
     }
 
-    public Patch Cobbles(float density = 0.45f) => Stones(density, 46, 23);
+    public Patch Cobbles(float density = 0.45f) => Stones(density, 48, 22, 0.42f);
 
     /// <summary>Rows of round-ended tiles, or fish scales.</summary>
     public Patch Scales(float width = 34, float height = 26)

@@ -63,7 +63,7 @@ internal sealed partial class Pen(Dice dice)
     {
         // The fills cover the inner half of these lines.
         foreach (var shape in shapes)
-            _steps.Add(new Trace(MarkKind.Figure, shape.Transformed(_transform), tone, 1.8f * Nib.Line, _mask));
+            Draw(shape, tone, 1.9f * Nib.Line);
         foreach (var shape in shapes)
             Fill(shape, tone);
     }

@@ -15,6 +15,7 @@ internal sealed class Scene(Dice dice)
 
     private readonly List<(float Depth, Prop Draw)> _things = [];
     private readonly Occupancy _taken = new();
+    private readonly Occupancy _reserved = new();
 
     public Dice Dice { get; } = dice;
 
@@ -36,8 +37,8 @@ internal sealed class Scene(Dice dice)
         _things.Add((depth, pen => pen.Put(0, 0, sketch)));
     }
 
-    /// <summary>Keeps <see cref="Scatter"/> out of an area.</summary>
-    public void Reserve(Shape area) => _taken.Take(area);
+    /// <summary>Keeps <see cref="Scatter"/> from standing things on an area: water, a road, a doorway.</summary>
+    public void Reserve(Shape area) => _reserved.Take(area, 0);
 
     /// <summary>Stands props side by side along a left-to-right line, with gaps of up to the given width.</summary>
     public void Line(Shape line, IReadOnlyList<Prop> props, float gap = 60, float scale = 1)
@@ -64,7 +65,7 @@ internal sealed class Scene(Dice dice)
     /// <param name="overlap">The part of a prop that may hide, or be hidden by, other things.</param>
     public void Scatter(Shape area, int count, IReadOnlyList<Prop> props, float scale = 1, float overlap = 0.15f)
     {
-        var (deck, dice, box) = (Dice.Deck(props), Dice.Fork(), area.Bounds);
+        var (deck, dice, box) = (Dice.Deck(props), Dice.Fork(), SKRect.Intersect(area.Bounds, SKRect.Create(Size, Size + 40)));
         for (var i = 0; i < count; i++)
         {
             var sketch = Backdrop.Sketch(deck.Deal());
@@ -74,8 +75,13 @@ internal sealed class Scene(Dice dice)
                 float x = dice.Range(box.Left, box.Right), y = dice.Range(box.Top, box.Bottom);
                 var body = Occupancy.Placed(sketch.Bounds, x, y, scale, flip);
                 var foot = new SKRect(body.Left, y - 22, body.Right, y + 10);
+                var head = body with { Bottom = body.Top + Math.Min(80, body.Height / 3) };
                 var fits = area.Contains(x - body.Width * 0.3f, y) && area.Contains(x + body.Width * 0.3f, y);
-                if (!fits || _taken.Share(foot) > 0 || _taken.Share(body) > overlap)
+                if (!fits || _reserved.Share(foot) > 0 || _taken.Share(foot) > 0 || _taken.Share(body) > overlap)
+                    continue;
+
+                // It may stand before other things, but not vanish behind them from the neck up.
+                if (_taken.Share(head, nearerThan: y) > 0.05f)
                     continue;
 
                 Stand(x, y, sketch, scale, flip);
@@ -97,7 +103,7 @@ internal sealed class Scene(Dice dice)
     {
         flip &= sketch.CanFlip;
         _things.Add((depth, pen => pen.Put(x, y, sketch, scale, flip)));
-        _taken.Take(sketch, new Matrix3x2(flip ? -scale : scale, 0, 0, scale, x, y));
+        _taken.Take(sketch, new Matrix3x2(flip ? -scale : scale, 0, 0, scale, x, y), Math.Max(depth, y));
     }
 
     private void Stand(float x, float y, Sketch sketch, float scale, bool flip)
