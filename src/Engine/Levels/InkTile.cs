@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Purrloom.Engine.Levels;
@@ -101,6 +102,7 @@ public sealed class InkTile
         var slants = Math.Abs(dy) > 1;
         float slope = slants ? dx / dy : 0, stretch = slants ? reach * MathF.Sqrt(lengthSquared) / Math.Abs(dy) : 0;
 
+        Span<int> coverages = stackalloc int[Vector128<float>.Count];
         for (var y = top; y < bottom; y++)
         {
             var py = y + 0.5f - from.Y;
@@ -108,33 +110,43 @@ public sealed class InkTile
             var first = slants ? Math.Max(left, (int)(centre - stretch)) : left;
             var end = slants ? Math.Min(right, (int)(centre + stretch) + 1) : right;
             var row = (y - Area.Top) * Area.Width - Area.Left;
-            for (var x = first; x < end; x++)
+            for (var x = first; x < end; x += Vector128<float>.Count)
             {
-                var px = x + 0.5f - from.X;
-                var along = float.MinNative(1, float.MaxNative(0, (px * dx + py * dy) * inverse));
-                float offX = px - along * dx, offY = py - along * dy;
-                var inside = radius + along * swell - MathF.Sqrt(offX * offX + offY * offY);
-                if (inside <= 0)
-                    continue;
-
-                var at = row + x;
-                var coverage = (int)(float.MinNative(1, inside) * (mask is null ? 255 : mask[at]));
-                if (erases)
-                    Rub(at, 255 - coverage);
-                else
-                    Blot(at, coverage, tone);
+                var px = Vector128.Create(x + 0.5f - from.X) + Vector128<float>.Indices;
+                var along = Fraction((px * dx + Vector128.Create(py * dy)) * inverse);
+                Vector128<float> offX = px - along * dx, offY = Vector128.Create(py) - along * dy;
+                var inside = Fraction(Vector128.Create(radius) + along * swell - Vector128.Sqrt(offX * offX + offY * offY));
+                Vector128.ConvertToInt32Native(inside * 255).CopyTo(coverages);
+                for (var lane = 0; lane < Math.Min(coverages.Length, end - x); lane++)
+                {
+                    var at = row + x + lane;
+                    var coverage = mask is null ? coverages[lane] : Scale(coverages[lane], mask[at]);
+                    if (erases)
+                        Rub(at, 255 - coverage);
+                    else
+                        Blot(at, coverage, tone);
+                }
             }
         }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<float> Fraction(Vector128<float> value) =>
+        Vector128.ClampNative(value, Vector128<float>.Zero, Vector128<float>.One);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Blot(int at, int coverage, int tone)
     {
-        _ink[at] = (byte)Math.Max(_ink[at], Scale(tone, coverage));
+        _ink[at] = Greater(_ink[at], Scale(tone, coverage));
         if (_cover is not null)
-            _cover[at] = (byte)Math.Max(_cover[at], coverage);
+            _cover[at] = Greater(_cover[at], coverage);
     }
 
+    /// <summary>Without a branch, which along the edge of a line would be guessed wrong half the time.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static byte Greater(int a, int b) => (byte)(a - ((a - b) & ((a - b) >> 31)));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Rub(int at, int left)
     {
         if (_cover is null || _cover[at] <= left)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Purrloom.Engine.Levels;
@@ -43,6 +44,7 @@ public sealed class ClipRegion(InkPoint[] outline, ClipRegion? parent)
 
     public SKRectI Bounds { get; } = Reach(outline, parent);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static SKRectI Reach(InkPoint[] points, ClipRegion? clip)
     {
         float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
@@ -63,6 +65,7 @@ public sealed class ClipRegion(InkPoint[] outline, ClipRegion? parent)
 public static class PixelAreas
 {
     /// <summary>The part that two areas share. Unlike Skia's own, it costs no call into native code.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static SKRectI Meet(this SKRectI a, SKRectI b)
     {
         int left = Math.Max(a.Left, b.Left), top = Math.Max(a.Top, b.Top);
@@ -70,5 +73,7 @@ public static class PixelAreas
         return left < right && top < bottom ? new SKRectI(left, top, right, bottom) : SKRectI.Empty;
     }
 
-    public static bool Touches(this SKRectI a, SKRectI b) => a.Meet(b).Width > 0;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool Touches(this SKRectI a, SKRectI b) =>
+        a.Top < b.Bottom && b.Top < a.Bottom && a.Left < b.Right && b.Left < a.Right;
 }

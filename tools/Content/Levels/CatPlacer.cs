@@ -9,6 +9,7 @@ internal sealed class CatPlacer(InkedScene scene, LevelPlan plan, Dice dice)
     public static readonly int[] TutorialIndexes = [6, 7, 5];
 
     private readonly List<HiddenCat> _cats = [];
+    private readonly Dictionary<(CatSpot, bool Secret), HiddenCat?> _tried = [];
     private readonly SKRectI _reachable = Fairness.Reachable(withBanner: !plan.IsTutorial);
 
     /// <summary>The cats in the order of their indexes in the game.</summary>
@@ -22,7 +23,7 @@ internal sealed class CatPlacer(InkedScene scene, LevelPlan plan, Dice dice)
             var secret = i < plan.SecretCats;
             var shy = i >= plan.Cats || dice.Chance(plan.Shyness);
             _cats.Add(
-                Find(secret, cat => shy ? cat.Visible < 0.86f : cat.Visible > 0.8f, tries: 40)
+                Find(secret, cat => shy ? cat.Visible < 0.86f : cat.Visible > 0.8f, tries: 24)
                 ?? Find(secret, _ => true, tries: int.MaxValue)
                 ?? throw new InvalidOperationException($"{plan.Picture} has fair spots for only {i} cats."));
         }
@@ -65,18 +66,19 @@ internal sealed class CatPlacer(InkedScene scene, LevelPlan plan, Dice dice)
 
         foreach (var (spot, firstInFront) in spots.Take(tries))
         {
-            foreach (var pose in PosesFor(spot.Kind).Take(2))
-            {
-                var size = plan.CatSize * dice.Range(0.94f, 1.06f);
-                if (HiddenCat.TryAt(scene, spot, firstInFront, pose, size, secret, dice) is { } cat
-                    && IsFair(cat)
-                    && wanted(cat))
-                    return cat;
-            }
+            if (!_tried.TryGetValue((spot, secret), out var cat))
+                _tried[(spot, secret)] = cat = Try(spot, firstInFront, secret);
+            if (cat is not null && IsFair(cat) && wanted(cat))
+                return cat;
         }
 
         return null;
     }
+
+    private HiddenCat? Try(CatSpot spot, int firstInFront, bool secret) => PosesFor(spot.Kind)
+        .Take(3)
+        .Select(pose => HiddenCat.TryAt(scene, spot, firstInFront, pose, plan.CatSize * dice.Range(0.94f, 1.06f), secret, dice))
+        .FirstOrDefault(cat => cat is not null);
 
     private IEnumerable<Pose> PosesFor(SpotKind kind) => Poses.All
         .Where(pose => pose.Kind == kind || (kind == SpotKind.Ledge && pose.Kind == SpotKind.Perch))

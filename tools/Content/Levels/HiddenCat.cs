@@ -25,6 +25,10 @@ internal sealed record HiddenCat(
             return null;
 
         var facing = spot.Facing == 0 ? dice.Sign() : spot.Facing;
+        var features = Array.ConvertAll(CatHead.Features, point => InPicture(pose.OnHead(point)));
+        if (IsBuried(features[0], scene, firstInFront) || IsBuried(features[^1], scene, firstInFront))
+            return null;
+
         pen.Put(spot.At.X, spot.At.Y, sketch, scale, flip: facing < 0);
         var own = pen.Steps.OfType<Trace>()
             .Select(trace => scene.Inker.Ink(trace with { Mask = Within(trace.Mask, spot.Mask) }))
@@ -34,17 +38,13 @@ internal sealed record HiddenCat(
             return null;
 
         var area = own.Select(mark => mark.Bounds).Aggregate(SKRectI.Union);
-        var cover = scene.Marks.Skip(firstInFront)
-            .Where(mark => mark.Kind != MarkKind.Shade && mark.Bounds.Touches(area))
-            .Select(mark => mark with { Erases = true })
-            .ToList();
+        var cover = scene.Covering(area, firstInFront).ConvertAll(mark => mark with { Erases = true });
 
         var tile = new InkTile(area, transparent: true);
         tile.Draw(own);
         var whole = Opaque(tile);
         tile.Draw(cover);
 
-        var features = Array.ConvertAll(CatHead.Features, point => InPicture(pose.OnHead(point)));
         if (!features.All(point => Shows(tile, point)) || pose.LooseEnds.Any(point => Shows(tile, InPicture(point))))
             return null;
 
@@ -69,6 +69,12 @@ internal sealed record HiddenCat(
 
         return true;
     }
+
+    /// <summary>A quick way to turn down most hopeless spots, without drawing anything.</summary>
+    private static bool IsBuried(Vector2 point, InkedScene scene, int firstInFront) => scene
+        .Covering(SKRectI.Create((int)point.X, (int)point.Y, 1, 1), firstInFront)
+        .Where(mark => mark is { Kind: not MarkKind.Stroke, Clip: null })
+        .Any(mark => new Shape([.. mark.Points.Select(at => new Vector2(at.X, at.Y))]).Contains(point.X, point.Y));
 
     private static Mask? Within(Mask? mask, Mask? outer) =>
         mask is null ? outer : outer is null ? mask : new Mask(mask.Shape, Within(mask.Parent, outer));

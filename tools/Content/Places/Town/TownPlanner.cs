@@ -44,7 +44,8 @@ internal sealed class TownPlanner(Scene scene)
             scene.Scatter(area, (int)(height / 70), Furniture, overlap: 0.3f);
             scene.Scatter(area, (int)(height / 130), PassersBy, overlap: 0.4f);
             scene.Scatter(area, (int)(height / 60), Oddments, 0.9f, 0.3f);
-        }));
+        }
+    ));
 
     public void Lawn(Shape top, float height) => _grounds.Add((
         _ground.Draw(top.Band(height), Tone.Pale, Nib.Fine).Grass(62).Shape,
@@ -54,7 +55,8 @@ internal sealed class TownPlanner(Scene scene)
             scene.Scatter(area, (int)(height / 160), [Street.Bench, Folk.Child, TownProps.Couple, Folk.Stroller]);
             scene.Scatter(area, (int)(height / 40), [Plants.Bush], overlap: 0.35f);
             scene.Scatter(area, (int)(height / 14), [Plants.Flowers, Plants.Flowers, Plants.Tuft, Creatures.Bird, Creatures.Butterfly]);
-        }));
+        }
+    ));
 
     public void Footpath(Shape line, float width) => _grounds.Add((
         _ground.Draw(line.Thick(width), Tone.Paper, Nib.Fine).Cobbles(0.6f).Shape,

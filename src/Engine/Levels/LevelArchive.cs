@@ -1,0 +1,112 @@
+using Purrloom.Engine.Levels;
+using SkiaSharp;
+
+namespace Purrloom.Engine;
+
+/// <summary>A level's picture, read from its archive and rasterised, ready to be put on the screen.</summary>
+public sealed class LevelArchive
+{
+    private readonly string _name;
+    private readonly Sprite _background;
+    private readonly Cat[] _cats;
+    private bool _unloaded;
+
+    private LevelArchive(LevelPicture picture)
+    {
+        _name = picture.Name;
+        _background = new BackgroundSprite(picture.Background);
+        _cats = new Cat[picture.Cats.Count];
+        Parallel.For(0, _cats.Length, i => _cats[i] = new Cat(picture.Cats[i]));
+    }
+
+    /// <summary>
+    /// Loads an archive on workers, which takes at least a frame. A file that is missing, truncated, corrupt or
+    /// oversized gives null.
+    /// </summary>
+    public static async Task<LevelArchive?> LoadAsync(string path)
+    {
+        var loading = Work.Run(() => Load(path));
+        await Frames.Next();
+        return await loading;
+    }
+
+    /// <summary>
+    /// The template of the picture with that name, if this archive holds it: a root, its child "Background", and the
+    /// cats as the only children of that.
+    /// </summary>
+    public Template? LoadTemplate(string name) => name == _name && !_unloaded ? new Template(Build) : null;
+
+    /// <summary>Frees the pixels. Objects made from the template draw nothing from then on.</summary>
+    public void Unload()
+    {
+        _unloaded = true;
+        _background.Dispose();
+        foreach (var cat in _cats)
+            cat.Sprite.Dispose();
+    }
+
+    private static LevelArchive? Load(string path)
+    {
+        try
+        {
+            using var file = File.OpenRead(path);
+            LevelFormat.Require(file.Length <= LevelFormat.MaxFileBytes, "too large");
+            var bytes = new byte[file.Length];
+            file.ReadExactly(bytes);
+            return new LevelArchive(LevelFormat.Read(bytes));
+        }
+        catch (Exception error)
+            when (error is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+        {
+            EngineLog.Warning($"The level archive '{path}' cannot be loaded: {error.Message}");
+            return null;
+        }
+    }
+
+    private SceneObject Build()
+    {
+        var root = new SceneObject(_name) { SizeDelta = _background.Size };
+        var background = new SceneObject("Background", root) { SizeDelta = _background.Size };
+        background.Add(new Image { Sprite = _background });
+        foreach (var cat in _cats)
+        {
+            new SceneObject(cat.Name, background) { SizeDelta = cat.Sprite.Size, AnchoredPosition = cat.Position }
+                .Add(new Image { Sprite = cat.Sprite });
+        }
+
+        return root;
+    }
+
+    private sealed class Cat(CatPicture picture)
+    {
+        public string Name { get; } = picture.Name;
+
+        public Sprite Sprite { get; } = Sprite.FromImage(LevelImages.Cat(picture));
+
+        /// <summary>From the middle of the picture, y up.</summary>
+        public Vector2 Position { get; } = new(
+            (picture.Bounds.Left + picture.Bounds.Right - LevelPicture.Size) / 2f,
+            (LevelPicture.Size - picture.Bounds.Top - picture.Bounds.Bottom) / 2f);
+    }
+
+    private sealed class BackgroundSprite(IReadOnlyList<Mark> marks) : Sprite(new Vector2(LevelPicture.Size))
+    {
+        private SKImage? _image = LevelImages.Background(marks, LevelPicture.Area);
+
+        public override void Draw(Painter painter, SKRect into, Color tint)
+        {
+            if (_image is null)
+                return;
+
+            var paint = painter.Tint(Color.White.WithAlpha(tint.A));
+            paint.ColorFilter = LevelImages.InkOnPaper;
+            painter.Canvas.DrawImage(_image, into, Mipmapped, paint);
+        }
+
+        protected override void Release()
+        {
+            _image?.Dispose();
+            _image = null;
+        }
+    }
+}
