@@ -1,0 +1,23 @@
+using System.Numerics;
+using Purrloom.Engine;
+using static Purrloom.Engine.Widgets;
+
+namespace Purrloom.Game.Art;
+
+/// <summary>
+/// A drawing with the box that holds it, in the drawing's own coordinates. Cut-outs that share their coordinates fit
+/// together when pinned into one object, like the pieces of a paper puppet.
+/// </summary>
+internal sealed class Cutout(float left, float top, float right, float bottom, Action<Brush> draw)
+{
+    public Sprite Sprite { get; } = Sprite.Drawn(right - left, bottom - top, canvas =>
+    {
+        canvas.Translate(-left, -top);
+        draw(new Brush(canvas));
+    });
+
+    /// <summary>The drawing with its origin on its parent's centre, turning and scaling about the given joint.</summary>
+    public SceneObject Pin(string name, float jointX = 0, float jointY = 0) => Picture(name, Sprite)
+        .Pivoted(new Vector2(jointX - left, bottom - jointY) / Sprite.Size)
+        .At(jointX, -jointY);
+}

@@ -1,0 +1,22 @@
+using Purrloom.Engine;
+using SkiaSharp;
+
+namespace Purrloom.Game.Art;
+
+/// <summary>A running stitch along its object's rounded edge.</summary>
+internal sealed class Stitches : Graphic
+{
+    private static readonly SKPathEffect Dashes = SKPathEffect.CreateDash([22, 22], 0);
+
+    public Stitches() => (TakesHits, Color) = (false, Theme.Brown.WithAlpha(0.35f));
+
+    public float Radius { get; set; } = 48;
+
+    protected override void Draw(Painter painter)
+    {
+        var thread = painter.Stroke(Color, 6);
+        thread.PathEffect = Dashes;
+        painter.Canvas.DrawRoundRect(painter.Box, Radius, Radius, thread);
+        thread.PathEffect = null;
+    }
+}

@@ -1,0 +1,49 @@
+using Purrloom.Engine;
+using Purrloom.Game.Art;
+using Purrloom.Game.Dialogs;
+using static Purrloom.Engine.Widgets;
+
+namespace Purrloom.Game.Controls;
+
+// Windows: a stitched card under a ribbon, over a shade.
+internal static partial class GameWidgets
+{
+    /// <summary>The card's width; with the close button and the shadow it fills a window's.</summary>
+    public const float CardWidth = 1050;
+
+    /// <summary>
+    /// A card with its title on a ribbon. Content that is anchored to the card's top or bottom follows when the card's
+    /// height changes.
+    /// </summary>
+    /// <param name="title">Usually a <see cref="Headline"/> 700 wide.</param>
+    /// <param name="onClose">With one, the card has a close button in its corner.</param>
+    public static SceneObject Window(SceneObject title, float height, Action? onClose, params IEnumerable<SceneObject> content)
+    {
+        var seam = Node("Seam").Stretched(30).With(new Stitches());
+        var card = Card("Card", CardWidth, height, [seam, .. content, Ribbon(title).At(Anchor.Top, 0, -10)]);
+        return onClose is null
+            ? card
+            : card.Holding(RoundButton("Close", Icons.Close, onClose, 132).At(Anchor.TopRight, -32, -32));
+    }
+
+    public static SceneObject Ribbon(SceneObject title) => Icon(Icons.Ribbon, 900).Named("Ribbon").Holding(title.At(0, 22));
+
+    /// <summary>The template of a pop-up: it shades the screen, and its window springs open and shut.</summary>
+    public static SceneObject Popup(PopupUI ui, SceneObject window)
+    {
+        var shade = Backdrop();
+        ui.root = Node("Root", window);
+        var dialog = Dialog(ui, shade, ui.root);
+        var animator = dialog.Add(new Animator { DefaultClip = CommonUIAnimatorPlayer.Open });
+        animator.Clip(CommonUIAnimatorPlayer.Open, 0.4f)
+            .Alpha(shade, (0, 0), (0.25f, 1, Ease.OutQuad))
+            .Alpha(window, (0, 0), (0.1f, 1, Ease.OutQuad))
+            .Scale(window, (0, 0.7f), (0.4f, 1, Ease.OutBack));
+        animator.Clip(CommonUIAnimatorPlayer.Close, 0.25f)
+            .Alpha(shade, (0, 1), (0.25f, 0))
+            .Alpha(window, (0.15f, 1), (0.25f, 0))
+            .Scale(window, (0, 1), (0.25f, 0.7f, Ease.InBack));
+        ui.animatorPlayer = dialog.Add<CommonUIAnimatorPlayer>();
+        return dialog;
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Purrloom.Engine;
+using Purrloom.Game.Messaging;
+
+namespace Purrloom.Game.Dialogs;
+
+/// <summary>Opens dialogs from their templates, keeps them in a stack for each layer, and shows toasts.</summary>
+internal sealed class UIManager : Component
+{
+    public const int DialogOrderInterval = 100;
+
+    /// <summary>The insert index that puts a dialog on top of its layer.</summary>
+    public const int OnTop = -1;
+
+    public Canvas canvasRoot = null!;
+    public SceneObject rectRoot = null!;
+    public Canvas canvasOverlayRoot = null!;
+    public SceneObject rectOverlayRoot = null!;
+
+    /// <summary>Each layer's dialogs, bottom first.</summary>
+    private readonly SortedDictionary<EDialogLayer, List<BaseUI>> _dialogs = [];
+
+    /// <summary>The dialog that is above all others, if any is open.</summary>
+    public BaseUI? Top => _dialogs.Values.SelectMany(stack => stack).LastOrDefault();
+
+    public void Init(Action? onComplete)
+    {
+        _dialogs[EDialogLayer.LayerNormal] = [];
+        _dialogs[EDialogLayer.LayerOverlay] = [];
+        onComplete?.Invoke();
+    }
+
+    /// <inheritdoc cref="OpenUI(Type, EDialogLayer, object?, int)"/>
+    public T? OpenUI<T>(EDialogLayer eLayer = EDialogLayer.LayerNormal, object? param = null, int insertIndex = OnTop)
+        where T : BaseUI => OpenUI(typeof(T), eLayer, param, insertIndex) as T;
+
+    /// <summary>Answers null if the type has no template, or is open on that layer already.</summary>
+    public BaseUI? OpenUI(Type type, EDialogLayer eLayer, object? param, int insertIndex)
+    {
+        if (Templates.Load("Dialogs/" + type.Name) is not { } template)
+        {
+            EngineLog.Error($"UIManager OpenUI: the template of {type.Name} is missing.");
+            return null;
+        }
+
+        if (_dialogs[eLayer].Exists(open => open.GetType() == type))
+        {
+            EngineLog.Error("UIManager OpenUI UI 重复加载 ! dialogName : " + type.Name);
+            return null;
+        }
+
+        var ui = template.Instantiate<BaseUI>(GetLayerRoot(eLayer));
+        if (insertIndex >= 0)
+            ui.SceneObject.SiblingIndex = insertIndex;
+        ui.SetParam(param);
+
+        var isCovered = eLayer == EDialogLayer.LayerNormal && _dialogs[EDialogLayer.LayerOverlay].Count > 0;
+        var losingTop = insertIndex == OnTop && !isCovered ? Top : null;
+        losingTop?.OnDialogStartLoseTop();
+        AddDialog(eLayer, ui, insertIndex);
+        ui.Open(null);
+        MessageCenter.DispatchMessage(UIEvents.UIOpenEvent.Create(ui.GetType()));
+        losingTop?.OnDialogCompleteLoseTop();
+        return ui;
+    }
+
+    public void CloseUI(BaseUI? ui, Action? onCloseComplete = null)
+    {
+        if (ui is not { Exists: true })
+            return;
+
+        var becomingTop = ui == Top ? _dialogs.Values.SelectMany(stack => stack).SkipLast(1).LastOrDefault() : null;
+        becomingTop?.OnDialogStartBecomeTop();
+        foreach (var stack in _dialogs.Values)
+            stack.Remove(ui);
+        ui.Close(() =>
+        {
+            onCloseComplete?.Invoke();
+            ui.SceneObject.Destroy();
+            MessageCenter.DispatchMessage(UIEvents.UICloseEvent.Create(ui.GetType()));
+        });
+        becomingTop?.OnDialogCompleteBecomeTop();
+    }
+
+    /// <summary>If no such dialog is open nothing happens, and nothing is called.</summary>
+    public void CloseUIByType(Type type, Action? onCloseComplete = null) =>
+        CloseUI(FindUIByType(type, out _), onCloseComplete);
+
+    /// <param name="layer">The normal layer if none is found.</param>
+    public BaseUI? FindUIByType(Type type, out EDialogLayer layer)
+    {
+        foreach (var (candidate, stack) in _dialogs)
+        {
+            if (stack.Find(open => open.GetType().Name == type.Name) is { } found)
+            {
+                layer = candidate;
+                return found;
+            }
+        }
+
+        layer = EDialogLayer.LayerNormal;
+        return null;
+    }
+
+    /// <summary>Counted from the bottom; -1 if no such dialog is open.</summary>
+    public int GetUIIndexInLayer(Type type) => FindUIByType(type, out var layer) is { } ui ? _dialogs[layer].IndexOf(ui) : -1;
+
+    public bool IsTopInLayer(Type type) => FindUIByType(type, out var layer) is { } ui && ui == _dialogs[layer][^1];
+
+    public SceneObject GetLayerRoot(EDialogLayer eLayer) => eLayer == EDialogLayer.LayerOverlay ? rectOverlayRoot : rectRoot;
+
+    public void ShowToast(string? text)
+    {
+        if (Templates.Load(nameof(ToastItem)) is not { } template)
+        {
+            EngineLog.Error("UIManager OpenUI ToastItem == null !");
+            return;
+        }
+
+        var toast = template.Instantiate(rectOverlayRoot).Scaled(1);
+        toast.LocalPosition = Vector2.Zero;
+        toast.Get<ToastItem>()?.ShowToast(text ?? "");
+    }
+
+    private static int OrderOf(BaseUI ui) => ui.Get<Canvas>()!.SortingOrder;
+
+    private Canvas GetLayerCanvas(EDialogLayer eLayer) => eLayer == EDialogLayer.LayerOverlay ? canvasOverlayRoot : canvasRoot;
+
+    /// <summary>A dialog without a canvas of its own is shown, but takes no place in the stack.</summary>
+    private void AddDialog(EDialogLayer eLayer, BaseUI ui, int insertIndex)
+    {
+        if (ui.Get<Canvas>() is not { } canvas)
+            return;
+
+        canvas.OverrideSorting = true;
+        var stack = _dialogs[eLayer];
+        if (insertIndex >= 0 && insertIndex < stack.Count)
+        {
+            canvas.SortingOrder = OrderOf(stack[insertIndex]) - (DialogOrderInterval / 2);
+            stack.Insert(insertIndex, ui);
+        }
+        else
+        {
+            var below = stack.Count > 0 ? OrderOf(stack[^1]) : GetLayerCanvas(eLayer).SortingOrder;
+            canvas.SortingOrder = below + DialogOrderInterval;
+            stack.Add(ui);
+        }
+    }
+}
