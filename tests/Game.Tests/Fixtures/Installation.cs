@@ -41,15 +41,15 @@ internal sealed class Installation : IDisposable
     public Installation WithRealPackages()
     {
         HasRealPackages = true;
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
-        foreach (var file in Directory.GetFiles(Path.Combine(content, "resources"), "*", SearchOption.AllDirectories))
-        {
-            var copy = new FileInfo(Content[Path.GetRelativePath(content, file)]);
-            copy.Directory!.Create();
-            if (copy.Directory.Name != "Configs")
-                File.Copy(file, copy.FullName);
-        }
+        CopyBuiltContent("resources", skipFolder: "Configs");
+        return this;
+    }
 
+    /// <summary>Ships the game's own tables and pictures in place of the small ones.</summary>
+    public Installation WithRealContent()
+    {
+        CopyBuiltContent("package");
+        CopyBuiltContent("resources/Configs");
         return this;
     }
 
@@ -84,6 +84,18 @@ internal sealed class Installation : IDisposable
         Close();
         Data.Dispose();
         Content.Dispose();
+    }
+
+    private void CopyBuiltContent(string folder, string? skipFolder = null)
+    {
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        foreach (var file in Directory.GetFiles(Path.Combine(content, folder), "*", SearchOption.AllDirectories))
+        {
+            var copy = new FileInfo(Content[Path.GetRelativePath(content, file)]);
+            copy.Directory!.Create();
+            if (copy.Directory.Name != skipFolder)
+                File.Copy(file, copy.FullName, overwrite: true);
+        }
     }
 
     private void SetTable(string name, string header, string[] rows) =>
