@@ -46,11 +46,11 @@ internal abstract partial class BaseAdClient
 
     public void LoadAd(string unitId) => Load(unitId, forBanner: false, () => _bridge.LoadAd(unitId));
 
-    public void SetExtraParameter(string unitId, string key, string? value)
+    public void SetExtraParameter(string unitId, string key, string? value) => EngineLog.Guard(() =>
     {
-        if (MainThreadStep.Try(() => Preconditions.CheckNotNullNotEmpty(key, "key can not be null or empty.")))
-            Forward(unitId, () => _bridge.SetExtraParameter(unitId, key, value));
-    }
+        Preconditions.CheckNotNullNotEmpty(key, "key can not be null or empty.");
+        Forward(unitId, () => _bridge.SetExtraParameter(unitId, key, value));
+    });
 
     public bool IsReady(string unitId)
     {
@@ -102,11 +102,11 @@ internal abstract partial class BaseAdClient
     private static void CheckUnitId(string unitId) =>
         Preconditions.CheckNotNullNotEmpty(unitId, "unitId can not be null or empty.");
 
-    private static void Step(string unitId, Action step)
+    private static void Step(string unitId, Action step) => EngineLog.Guard(() =>
     {
-        if (MainThreadStep.Try(() => CheckUnitId(unitId)))
-            MainThreadStep.Run(step);
-    }
+        CheckUnitId(unitId);
+        MainThreadStep.Run(step);
+    });
 
     private void Forward(string unitId, Action call) => Step(unitId, () =>
     {

@@ -4,20 +4,5 @@ namespace NimbraMediation.Core.Engine;
 internal static class MainThreadStep
 {
     /// <summary>Runs the step at once on the main thread, or posts it there. Its failure goes to the log.</summary>
-    public static void Run(Action step) => NimbraSyncContext.Post(() => Try(step));
-
-    /// <summary>Runs the step here; when it throws, logs that and answers false.</summary>
-    public static bool Try(Action step)
-    {
-        try
-        {
-            step();
-            return true;
-        }
-        catch (Exception exception)
-        {
-            EngineLog.Exception(exception);
-            return false;
-        }
-    }
+    public static void Run(Action step) => NimbraSyncContext.Post(() => EngineLog.Guard(step));
 }

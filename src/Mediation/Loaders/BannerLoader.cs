@@ -107,7 +107,9 @@ public class BannerLoader : AbsAdLoader
             _bannerAd.Show(_triggerData);
         else
             _bannerAd.Hide();
-        OnBannerVisibilityChanged?.Invoke(_bannerShown);
+
+        // This also runs in the middle of a fullscreen show, which a handler of the game must not break.
+        EngineLog.Guard(() => OnBannerVisibilityChanged?.Invoke(_bannerShown));
     }
 }
 

@@ -88,6 +88,6 @@ public abstract partial class FullScreenLoader
         TriggerData triggerData, Action<bool, IAdErrorClient?>? resultCallback) => (success, error) =>
     {
         FunctionLogUtil.LogTriggerCallback(triggerData, success, error);
-        MainThreadStep.Try(() => resultCallback?.Invoke(success, error));
+        EngineLog.Guard(() => resultCallback?.Invoke(success, error));
     };
 }

@@ -108,7 +108,7 @@ public abstract partial class FullScreenLoader : AbsAdLoader
         LoadAdImpl(scene, Keep, session.SetResult, new() { [RequestParameter.KeyCallByUser] = callByUser });
 
         if ((await session.Task).GetResult() is { } winner)
-            MainThreadStep.Try(() => ZephylMediation.WinnerAdLoadedEvent(winner));
+            EngineLog.Guard(() => ZephylMediation.WinnerAdLoadedEvent(winner));
         _isAdRequesting = false;
     }
 

@@ -92,7 +92,7 @@ public sealed partial class RewardLoader
         private void Report(float progress)
         {
             _progress = progress;
-            progressCallback?.Invoke(progress);
+            EngineLog.Guard(() => progressCallback?.Invoke(progress));
         }
     }
 

@@ -176,7 +176,7 @@ internal abstract class BaseRequest : IRequest, INativeAdClientBridgeProxy
     private void CompleteAfter(Action announce)
     {
         // The announcement reaches the game's own handlers. If one throws, the group must still get its answer.
-        MainThreadStep.Try(announce);
+        EngineLog.Guard(announce);
         _mergedToken?.Dispose();
 
         var completed = OnCompletedEvent;

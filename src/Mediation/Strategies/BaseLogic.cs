@@ -129,10 +129,10 @@ internal abstract class BaseLogic(RequestParameter reqParam) : AbsControllerLogi
         };
         group.OnSingleBiddingSuccessEvent += logicExt.OnSingleAdBiddingSuccess;
         group.OnSingleBiddingFailureEvent += logicExt.OnSingleAdBiddingFailure;
-        group.OnRawAdLoadedEvent += ad => MainThreadStep.Try(() => OnRawSingleLoadedEvent?.Invoke(ad));
+        group.OnRawAdLoadedEvent += ad => EngineLog.Guard(() => OnRawSingleLoadedEvent?.Invoke(ad));
         group.OnSingleLoadedEvent += ad =>
         {
-            MainThreadStep.Try(() => OnSingleLoadedEvent?.Invoke(ad));
+            EngineLog.Guard(() => OnSingleLoadedEvent?.Invoke(ad));
             logicExt.OnSingleAdLoaded(ad);
             GiveUpUnitsBelow(ad);
         };

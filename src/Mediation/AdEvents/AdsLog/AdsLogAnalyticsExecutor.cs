@@ -28,7 +28,7 @@ internal sealed class AdsLogAnalyticsExecutor
         {
             yield return null;
             if (_eventsQueue.TryDequeue(out var send))
-                MainThreadStep.Try(send);
+                EngineLog.Guard(send);
         }
     }
 }

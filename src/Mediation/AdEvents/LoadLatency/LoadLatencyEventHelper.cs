@@ -17,6 +17,12 @@ internal sealed partial class LoadLatencyEventHelper(ILoadLatencyEventHandler lo
     private readonly Dictionary<string, LoadLatencyInfo> _unitIdToRequestIdDict = [];
     private Platform _platform;
 
+    /// <summary>The fills whose report has been sent in this process.</summary>
+    public static IReadOnlySet<string?> IdsAlreadySent1 => IdsAlreadySent;
+
+    /// <summary>The latest request of each MAX unit.</summary>
+    public IReadOnlyDictionary<string, LoadLatencyInfo> UnitIdToRequestIdDict => _unitIdToRequestIdDict;
+
     private static HashSet<string?> IdsAlreadySent => PerProcess.Get<State>().SentIds;
 
     [GeneratedRegex(@"\W")]
