@@ -68,17 +68,15 @@ public sealed class AdPolicyTests : IDisposable
     {
         var calls = 0;
         MediationUtils.PlayInterstitialAd(MediationScene.GameWin, () => calls++);
-        run.AdvanceUntil(() => calls > 0 || CloseButton() is not null);
+        run.AdvanceUntil(() => calls > 0 || Scene.Find<Button>() is not null);
         var wasShown = calls == 0;
-        CloseButton()?.OnClick?.Invoke();
+        if (wasShown)
+            run.Press("CloseAd");
         run.AdvanceUntil(() => calls > 0);
 
         Assert.Equal((1, false), (calls, MediationUtils.InterstitialAdPlaying));
         return wasShown;
     }
-
-    private static Button? CloseButton() =>
-        Scene.FindAll<Button>().FirstOrDefault(button => button.SceneObject.Name == "CloseAd");
 
     private GameRun StartWithAds()
     {

@@ -7,15 +7,22 @@ using Purrloom.Game.Tables;
 
 namespace Purrloom.Game.Tests.Fixtures;
 
-/// <summary>One run of an <see cref="Installation"/>: the app root's content tasks, without any screens.</summary>
+/// <summary>One run of an <see cref="Installation"/>. Without screens, only the app root's content tasks run.</summary>
 internal sealed class GameRun : ServicesHost
 {
     public GameRun(Installation game)
         : base(game.Settings, game.Data, options => options with { ContentFolder = game.Content.Path })
     {
+        var app = new PurrloomApp();
+        if (game.HasScreens)
+        {
+            EngineLog.Logged += line => HasStarted |= line.Message == "OnLoadingComplete";
+            Start(app);
+            return;
+        }
+
         if (game.HasRealPackages)
         {
-            var app = new PurrloomApp();
             app.OnProgramLoaded();
             app.OnBeforeSplash();
         }
@@ -37,7 +44,9 @@ internal sealed class GameRun : ServicesHost
 
     public RecordedAnalysis Analysis { get; } = new();
 
-    public IEnumerable<string> Events => Analysis.Events.Select(sent => sent.EventName);
+    /// <summary>The names of the events sent, to the test's analytics or the real ones.</summary>
+    public IEnumerable<string> Events => Analysis.Events.Select(sent => sent.EventName).Concat(
+        Calls("firebase").Where(line => (string?)line["call"] == "LogEvent").Select(line => (string)line["name"]!));
 
     public UserProfile Profile => UserProfile.Get();
 
@@ -59,6 +68,10 @@ internal sealed class GameRun : ServicesHost
             StepBy(TimeSpan.FromSeconds(frameSeconds));
         }
     }
+
+    /// <summary>Presses the button of that object name, without the pointer.</summary>
+    public void Press(string name) =>
+        Scene.FindAll<Button>().Single(button => button.SceneObject.Name == name).OnClick!();
 
     public void Pass(int levels)
     {

@@ -1,4 +1,6 @@
 using Purrloom.Device;
+using Purrloom.Engine;
+using Purrloom.Game.Profile;
 
 namespace Purrloom.Game.Tests.Fixtures;
 
@@ -37,11 +39,28 @@ internal sealed class Installation : IDisposable
 
     public bool HasRealPackages { get; private set; }
 
+    public bool HasScreens { get; private set; }
+
     /// <summary>Runs the app's own services, with their resources, in place of the two test packages.</summary>
     public Installation WithRealPackages()
     {
         HasRealPackages = true;
         CopyBuiltContent("resources", skipFolder: "Configs");
+        return this;
+    }
+
+    /// <summary>Runs the whole app, from its loading screen on.</summary>
+    public Installation WithScreens()
+    {
+        HasScreens = true;
+        return WithRealPackages();
+    }
+
+    /// <summary>Makes the player one who has accepted the terms and finished the tutorial.</summary>
+    public Installation AfterTheTutorial()
+    {
+        Data.Write(
+            "ObjectFiles/User-Profile.json", FieldJson.Write(new UserProfile { PrivacyShown = 1, CompleteForceGuide = 1 }));
         return this;
     }
 
