@@ -52,6 +52,9 @@ public sealed partial class Interpreter(Cockpit cockpit)
     {
         ("wait", [var seconds]) => Do(() => cockpit.Wait(Number(seconds))),
         ("until", ["event", var name]) => UntilEvent(name),
+        ("until", ["dialog", var type]) => Do(() => UntilDialog(type)),
+        ("cats", []) => Cats(),
+        ("cat", [var index]) => Do(() => TapCat((int)Number(index))),
         ("press", [_, ..]) => Do(() => Press(rest)),
         ("tap", [var x, var y]) => Do(() => cockpit.Tap(Point(x, y))),
         ("drag", [var x, var y, var toX, var toY]) => Do(() => cockpit.Drag(Point(x, y), Point(toX, toY))),

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Purrloom.Engine;
+using Purrloom.Game.Messaging;
+
+namespace Purrloom.Game.Level.Look;
+
+/// <summary>Blank paper, out of which each picture appears.</summary>
+internal sealed class Curtain : Image
+{
+    public Curtain() => (TakesHits, Color) = (false, Theme.Paper.WithAlpha(0));
+
+    protected override void OnCreated() => MessageCenter.AddMessageListener<LevelEvents.LoadLevelCompleteEvent>(Lift);
+
+    protected override void OnDestroyed() =>
+        MessageCenter.RemoveMessageListener<LevelEvents.LoadLevelCompleteEvent>(Lift);
+
+    private void Lift(LevelEvents.LoadLevelCompleteEvent loaded)
+    {
+        Color = Theme.Paper;
+        this.TweenColor(Theme.Paper.WithAlpha(0), 0.5f);
+    }
+}
+
+/// <summary>Makes a counter jump whenever its text changes in view.</summary>
+internal sealed class CountBounce : Component
+{
+    public Label count = null!;
+
+    private string _shown = "";
+
+    protected override void OnEnabled() => _shown = count.Text;
+
+    protected override void OnUpdate()
+    {
+        if (count.Text == _shown)
+            return;
+
+        _shown = count.Text;
+        Tween.Value(1.18f, 1, 0.45f, scale => SceneObject.LocalScale = new Vector2(scale), SceneObject).Eased(Ease.OutBack);
+    }
+}
+
+/// <summary>Shows one of two objects, by what the player last pressed with.</summary>
+internal sealed class PointerChoice : Component
+{
+    public SceneObject forMouse = null!;
+    public SceneObject forTouch = null!;
+
+    protected override void OnEnabled() => OnUpdate();
+
+    protected override void OnUpdate() => (forMouse.Active, forTouch.Active) = (!Input.IsUsingTouch, Input.IsUsingTouch);
+}
+
+/// <summary>Draws its object above the rest of its dialog, even while it is a child of something in the picture.</summary>
+internal sealed class OnTopOfDialog : Component
+{
+    protected override void OnStart()
+    {
+        var order = SceneObject.GetInParents<Canvas>()?.SortingOrder ?? 0;
+        SceneObject.Add(new Canvas { SortingOrder = order + 1, OverrideSorting = true });
+    }
+}

@@ -1,0 +1,74 @@
+using Purrloom.Engine;
+using Purrloom.Game.Controls;
+using Purrloom.Game.Level.Gestures;
+using static Purrloom.Engine.Widgets;
+using static Purrloom.Game.Controls.GameWidgets;
+
+namespace Purrloom.Game.Level.Look;
+
+/// <summary>The level screen, from back to front: the picture, the banner's strip, the interface and the guides.</summary>
+internal static partial class LevelTemplate
+{
+    /// <summary>What the animator plays to come to rest.</summary>
+    private const string RestState = "VFX_Common_Empty";
+
+    private const float BannerHeight = 200;
+
+    public static SceneObject Build()
+    {
+        var level = new LevelController
+        {
+            findCatParticleTemplate = new Template(EffectTemplates.Bloom),
+            hintTemplate = new Template(EffectTemplates.HintRing),
+            wrongObjectTemplate = new Template(EffectTemplates.WrongCross),
+            winEffectTemplate = new Template(EffectTemplates.Confetti),
+        };
+        return Dialog(
+                new LevelUI(),
+                Easel(level),
+                Node("Curtain").Stretched().With(new Curtain()),
+                level.effectRoot = Node("Effects", ComboBadge(level)),
+                level.rectAnBanner = BannerStrip(),
+                level.uiRoot = Node("UIRoot", Interface(level), VictoryTitle(level)).Stretched(),
+                Guides(level))
+            .With(level);
+    }
+
+    /// <summary>The picture's carrier, between the four markers that it has to cover.</summary>
+    private static SceneObject Easel(LevelController level)
+    {
+        level.constraintXYObject = new ConstraintXYObject
+        {
+            topBoundary = Node("Top").At(Anchor.Top),
+            leftBoundary = Node("Left").At(Anchor.Left),
+            bottomBoundary = level.rectConstraintBottom = Node("Bottom").At(Anchor.Bottom),
+            rightBoundary = Node("Right").At(Anchor.Right),
+        };
+
+        // The drag hears of a release first: a tap may lock the controls, and a locked drag would not let go.
+        level.levelRoot = Node("Picture").Sized(level.originSize.X, level.originSize.Y).With(
+            level.draggableObject = new DraggableObject(),
+            level.clickObserver = new ClickObserver(),
+            level.pinchZoomObject = new PinchZoomObject(),
+            level.constraintXYObject);
+
+        var edges = level.constraintXYObject;
+        return Node(
+                "Easel", level.levelRoot, edges.topBoundary, edges.leftBoundary, edges.bottomBoundary, edges.rightBoundary)
+            .Stretched();
+    }
+
+    /// <summary>A hem of cloth with a loose thread of yarn, which a banner may cover.</summary>
+    private static SceneObject BannerStrip() => Node("BannerStrip").Band(0, BannerHeight).With(new HitArea())
+        .Holding(Picture("Hem", LevelArt.Hem).Pivoted(Anchor.Bottom).At(Anchor.Bottom));
+
+    private static Animator Animate<TPlayer>(SceneObject element, out TPlayer player)
+        where TPlayer : AnimatorPlayer, new()
+    {
+        var animator = element.Add<Animator>();
+        player = element.Add(new TPlayer { animator = animator });
+        return animator;
+    }
+
+    private static Label TextOf(SceneObject caption) => caption.Get<Label>()!;
+}

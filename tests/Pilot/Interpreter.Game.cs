@@ -1,0 +1,54 @@
+using Purrloom.Game.Boot;
+using Purrloom.Game.Level;
+
+namespace Purrloom.Pilot;
+
+// The commands that know the game. They look inside it, but act only through the pointer.
+public sealed partial class Interpreter
+{
+    /// <summary>More than it takes to cross the picture at its deepest zoom.</summary>
+    private const int MostDrags = 30;
+
+    private static LevelController Level =>
+        Scene.Find<LevelController>() ?? throw new PilotException("No level is open.");
+
+    private static object Cats() => new
+    {
+        cats = Level.AllCats.Select((cat, index) => new
+        {
+            index,
+            name = cat.Name,
+            visible = cat.Active,
+            found = Level.IsFound(cat),
+            position = new[] { (int)cat.Position.X, (int)cat.Position.Y },
+        }),
+    };
+
+    private static bool CanBeTapped(SceneObject cat) => Stage.HitTest(cat.Position) == cat;
+
+    private void UntilDialog(string type) =>
+        cockpit.Until(() => GameRuntime.Instance.UIManager.Top?.GetType().Name == type, $"the dialog {type}");
+
+    /// <summary>Waits until the level would accept a tap on the cat, drags it into view if need be, and taps it.</summary>
+    private void TapCat(int index)
+    {
+        cockpit.Until(
+            () => Scene.Find<LevelController>() is { clickObserver.CanOperate: true } level
+                && GameRuntime.Instance.UIManager.Top is LevelUI
+                && (level.GuideTargetCat is null || level.GuideTargetCat == level.AllCats.ElementAtOrDefault(index)),
+            $"the level to accept a tap on cat {index}");
+        if (Level.AllCats.ElementAtOrDefault(index) is not { Active: true } cat)
+            throw new PilotException("The level shows no such cat.");
+
+        var (centre, reach) = (Screen.Bounds.Center, Screen.Size * 0.25f);
+        for (var drags = 0; !CanBeTapped(cat); drags++)
+        {
+            var pull = Vector2.Clamp((centre - cat.Position) / 2, -reach, reach);
+            if (drags == MostDrags || pull.Length() < Input.TapTolerance)
+                throw new PilotException($"The cat is out of reach, behind '{Stage.HitTest(cat.Position)}'.");
+            cockpit.Drag(centre - pull, centre + pull);
+        }
+
+        cockpit.Tap(cat.Position);
+    }
+}
