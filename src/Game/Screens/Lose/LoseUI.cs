@@ -1,0 +1,5 @@
+using Purrloom.Game.Dialogs;
+
+namespace Purrloom.Game.Screens;
+
+internal sealed class LoseUI : BaseUI;
