@@ -1,11 +1,137 @@
+using System.Collections;
+using Purrloom.Engine;
+using Purrloom.Game.Ads;
 using Purrloom.Game.Dialogs;
+using Purrloom.Game.Extensions;
+using Purrloom.Game.Feedback;
+using Purrloom.Game.Level;
+using Purrloom.Game.Messaging;
+using Purrloom.Game.Profile;
+using Purrloom.Game.Screens;
 
 namespace Purrloom.Game.Boot;
 
+// The loading screen, and the hand-over to the home screen or the first level once four things are complete.
 internal sealed partial class GameRuntime
 {
     /// <summary>Set in the scene.</summary>
+    public LoadingUI? loadingUI;
+
+    /// <summary>Set in the scene.</summary>
     public UIManager uiManager = null!;
 
+    private bool _loadingProgressComplete;
+    private bool _initTaskComplete;
+    private bool _privacyComplete = true;
+    private bool _parallelTasksComplete;
+    private bool _loadingComplete;
+
+    /// <summary>What the bar shows.</summary>
+    private float _loadingProgress;
+
+    /// <summary>What the queue last reported.</summary>
+    private float _loadingTargetProgress;
+
     public UIManager UIManager => uiManager;
+
+    private static bool IsTutorialComplete => UserProfile.Get().CompleteForceGuide > 0;
+
+    /// <summary>From the home screen, the level opens underneath it and loads out of sight.</summary>
+    public void EnterLevel(BaseUI? fromUI) => uiManager.OpenUI<LevelUI>(insertIndex: fromUI is MainUI ? 0 : UIManager.OnTop);
+
+    public void OnPrivacyClosed()
+    {
+        _privacyComplete = true;
+        UserProfile.Get().PrivacyShown = 1;
+        UserProfile.Save();
+        CheckLoadingComplete();
+    }
+
+    private void QueueDialogTasks()
+    {
+        InitTask.AddTask(new UIManagerInitTask(uiManager));
+    }
+
+    private void StartLoading()
+    {
+        InitTask.OnProgressEvent += progress => _loadingTargetProgress = progress;
+        InitTask.OnFinishEvent += OnInitTasksFinished;
+        StartRoutine(FillLoadingBar());
+        StartRoutine(InitTask.Execute());
+        PrepareInParallel().Forget();
+    }
+
+    /// <summary>The bar takes a second for its whole width, and never passes what the queue has reported.</summary>
+    private IEnumerator FillLoadingBar()
+    {
+        while (_loadingProgress < 1)
+        {
+            yield return null;
+            _loadingProgress = Math.Min(_loadingProgress + Clock.Delta, _loadingTargetProgress);
+            loadingUI?.SetProgress(_loadingProgress);
+        }
+
+        _loadingProgressComplete = true;
+        CheckLoadingComplete();
+    }
+
+    private async Task PrepareInParallel()
+    {
+        if (IsTutorialComplete)
+            await Frames.Delay(0.5f);
+
+        _parallelTasksComplete = true;
+        CheckLoadingComplete();
+    }
+
+    private void OnInitTasksFinished()
+    {
+        InitTask.Clear();
+        _initTaskComplete = true;
+        CheckLoadingComplete();
+    }
+
+    private void CheckLoadingComplete()
+    {
+        if (_loadingProgressComplete && _initTaskComplete && _privacyComplete && _parallelTasksComplete && !_loadingComplete)
+            OnLoadingComplete();
+    }
+
+    private void OnLoadingComplete()
+    {
+        EngineLog.Info("OnLoadingComplete");
+        _loadingComplete = true;
+
+        // A first level that cannot load leads to the home screen too.
+        MessageCenter.AddMessageListener<UIEvents.UIOpenEvent>(OnUIOpen);
+        if (IsTutorialComplete)
+        {
+            uiManager.OpenUI<MainUI>();
+        }
+        else
+        {
+            AudioManager.PlayBackground("GameBGM");
+            MessageCenter.AddMessageListener<LevelEvents.LoadLevelCompleteEvent>(OnLevelLoadComplete);
+            MediationUtils.HasEnterGame = true;
+            EnterLevel(null);
+        }
+
+        LevelAbDownloadManager.StartPreDownloadTask();
+    }
+
+    private void OnUIOpen(UIEvents.UIOpenEvent opened)
+    {
+        if (opened.type == typeof(MainUI))
+            this.Delay(0.1f, RemoveLoadingScreen);
+    }
+
+    private void OnLevelLoadComplete(LevelEvents.LoadLevelCompleteEvent loaded) => RemoveLoadingScreen();
+
+    private void RemoveLoadingScreen()
+    {
+        MessageCenter.RemoveMessageListener<UIEvents.UIOpenEvent>(OnUIOpen);
+        MessageCenter.RemoveMessageListener<LevelEvents.LoadLevelCompleteEvent>(OnLevelLoadComplete);
+        loadingUI?.SceneObject.Destroy();
+        loadingUI = null;
+    }
 }

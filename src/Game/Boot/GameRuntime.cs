@@ -68,7 +68,7 @@ internal sealed partial class GameRuntime : Component, IAppContext
     protected override void OnCreated()
     {
         Instance = this;
-        ShowLoadingScreen();
+        loadingUI?.SceneObject.Active = true;
     }
 
     protected override void OnStart()
@@ -110,10 +110,4 @@ internal sealed partial class GameRuntime : Component, IAppContext
         profile.TryEnterNextChapter();
         profile.TryEnterNextChapterBoxConfig();
     }
-
-    partial void ShowLoadingScreen();
-
-    partial void QueueDialogTasks();
-
-    partial void StartLoading();
 }

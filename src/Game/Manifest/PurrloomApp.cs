@@ -1,4 +1,5 @@
 using Purrloom.Engine;
+using Purrloom.Game.Boot;
 using Vuvizivavu.GameServices;
 using Vuvizivavu.Initializer.Generated;
 
@@ -13,7 +14,5 @@ public sealed class PurrloomApp : IApp
 
     public void OnBeforeFirstScene() => AutoRegistry.InitializedWhenBeforeSceneLoad();
 
-    public void LoadFirstScene()
-    {
-    }
+    public void LoadFirstScene() => RootScene.Load();
 }

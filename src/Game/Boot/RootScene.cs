@@ -1,0 +1,49 @@
+using Purrloom.Engine;
+using Purrloom.Game.Developer;
+using Purrloom.Game.Dialogs;
+using Purrloom.Game.Level;
+using Purrloom.Game.Level.Look;
+using Purrloom.Game.Screens;
+using static Purrloom.Engine.Widgets;
+
+namespace Purrloom.Game.Boot;
+
+/// <summary>The game's only scene, and the templates that are opened in it.</summary>
+internal static class RootScene
+{
+    private const int LoadingOrder = 20_000;
+    private const int OverlayOrder = 30_000;
+
+    public static void Load()
+    {
+        Templates.Register(nameof(ToastItem), ToastItem.Build);
+        RegisterDialog<LevelUI>(LevelTemplate.Build);
+
+        new Template(Build).Instantiate();
+    }
+
+    private static void RegisterDialog<T>(Func<SceneObject> build)
+        where T : BaseUI => Templates.Register("Dialogs/" + typeof(T).Name, build);
+
+    private static SceneObject Build()
+    {
+        var normal = Layer(Node("LayerNormal"), 0);
+        var loading = Layer(LoadingUI.Build(), LoadingOrder).Hidden();
+        var overlay = Layer(Node("LayerOverlay"), OverlayOrder);
+        var developerPanel = DeveloperPanel.Build();
+        var dialogs = new UIManager
+        {
+            rectRoot = normal,
+            canvasRoot = normal.Get<Canvas>()!,
+            rectOverlayRoot = overlay,
+            canvasOverlayRoot = overlay.Get<Canvas>()!,
+        };
+
+        return Node("GameRuntime", Backdrop(Theme.Paper), normal, loading, overlay, developerPanel).Stretched().With(
+            dialogs,
+            new GameRuntime { uiManager = dialogs, loadingUI = loading.Get<LoadingUI>(), debugViewObj = developerPanel });
+    }
+
+    private static SceneObject Layer(SceneObject root, int order) =>
+        root.Stretched().With(new Canvas { SortingOrder = order, OverrideSorting = true });
+}
