@@ -1,0 +1,88 @@
+using Kalder.Extension.CoreEvent.Model;
+using Kalder.Extension.CoreEvent.Setting;
+using Vuvizivavu.GameServices.Annotation;
+
+namespace Kalder.Extension.CoreEvent;
+
+/// <summary>Counts analytics events against remote rules, and sends a rule's own event when it has seen enough.</summary>
+[PackageInjector]
+public sealed class CoreEventExtension : RuleEngine
+{
+    private readonly CoreEventSetting _setting = CoreEventSetting.LoadSettings();
+
+    /// <summary>The events that were sent before the rules were known.</summary>
+    private readonly List<EventInfo> _eventInfos = [];
+
+    public override string Id => nameof(CoreEventExtension);
+
+    public override ILogger Logger => CoreEventLogger.Instance;
+
+    private JsonStorage<CoreEventRecord> CoreEventRecordStorage => field ??= new(_setting.CoreEventRecordStoragePath);
+
+    private JsonStorage<CoreEventConditions> CoreEventConditionsStorage =>
+        field ??= new(_setting.CoreEventConditionsStoragePath);
+
+    private CoreEventRecord Record => CoreEventRecordStorage.Data.Value;
+
+    private List<CoreEventCondition> Conditions => CoreEventConditionsStorage.Data.Value.DataList;
+
+    private protected override async Task Start()
+    {
+        var analysis = Pipeline.Require<IAnalysis>();
+        analysis.OnSendEvent += RecordEventToQueue;
+        try
+        {
+            var config = Pipeline.Require<IRemoteConfig>();
+            if (await config.GetFetchResultAsync(RemoteSource.Firebase) == FetchResult.Success)
+                UpdateConditions(config.Text(_setting.RemoteConfigKey));
+
+            // Until then the pipeline queues what a rule sends, so that it would come back only after the firing,
+            // and two rules that count each other would never come to rest.
+            await analysis.InitTask;
+            Record.Init(Conditions);
+        }
+        finally
+        {
+            analysis.OnSendEvent -= RecordEventToQueue;
+        }
+
+        analysis.OnSendEvent += RecordEvent;
+        _eventInfos.ForEach(info => RecordEvent(analysis, info));
+        _eventInfos.Clear();
+        MinuteTimer.Instance.EveryMinuteEvent += OnCheckEventReportTimeEvent;
+    }
+
+    /// <summary>An empty or unreadable text keeps the stored rules.</summary>
+    private void UpdateConditions(string json)
+    {
+        if (json.Length == 0 || !RuleJson.TryRead<CoreEventCondition[]>(json, Logger, out var rules))
+            return;
+
+        Conditions.Clear();
+        if (rules is null)
+        {
+            Logger.Error($"{_setting.RemoteConfigKey} is null, so no rule applies until the next start.");
+            return;
+        }
+
+        Conditions.AddRange(rules.Where(rule => !rule.NamesItself));
+        CoreEventConditionsStorage.Save();
+    }
+
+    private void RecordEventToQueue(object? sender, EventInfo info) => _eventInfos.Add(info);
+
+    private void RecordEvent(object? sender, EventInfo info)
+    {
+        if (!Record.Contains(info.EventName))
+            return;
+
+        Record.RecordEvent(info.EventName);
+        CoreEventRecordStorage.Save();
+    }
+
+    private void OnCheckEventReportTimeEvent(object? sender, EventArgs args)
+    {
+        if (Record.CheckReportTime())
+            CoreEventRecordStorage.Save();
+    }
+}

@@ -1,0 +1,3 @@
+namespace Kalder.Extension.CoreEvent;
+
+internal sealed class MinuteTimer : MinuteTimerBase<MinuteTimer>;

@@ -1,0 +1,11 @@
+namespace Purrloom.Analytics.Rules;
+
+internal static class MultiShot
+{
+    /// <summary>All shots are taken within one frame, so a mistyped rate must not be able to freeze the game.</summary>
+    private const int MostWholeShots = 1000;
+
+    /// <summary>How often one firing sends: the rate's whole part, and once more with its fraction as the chance.</summary>
+    public static int Count(float rate) =>
+        (int)Math.Clamp(MathF.Floor(rate), 0, MostWholeShots) + (Chance.Value < rate % 1 ? 1 : 0);
+}

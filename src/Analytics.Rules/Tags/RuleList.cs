@@ -1,0 +1,27 @@
+using Newtonsoft.Json;
+
+namespace Kalder.Extension.Tag;
+
+/// <summary>A rule text, which is a JSON array, wrapped in the object that the engine's reader needs.</summary>
+internal abstract class RuleList<TSelf, TRule> where TSelf : RuleList<TSelf, TRule>
+{
+    public List<TRule>? array;
+
+    /// <summary>None for a text that is empty, or is not an array.</summary>
+    /// <param name="onFailure">Hears why a text is not even JSON.</param>
+    public static List<TRule>? Read(string text, Action<Exception>? onFailure = null)
+    {
+        if (text.Length == 0)
+            return null;
+
+        try
+        {
+            return FieldJson.Read<TSelf>($"{{\n  \"array\": {text}}}\n")?.array;
+        }
+        catch (JsonException error)
+        {
+            onFailure?.Invoke(error);
+            return null;
+        }
+    }
+}

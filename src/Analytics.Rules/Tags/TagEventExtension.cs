@@ -1,0 +1,50 @@
+using Kalder.Extension.Tag.Strategy;
+using Vuvizivavu.GameServices.Annotation;
+
+namespace Kalder.Extension.Tag;
+
+/// <summary>Tags the player by install campaign and by ad values, and sorts players into strategy groups.</summary>
+[PackageInjector]
+public sealed class TagEventExtension : RuleEngine, ITagEventExtension
+{
+    public event Action<StrategyContext>? OnStrategyChangedEvent
+    {
+        add => UserStrategyHandler.OnStrategyChangedEvent += value;
+        remove => UserStrategyHandler.OnStrategyChangedEvent -= value;
+    }
+
+    public override string Id => nameof(TagEventExtension);
+
+    public override ILogger Logger => UserTagEventLogger.Instance;
+
+    public string GetStrategy(string controllerId) =>
+        UserStrategyHandler.GetStrategy(controllerId)?.group ?? UserStrategyHandler.AnyGroup;
+
+    public int GetStrategyPriority(string controllerId) =>
+        UserStrategyHandler.GetStrategy(controllerId)?.priority ?? UserStrategy.DefaultPriority;
+
+    public void SetStrategyGroupForce(StrategyArgsBuilder builder) =>
+        UserStrategyHandler.SetStrategyForce(builder.Build());
+
+    private protected override async Task Start()
+    {
+        Logger.Debug("Start initializing....");
+        var analysis = Pipeline.Require<IAnalysis>();
+        UserStrategyHandler.StartListeningEvents(analysis);
+
+        // Whatever comes of the fetch: after a failure the values of the last good one still apply.
+        var config = Pipeline.Require<IRemoteConfig>();
+        await config.GetFetchResultAsync(RemoteSource.Firebase);
+        Logger.Debug("远程配置更新完成");
+        UserTrafficSourceTagHandler.StartHandle(analysis, config);
+
+        await analysis.InitTask;
+        Logger.Debug("统计库初始化完成");
+        var profile = analysis.GetUserProfile() ?? throw new InvalidOperationException("There is no user profile.");
+        UserEcpmTagHandler.StartHandle(config, profile.firstOpenTime);
+        UserStrategyHandler.StartHandle(config, profile.firstOpenTime).Forget();
+        Logger.Debug("Initialize completed");
+    }
+}
+
+public sealed class TagEventSetting : RuleEngineSetting<TagEventSetting>;

@@ -1,0 +1,3 @@
+namespace Kalder.Extension.UserValueEvent;
+
+internal sealed class MinuteTimer : MinuteTimerBase<MinuteTimer>;
