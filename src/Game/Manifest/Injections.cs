@@ -8,15 +8,10 @@ internal static class Injections
     public static void Inject()
     {
         SettingStore.RegisterSettings(RemoteConfigSettingProvider.Provide());
-
         SettingStore.RegisterSettings(VibrationSettingsProvider.Provide());
-
         SettingStore.RegisterSettings(ExperimentSettingsProvider.Provide());
-
         SettingStore.RegisterSettings(LoggerSettingsProvider.Provide());
-
         SettingStore.RegisterSettings(AnalysisSettingProvider.Provide());
-
         SettingStore.RegisterSettings(AudioMasterSettingProvider.Provide());
 
         // Last: the container's logger was made by the first registration above, and keeps the default level.

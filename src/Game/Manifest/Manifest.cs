@@ -1,5 +1,8 @@
 using Kalder.Analysis;
 using Kalder.Analysis.Module;
+using Kalder.Extension.CoreEvent;
+using Kalder.Extension.Tag;
+using Kalder.Extension.UserValueEvent;
 using Kalder.RemoteConfig;
 using Vuvizivavu.Experiment;
 using Vuvizivavu.GameServices;
@@ -28,20 +31,16 @@ internal static class Manifest
     private static void RegisterPackages()
     {
         GameContext.RegisterPackage(new LoggerModule());
-
         GameContext.RegisterPackage(new VibrationModule());
-
         GameContext.RegisterPackage(new RemoteConfigModule());
-
         GameContext.RegisterPackage(new Audio.AudioModule());
-
         GameContext.RegisterPackage(new AnalysisModule());
         GameContext.RegisterPackage(new AttributeModule());
         GameContext.RegisterPackage(new CrashModule());
         GameContext.RegisterPackage(new PrivacyModule());
-
         GameContext.RegisterPackage(new ExperimentModule());
-
-        // User-value events, core events, tag events
+        GameContext.RegisterPackage(new UserValueEventReporter());
+        GameContext.RegisterPackage(new CoreEventExtension());
+        GameContext.RegisterPackage(new TagEventExtension());
     }
 }
