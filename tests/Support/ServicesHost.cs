@@ -22,6 +22,9 @@ public class ServicesHost : TestHost
     /// <summary>The settings of an in-house build, which logs and validates.</summary>
     public static AppSettings DebugPackage { get; } = new() { AppId = "com.purrloom.hiddencats.test" };
 
+    /// <summary>What the container holds, in the order of registration.</summary>
+    public static IReadOnlyList<IPackageAPI> Packages => GameContext.RegisteredPackages;
+
     /// <summary>Registers the packages and starts them, as the first two start-up phases would.</summary>
     public void StartPackages(params IPackageAPI[] packages)
     {

@@ -13,6 +13,9 @@ public static partial class GameContext
     /// <summary>True from the moment <see cref="Initialize"/> begins.</summary>
     public static bool IsInitialized { get; private set; }
 
+    /// <summary>The modules and stand-alone extensions, in the order in which they start.</summary>
+    internal static IReadOnlyList<IPackageAPI> RegisteredPackages => Packages.Values;
+
     /// <summary>The back-end domain, a host name without a scheme; null when none is set.</summary>
     public static string? Domain() => GameServiceSettings.LoadSettings().Domain;
 

@@ -30,6 +30,31 @@ public sealed class ManifestTests
     }
 
     [Fact]
+    public void Seven_records_and_twelve_packages_are_registered_in_order_and_every_package_starts()
+    {
+        using var host = new ServicesHost();
+        var app = new PurrloomApp();
+
+        app.OnProgramLoaded();
+
+        Assert.Equal(
+            "RemoteConfigSetting VibrationSettings ExperimentSettings LoggerSettings AnalysisSetting AudioMasterSetting "
+            + "GameServiceSettings",
+            string.Join(' ', host.Log.Select(line => line.Message.Split("注册Settings配置：")).SelectMany(parts => parts.Skip(1))));
+        var packages = ServicesHost.Packages.Cast<AbstractPackage>().ToList();
+        Assert.Equal(
+            "LoggerModule VibrationModule RemoteConfigModule AudioModule AnalysisModule AttributeModule CrashModule "
+            + "PrivacyModule ExperimentModule UserValueEventReporter CoreEventExtension TagEventExtension",
+            string.Join(' ', packages.Select(package => package.Id)));
+        Assert.Equal("AttributeModule", Assert.Single(packages, package => package.CurrentStatus != Status.Idle).Id);
+
+        app.OnBeforeSplash();
+        host.Advance(2);
+
+        Assert.All(packages, package => Assert.Equal(Status.Initialized, package.CurrentStatus));
+    }
+
+    [Fact]
     public void The_default_exchange_rates_are_a_sorted_table_of_distinct_currencies()
     {
         var rates = JArray.Parse(ExchangeRates.Json)
