@@ -6,7 +6,7 @@ namespace Purrloom.Audio;
 /// </summary>
 public interface IAudioMaster
 {
-    public delegate void OnAudioFinishedListener(string eventId, long tokenId);
+    delegate void OnAudioFinishedListener(string eventId, long tokenId);
 
     /// <summary>Raised once for each play, however it ends, unless its group was unknown or switched off.</summary>
     event OnAudioFinishedListener? OnAudioFinishedEvent;

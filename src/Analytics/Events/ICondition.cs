@@ -11,7 +11,7 @@ public enum Platform
 public interface ICondition
 {
     /// <summary>Answers whether the service of that platform receives the call.</summary>
-    public delegate bool ConditionFilter(Platform platform);
+    delegate bool ConditionFilter(Platform platform);
 
     /// <exception cref="ArgumentException">In a debug package only: a name or a value breaks the rules.</exception>
     void SendEvent(string eventName, bool isSensitivity, params EventParameter[] parameters);

@@ -11,5 +11,5 @@ public interface IExperimentHandle
     /// <param name="groups">The values of group A, of group B, and so on.</param>
     ExperimentGroup CreateRemoteExperiment(int id, string name, IEnumerable<RemoteGroup>? groups);
 
-    public readonly record struct RemoteGroup(IReadOnlyList<(string Key, string? Value)>? KeyValues);
+    readonly record struct RemoteGroup(IReadOnlyList<(string Key, string? Value)>? KeyValues);
 }

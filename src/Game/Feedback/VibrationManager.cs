@@ -1,6 +1,6 @@
 using Purrloom.Game.Profile;
-using Vuvizivavu.Kit.Vibrate;
 using Vuvizivavu.GameServices;
+using Vuvizivavu.Kit.Vibrate;
 
 namespace Purrloom.Game.Feedback;
 

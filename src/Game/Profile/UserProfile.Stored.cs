@@ -1,5 +1,5 @@
-using Purrloom.Engine;
 using Languages.Library;
+using Purrloom.Engine;
 
 namespace Purrloom.Game.Profile;
 

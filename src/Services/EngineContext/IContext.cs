@@ -49,7 +49,7 @@ public interface IContext
     void AttachChild(SceneObject? child, bool worldPositionStays);
 
     /// <summary>Holds the one context.</summary>
-    public static class NimbraContext
+    static class NimbraContext
     {
         public static IContext Instance { get; } = new NimbraContextImpl();
     }
