@@ -95,7 +95,7 @@ public class CommandTests
         Assert.Equal(["native_a", "native_b"], ads.EventNames("native_"));
         Assert.Equal(
             new object[] { "2026-01-02T03:04:05Z", 12L, 1.5, "null" },
-            ads.Events("native_a").Single().Values().Take(4).Select(value => ((JValue)value).Value));
+            ads.Events("native_a").Single().PropertyValues().Take(4).Select(value => ((JValue)value).Value));
     }
 
     [Theory]
