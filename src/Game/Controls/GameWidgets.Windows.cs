@@ -28,6 +28,22 @@ internal static partial class GameWidgets
 
     public static SceneObject Ribbon(SceneObject title) => Icon(Icons.Ribbon, 900).Named("Ribbon").Holding(title.At(0, 22));
 
+    /// <summary>Has a cat rise behind a window's ribbon, <paramref name="x"/> from its middle, and lean on it.</summary>
+    public static SceneObject WatchedBy(this SceneObject window, PeekingCat cat, float x = 0, float scale = 0.8f)
+    {
+        // The ribbon is an arch, and cats further out come up later.
+        var (y, tilt, delay) = (96 - (x * x / 6000), -x / 40, 0.15f + (Math.Abs(x) / 1800));
+        var (head, paws) = (cat.Head(period: 4 + (x / 400)), cat.Paws());
+        SceneObject OnRibbon(SceneObject part) => Node("Onlooker", part).At(Anchor.Top, x, y).Scaled(scale).Turned(tilt);
+
+        window.Holding(OnRibbon(head), OnRibbon(paws));
+        head.Parent!.MakeFirstChild();
+        head.Add(new Animator { DefaultClip = "Rise" }).Clip("Rise", delay + 0.45f)
+            .Scale(head, (delay, 0), (delay + 0.45f, 1, Ease.OutBack))
+            .Scale(paws, (delay, 0), (delay + 0.2f, 1, Ease.OutBack));
+        return window;
+    }
+
     /// <summary>The template of a pop-up: it shades the screen, and its window springs open and shut.</summary>
     public static SceneObject Popup(PopupUI ui, SceneObject window)
     {

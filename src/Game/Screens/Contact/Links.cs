@@ -1,0 +1,41 @@
+using Languages.Library;
+using Purrloom.Engine;
+using Purrloom.Game.Boot;
+
+namespace Purrloom.Game.Screens;
+
+/// <summary>Opens the links that lead out of the game, and tells the player when that comes to nothing.</summary>
+internal static class Links
+{
+    // A phone always has somewhere to send a link, so the shared text tables have no words for this.
+    private static string NoAddressText => GlobalState.Instance.LocaleLanguage switch
+    {
+        LocalLanguage.Spanish => "Aún no hay una dirección para esto.",
+        LocalLanguage.Portuguese => "Ainda não há um endereço para isso.",
+        LocalLanguage.Russian => "Адрес для этого пока не указан.",
+        LocalLanguage.German => "Dafür ist noch keine Adresse hinterlegt.",
+        LocalLanguage.French => "Aucune adresse n'est encore définie.",
+        LocalLanguage.Italian => "Non è ancora stato impostato un indirizzo.",
+        LocalLanguage.Japanese => "宛先がまだ設定されていません。",
+        LocalLanguage.Korean => "아직 주소가 설정되지 않았습니다.",
+        LocalLanguage.Turkish => "Bunun için henüz bir adres ayarlanmadı.",
+        LocalLanguage.Ukrainian => "Адресу для цього ще не вказано.",
+        LocalLanguage.Thai => "ยังไม่ได้ตั้งค่าที่อยู่",
+        LocalLanguage.Vietnamese => "Chưa có địa chỉ nào được thiết lập.",
+        LocalLanguage.ChineseTraditional => "尚未設定位址。",
+        _ => "No address has been set for this yet.",
+    };
+
+    /// <param name="purpose">What the player asked for, in their language.</param>
+    /// <param name="address">What they need in order to get there by themselves. Without one, nothing is tried.</param>
+    /// <returns>Whether some program took the link.</returns>
+    public static bool Open(string? link, string purpose, string? address)
+    {
+        var hasAddress = !string.IsNullOrWhiteSpace(address);
+        if (hasAddress && App.OpenLink(link))
+            return true;
+
+        GameRuntime.Instance.UIManager.ShowToast($"{purpose}\n{(hasAddress ? address : NoAddressText)}");
+        return false;
+    }
+}
