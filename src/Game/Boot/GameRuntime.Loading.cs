@@ -1,4 +1,5 @@
 using System.Collections;
+using Kalder.Analysis;
 using Purrloom.Engine;
 using Purrloom.Game.Ads;
 using Purrloom.Game.Dialogs;
@@ -8,6 +9,8 @@ using Purrloom.Game.Level;
 using Purrloom.Game.Messaging;
 using Purrloom.Game.Profile;
 using Purrloom.Game.Screens;
+using Purrloom.Game.Tracking;
+using Vuvizivavu.GameServices;
 
 namespace Purrloom.Game.Boot;
 
@@ -22,7 +25,7 @@ internal sealed partial class GameRuntime
 
     private bool _loadingProgressComplete;
     private bool _initTaskComplete;
-    private bool _privacyComplete = true;
+    private bool _privacyComplete;
     private bool _parallelTasksComplete;
     private bool _loadingComplete;
 
@@ -50,6 +53,20 @@ internal sealed partial class GameRuntime
     private void QueueDialogTasks()
     {
         InitTask.AddTask(new UIManagerInitTask(uiManager));
+        InitTask.AddTask(AskForPrivacyConsent, 1);
+    }
+
+    /// <summary>The queue does not wait for the answer: the game goes on loading behind the dialog.</summary>
+    private void AskForPrivacyConsent(InitTask task)
+    {
+        _privacyComplete = UserProfile.Get().PrivacyShown != 0 && !GameContext.Resolve<IPrivacy>()!.PrivacyIsRefused;
+        if (!_privacyComplete)
+        {
+            uiManager.OpenUI<PrivacyUI>(EDialogLayer.LayerOverlay);
+            AnalysisManager.SendPrivacyPv();
+        }
+
+        task.Done();
     }
 
     private void StartLoading()

@@ -17,6 +17,11 @@ internal static class RootScene
     public static void Load()
     {
         Templates.Register(nameof(ToastItem), ToastItem.Build);
+        RegisterDialog<PrivacyUI>(PrivacyUI.Build);
+        RegisterDialog<SettingsUI>(SettingsUI.Build);
+        RegisterDialog<LanguageUI>(LanguageUI.Build);
+        RegisterDialog<CheatDialogUI>(CheatDialogUI.Build);
+        RegisterDialog<RateUsUI>(RateUsUI.Build);
         RegisterDialog<LevelUI>(LevelTemplate.Build);
 
         new Template(Build).Instantiate();

@@ -34,7 +34,8 @@ internal static class LanguageUtil
 
     public static LanguageType LocalLanguageToLanguageType(LocalLanguage language) => Namesake(language, LanguageType.English);
 
-    public static LanguageType SystemLanguageToLanguageType(SystemLanguage language) => Namesake(language, LanguageType.English);
+    public static LanguageType SystemLanguageToLanguageType(SystemLanguage language) =>
+        language > SystemLanguage.ChineseTraditional ? LanguageType.English : Namesake(language, LanguageType.English);
 
     private static TTo Namesake<TFrom, TTo>(TFrom value, TTo fallback)
         where TFrom : struct, Enum
