@@ -12,7 +12,11 @@ internal static class Folk
         Figure(pen, pen.Dice.Pick<Prop>(Umbrella, Bag, Bag, Bouquet, IceCream, Newspaper));
 
     /// <summary>Somebody on a seat 62 high, whose middle is at the origin.</summary>
-    public static void Sitter(Pen pen)
+    public static void Sitter(Pen pen) =>
+        Seated(pen, pen.Dice.Pick<Prop?>(Newspaper, cup => cup.Put(8, 12, Housewares.Mug, 0.6f), null));
+
+    /// <summary>A <see cref="Sitter"/> who holds and wears what a <see cref="Figure"/> may.</summary>
+    public static void Seated(Pen pen, Prop? holding, Prop? hat = null)
     {
         var tone = pen.Dice.Pick(Tone.Light, Tone.Dark);
         foreach (var x in new[] { 14, -4 })
@@ -22,7 +26,7 @@ internal static class Folk
         }
 
         using (pen.At(-4, 6))
-            Upper(pen, pen.Dice.Pick<Prop?>(Newspaper, cup => cup.Put(8, 12, Housewares.Mug, 0.6f), null), skirt: false, 1);
+            Upper(pen, holding, skirt: false, 1, hat);
     }
 
     /// <param name="holding">Drawn about the raised hand.</param>
