@@ -63,7 +63,9 @@ internal sealed class Scene(Dice dice)
     /// small fry between the things that were placed with intent.
     /// </summary>
     /// <param name="overlap">The part of a prop that may hide, or be hidden by, other things.</param>
-    public void Scatter(Shape area, int count, IReadOnlyList<Prop> props, float scale = 1, float overlap = 0.15f)
+    /// <param name="afloat">The area is water or air: nothing casts a shadow on it, and no cat may sit there.</param>
+    public void Scatter(
+        Shape area, int count, IReadOnlyList<Prop> props, float scale = 1, float overlap = 0.15f, bool afloat = false)
     {
         var (deck, dice, box) = (Dice.Deck(props), Dice.Fork(), SKRect.Intersect(area.Bounds, SKRect.Create(Size, Size + 40)));
         for (var i = 0; i < count; i++)
@@ -84,7 +86,10 @@ internal sealed class Scene(Dice dice)
                 if (_taken.Share(head, nearerThan: y) > 0.05f)
                     continue;
 
-                Stand(x, y, sketch, scale, flip);
+                if (afloat)
+                    Put(x, y, sketch, scale, flip, y);
+                else
+                    Stand(x, y, sketch, scale, flip);
                 break;
             }
         }

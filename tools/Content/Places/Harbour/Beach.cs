@@ -36,7 +36,10 @@ internal static class Beach
     {
         pen.Tube("M-70,-4 L70,-62 M-40,-100 L-66,-4", 8, Tone.Light);
         pen.Path("M-84,-146 L-30,-156 C-10,-80 30,-56 92,-70 L60,-50 C-10,-20 -60,-50 -84,-146Z").Stripes(11, Tone.Mid, 48);
-        pen.Perch(10, -52, 150);
+        if (pen.Dice.Chance())
+            pen.Put(14, 0, Folk.Sitter, 0.92f, turn: -14);
+        else
+            pen.Perch(10, -52, 150);
         pen.Tube("M-86,-150 L-30,-60 L56,-2", 9, Tone.Light);
     }
 
@@ -100,4 +103,39 @@ internal static class Beach
         pen.Text("PIER TEAS", 0, -336, 28);
         pen.Ledge(60, -366);
     }
+
+    public static void PuppetShow(Pen pen)
+    {
+        pen.Corner(-100, -100, -1);
+        pen.Box(-100, -360, 200, 360, 100).Stripes(22, Tone.Dark);
+        pen.Rect(-78, -330, 156, 130, Tone.Dark).With(() =>
+        {
+            pen.Put(36, -150, Seafolk.Sailor, 0.6f, flip: true);
+            pen.BothSides(() => pen.Path("M-80,-332 H-20 Q-30,-280 -80,-250Z", Tone.Pale, Nib.Fine));
+        });
+        pen.Round(-96, -204, 192, 16, 4);
+        pen.Peek(-28, -204, 120, 120);
+        pen.Path("M-116,-350 V-390 Q0,-480 116,-390 V-350Z");
+        pen.Text("PUPPETS", 0, -384, 26, 170);
+        pen.Put(-190, 60, Folk.Child);
+        pen.Put(160, 70, Folk.Child, flip: true);
+        pen.Put(260, 40, Folk.Child, flip: true);
+    }
+
+    /// <summary>Somebody who fell asleep on the sand, and the child who took the chance.</summary>
+    public static void BuriedFather(Pen pen)
+    {
+        pen.Put(40, -40, Folk.Child, flip: true);
+        pen.Put(-134, -44, head => Folk.Head(head), turn: -50);
+        pen.Tube("M130,-20 l6,-44 M152,-14 l12,-40", 19);
+        pen.Path("M-120,0 C-130,-100 20,-90 70,-50 Q130,-40 150,0 Q0,16 -120,0Z", Tone.Pale).Shaded().Speckle(20);
+        pen.Put(40, -12, Shore.Starfish, 0.8f);
+        pen.Perch(-44, -66, 150);
+    }
+
+    public static void KiteFlyer(Pen pen) => Folk.Figure(pen, child: true, holding: hand =>
+    {
+        hand.Line("M0,0 Q120,-80 190,-300");
+        hand.Put(190, -200, Sky.Kite, 1.2f);
+    });
 }

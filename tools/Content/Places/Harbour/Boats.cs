@@ -89,7 +89,7 @@ internal static class Boats
             pen.Rect(-half, -height * 0.17f, 2 * half, height, Tone.Dark, Nib.Hair);
         });
         pen.Draw(sheer.Thick(13));
-        foreach (var (x, y, _) in sheer.Every(190))
+        foreach (var (x, y, _) in sheer.Every(190).Where(place => place.X > -half * 0.3f))
             pen.Peek(x, y - 4);
         Wash(pen, half);
     }
@@ -106,6 +106,35 @@ internal static class Boats
             pen.Rect(-60, -174, 120, 36, Tone.Deep, Nib.Hair);
             pen.Rect(-60, -116, 120, 22, Tone.Mid, Nib.Hair);
         }).Shaded(16, 0);
+    }
+
+    public static void Submarine(Pen pen)
+    {
+        pen.Tube("M70,-190 V-300 q0,-22 40,-20", 18, Tone.Light);
+        pen.Oval(116, -320, 9, 17, Tone.Dark);
+        pen.Path("M-280,0 L-310,-130 Q-250,-130 -200,-60Z", Tone.Dark);
+        pen.Put(-24, -90, Seafolk.Sailor, 0.9f);
+        pen.Round(-84, -196, 190, 110, 16, Tone.Pale).Shaded().Dots(46, 3);
+        pen.Path("M-270,0 C-220,-150 280,-180 300,0Z", Tone.Pale).Tiles(110, 60, ink: 0.5f).Shaded(0, 20);
+        for (var x = -110; x < 200; x += 140)
+            pen.Put(x, -20, Joinery.RoundWindow, 0.8f);
+        pen.Perch(170, -94, 170);
+        pen.Perch(-160, -72, 150);
+        Wash(pen, 310);
+    }
+
+    public static void Raft(Pen pen)
+    {
+        pen.Tube("M20,-50 V-330", 11, Tone.Light);
+        pen.Path("M-60,-310 H100 q24,80 6,150 Q20,-184 -54,-160 q16,-70 -6,-150Z").Gingham(20);
+        pen.Tube("M-72,-312 H112", 9, Tone.Light);
+        using (pen.OnTop(-170, -22))
+            pen.Rect(0, -130, 300, 130, Tone.Pale).Planks(42);
+        for (var x = -149; x < 130; x += 43)
+            pen.Circle(x, -14, 21, Tone.Light);
+        pen.Put(110, -46, Folk.Child);
+        pen.Perch(-60, -42, 180, 150);
+        Wash(pen, 190);
     }
 
     private static void Wheelhouse(Pen pen, float left, float deck, float width)

@@ -33,24 +33,26 @@ internal sealed class Harbour : IPlace
         scene.Stand(3700, 2440, Quayside.FishRack);
         port.Moor(
             (2820, 1880, Boats.Trawler), (3700, 2020, Boats.Tug), (3300, 1690, Boats.Dinghy), (3950, 1680, Boats.Dinghy),
-            (2180, 2330, Boats.Yacht), (1440, 2900, Boats.Trawler), (2240, 2680, Traffic.RowingBoat),
+            (2180, 2330, Boats.Yacht), (1440, 2900, Boats.Trawler), (2200, 2700, Boats.Submarine),
             (2620, 2170, Boats.Buoy), (3180, 2180, Boats.Dinghy), (260, 2940, Boats.Dinghy), (760, 3080, Boats.Buoy),
-            (2640, 3150, Boats.Yacht), (3500, 3170, Boats.Trawler), (2040, 3020, Boats.Dinghy),
-            (3980, 2850, Boats.Buoy), (1820, 2480, Shore.LeapingFish), (3000, 2780, Shore.LeapingFish));
+            (2640, 3150, Boats.Yacht), (3500, 3170, Boats.Trawler), (2080, 3040, Traffic.RowingBoat),
+            (3980, 2850, Boats.Buoy), (1700, 2440, Shore.LeapingFish), (3000, 2780, Shore.LeapingFish));
 
         var market = port.NearQuay(Shape.Curve(Scene.Left, 3130, 1200, 3140, 2400, 3260, Scene.Right, 3290));
         scene.Stand(420, 3520, Quayside.BoatOnStocks);
         scene.Stand(1080, 3470, Quayside.NetRack);
         scene.Stand(2180, 3420, Quayside.LifebuoyPost);
-        foreach (var (x, y) in new[] { (1650, 3640), (2620, 3760), (3200, 3720), (1100, 4000) })
+        foreach (var (x, y) in new[] { (1650, 3640), (2620, 3760), (1100, 4000) })
             scene.Stand(x, y, Quayside.FishStall);
+        scene.Stand(3160, 3660, Quayside.Cargo);
         scene.Stand(2080, 4020, Traffic.Van);
         scene.Stand(360, 3960, Quayside.FishRack);
         port.Warehouse(3820, 4080, "ICE & SALT", 0);
 
-        port.Crowd(town, 16, Locals, [.. HarbourMaster.FishingGear, Plants.Planter, Street.Bicycle]);
+        port.Crowd(town, 16, Locals, [.. HarbourMaster.FishingGear, Plants.Potted]);
         port.Crowd(jetty, 3, Locals, HarbourMaster.FishingGear);
-        port.Crowd(market, 13, Locals, HarbourMaster.FishingGear);
+        port.Crowd(market, 16, Locals, HarbourMaster.FishingGear);
+        port.Wildlife(Shape.Poly(0, 2900, 2500, 1700, 4096, 1700, 4096, 2200, 2700, 2300, 2700, 3150, 0, 3060), 16);
     }
 
     private static void Dock(Scene scene)
@@ -63,14 +65,15 @@ internal sealed class Harbour : IPlace
         scene.Put(640, 1230, Ships.Brig, 0.92f);
         scene.Put(2280, 2300, Ships.Steamer);
         port.Moor(
-            (1780, 790, Boats.Yacht), (2700, 860, Boats.Trawler), (3780, 1330, Boats.Yacht), (2240, 640, Boats.Buoy),
-            (300, 1800, Boats.Tug), (360, 2130, Traffic.RowingBoat), (3960, 2200, Boats.Buoy), (3260, 720, Shore.Skerry),
+            (1740, 700, Boats.Yacht), (2660, 800, Boats.Trawler), (3780, 1330, Boats.Raft), (2240, 640, Boats.Buoy),
+            (300, 1800, Boats.Tug), (360, 2130, Traffic.RowingBoat), (3960, 2200, Boats.Buoy), (3460, 900, Shore.Skerry),
             (820, 1440, Boats.Dinghy), (160, 1380, Shore.LeapingFish), (3980, 1650, Shore.LeapingFish));
 
         var dock = port.NearQuay(Shape.Line(Scene.Left, 2400, Scene.Right, 2400));
         Gangway(scene, 1840, 2560);
         scene.Stand(330, 2900, Quayside.Crane);
-        scene.Stand(3240, 3020, Quayside.Crane);
+        scene.Stand(3240, 3140, Quayside.Crane);
+        port.Wildlife(Shape.Rect(0, 540, Scene.Size, 1760), 26);
         scene.Stand(2500, 2740, Quayside.Cargo);
         scene.Stand(3850, 2960, Quayside.Cargo);
         scene.Stand(1020, 2980, Traffic.Lorry);
@@ -116,8 +119,8 @@ internal sealed class Harbour : IPlace
         scene.Put(1500, 2122, Seafolk.Angler);
         scene.Put(700, 1430, Ships.Brig);
         port.Moor(
-            (1900, 900, Shore.Whale), (1860, 1480, Boats.Trawler), (2230, 2130, Boats.Yacht), (330, 1680, Boats.Dinghy),
-            (850, 1640, Boats.Buoy), (300, 2620, Shore.Skerry), (900, 2560, Traffic.RowingBoat),
+            (1900, 860, Shore.Whale), (1860, 1480, Boats.Trawler), (2230, 2130, Boats.Yacht), (330, 1680, Boats.Dinghy),
+            (850, 1640, Boats.Buoy), (300, 2620, Shore.Skerry), (960, 2660, Boats.Raft),
             (1380, 2680, Seafolk.Swimmer), (1720, 2520, Seafolk.Swimmer), (2120, 2440, Seafolk.Swimmer),
             (660, 2820, Seafolk.Swimmer), (2700, 2020, Seafolk.Swimmer), (1500, 1120, Shore.LeapingFish));
 
@@ -126,15 +129,23 @@ internal sealed class Harbour : IPlace
         for (var hut = 0; hut < 5; hut++)
             scene.Stand(100 + hut * 290, 3920 + hut * 26, Beach.Hut);
         scene.Stand(2300, 2900, Beach.LifeguardChair);
-        scene.Stand(3400, 3300, Quayside.BoatOnStocks);
+        scene.Stand(2800, 3400, Quayside.BoatOnStocks);
         scene.Stand(2500, 3900, TownProps.IceCreamCart);
-        port.Waterfront(3260, Scene.Right, 4080, storeys: 0, shops: true);
-        scene.Scatter(sands, 7, [Beach.Picnic], overlap: 0.05f);
-        scene.Scatter(sands, 16, [Beach.Sandcastle, Beach.Windbreak, Beach.Deckchair, Beach.Deckchair], overlap: 0.05f);
-        port.Crowd(sands, 12, [Seafolk.Shrimper, Folk.Child, Folk.Stroller], [Shore.Rock, Goods.Ball, Goods.Basket]);
-        scene.Scatter(sands, 60, [Shore.Shell, Shore.Starfish, Shore.Crab]);
+        scene.Stand(1750, 3480, Beach.PuppetShow);
+        scene.Stand(2850, 2880, Beach.BuriedFather);
+        scene.Stand(1250, 3080, Beach.KiteFlyer);
+        scene.Stand(3820, 2900, Quayside.NetRack);
+        scene.Stand(1850, 3980, Street.CafeTable);
+        port.Waterfront(3260, Scene.Right, 4120, storeys: 1, shops: true);
+        scene.Scatter(sands, 5, [Beach.Picnic], overlap: 0.05f);
+        scene.Scatter(sands, 22, [Beach.Sandcastle, Beach.Windbreak, Beach.Deckchair, Beach.Deckchair], overlap: 0.05f);
+        scene.Scatter(sands, 16, [Seafolk.Shrimper, Folk.Child, Folk.Stroller]);
+        scene.Scatter(sands, 26, [Shore.Rock, Goods.Ball, Goods.Bucket, Shore.Gull, Shore.Gull, Shore.Crab], overlap: 0.05f);
+        scene.Scatter(sands, 70, [Shore.Shell, Shore.Starfish, Plants.Tuft], overlap: 0);
         scene.Scatter(pier, 4, Locals, overlap: 0.4f);
-        scene.Scatter(headland, 40, [Plants.Bush, Plants.Flowers, Shore.Gull, Plants.Tuft]);
+        scene.Reserve(pier.Moved(0, 20));
+        port.Wildlife(Shape.Poly(0, 540, 2300, 540, 2150, 1600, 2900, 1900, 1900, 2660, 0, 2900), 24);
+        scene.Scatter(headland, 40, [Plants.Bush, Plants.Flowers, Plants.Flowers, Plants.Tuft]);
     }
 
     /// <summary>Turf above a brink, a cliff below it, and boulders at the cliff's foot. Returns the turf.</summary>
@@ -142,7 +153,7 @@ internal sealed class Harbour : IPlace
     {
         const float Cliff = 300;
         var skyline = Shape.Curve(brink.Points[0].X, brink.Points[0].Y, 2600, 880, 3300, 700, Scene.Right, 560);
-        var face = scene.Backdrop.Draw(brink.Band(Cliff), Tone.Light).Stones(0.9f, 130, 62).Overhung(50).Shape;
+        var face = scene.Backdrop.Draw(brink.Band(Cliff), Tone.Mid).Stones(1, 96, 74, 0.9f).Hatch(46, 84, tone: 0.4f).Overhung(50).Shape;
         var turf = scene.Backdrop.Draw(skyline.To(brink).Scalloped(44, scene.Dice, 0.2f), Tone.Pale).Grass(56).Shape;
         scene.Reserve(face);
         foreach (var (x, y, _) in brink.Every(170))

@@ -24,7 +24,7 @@ internal sealed class HarbourMaster(Scene scene)
 
     public static Prop[] FishingGear { get; } =
     [
-        Quayside.Creels, Quayside.FishBox, Quayside.RopeCoil, Goods.Barrel, Quayside.Creel, Goods.Bucket,
+        Quayside.Creels, Quayside.FishBox, Quayside.RopeCoil, Goods.Barrel, Quayside.Creel, Goods.Crate,
         Quayside.FishBox, Goods.Basket,
     ];
 
@@ -72,6 +72,7 @@ internal sealed class HarbourMaster(Scene scene)
             using (pen.OnTop(left, y))
                 pen.Rect(0, -depth, right - left, depth).Planks(40);
         });
+        scene.Reserve(Shape.Rect(left - 60, y + 20, right - left + 120, 200));
         for (var x = left + 100; x < right - 60; x += 220)
             Ledge(x, y);
         return Shape.Poly(left, y - 10, right, y - 10, right + back.X, y + back.Y + 20, left + back.X, y + back.Y + 20);
@@ -84,7 +85,7 @@ internal sealed class HarbourMaster(Scene scene)
         var plot = (right - left) / count;
         for (var i = 0; i < count; i++)
         {
-            var house = new House(plot - scene.Dice.Pick(4, 30), Math.Max(0, storeys - scene.Dice.Pick(0, 0, 1)))
+            var house = new House(plot - scene.Dice.Pick(4, 30), Math.Max(shops ? 1 : 0, storeys - scene.Dice.Pick(0, 0, 1)))
             {
                 Roof = _roofs.Deal(),
                 Front = shops ? _shops.Deal().Front : null,
@@ -117,9 +118,18 @@ internal sealed class HarbourMaster(Scene scene)
     /// <summary>Fills what is still free of a quay with its people, their gear and the gulls that follow them.</summary>
     public void Crowd(Shape quay, int bustle, IReadOnlyList<Prop> people, IReadOnlyList<Prop> gear)
     {
-        scene.Scatter(quay, bustle, people, overlap: 0.25f);
-        scene.Scatter(quay, bustle * 3, gear, overlap: 0.25f);
-        scene.Scatter(quay, bustle * 3 / 2, [Shore.Gull, Shore.Gull, Shore.Crab, Goods.Bucket], 0.9f);
+        scene.Scatter(quay, bustle / 4, [Groups.Chat(people)], overlap: 0.1f);
+        scene.Scatter(quay, bustle * 3 / 4, [Groups.Huddle(gear)]);
+        scene.Scatter(quay, bustle * 2 / 3, people, overlap: 0.2f);
+        scene.Scatter(quay, bustle, gear, overlap: 0.2f);
+        scene.Scatter(quay, bustle, [Shore.Gull, Shore.Gull, Shore.Gull, Shore.Crab], 0.9f, 0.05f);
+    }
+
+    /// <summary>Fills the open water with birds and fish. Use it last.</summary>
+    public void Wildlife(Shape water, int count)
+    {
+        scene.Scatter(water, 1, [Shore.MessageInABottle], overlap: 0, afloat: true);
+        scene.Scatter(water, count, [Shore.FloatingGull, Shore.FloatingGull, Shore.LeapingFish], overlap: 0, afloat: true);
     }
 
     private void Kerb(Shape edge)

@@ -101,4 +101,17 @@ internal static class Shore
         pen.Line("M0,-1110 V-1180 M-30,-1160 H34 l-12,-9 m12,9 l-12,9", Nib.Bold);
         pen.Path("M-108,-1016 C-90,-1140 90,-1140 108,-1016 Q0,-996 -108,-1016Z", Tone.Dark).Shaded(26, 0);
     }
+
+    public static void FloatingGull(Pen pen)
+    {
+        using (pen.Inside(Shape.Rect(-70, -90, 140, 90)))
+            pen.Put(0, 22, Gull);
+        pen.Line("M-52,2 q13,8 26,0 t26,0 t26,0 t26,0");
+    }
+
+    public static void MessageInABottle(Pen pen)
+    {
+        pen.Put(-30, 0, Housewares.Bottle, 0.7f, turn: 64);
+        pen.Line("M-52,8 q13,8 26,0 t26,0 t26,0 t26,0");
+    }
 }
