@@ -39,7 +39,7 @@ public sealed class CoreEventExtension : RuleEngine
             // Until then the pipeline queues what a rule sends, so that it would come back only after the firing,
             // and two rules that count each other would never come to rest.
             await analysis.InitTask;
-            Record.Init(Conditions);
+            BindRecord();
         }
         finally
         {
@@ -67,6 +67,15 @@ public sealed class CoreEventExtension : RuleEngine
 
         Conditions.AddRange(rules.Where(rule => !rule.NamesItself));
         CoreEventConditionsStorage.Save();
+    }
+
+    private void BindRecord()
+    {
+        Record.Init(Conditions);
+
+        // Otherwise the hours would start anew at each launch, until some event happens to be counted.
+        if (!CoreEventRecordStorage.Exists())
+            CoreEventRecordStorage.Save();
     }
 
     private void RecordEventToQueue(object? sender, EventInfo info) => _eventInfos.Add(info);

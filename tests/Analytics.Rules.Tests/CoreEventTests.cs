@@ -1,0 +1,154 @@
+namespace Purrloom.Analytics.Rules.Tests;
+
+public sealed class CoreEventTests : PhoneTests
+{
+    private const string Key = "core_event_config";
+    private const string EachWin = "'event_group': [{'event_name': 'win', 'send_threshold': 1}]";
+    private const string TwoWins = "'event_group': [{'event_name': 'win', 'send_threshold': 2}]";
+
+    [Fact]
+    public void A_rule_fires_with_its_counts_whenever_the_whole_group_has_reached_its_thresholds()
+    {
+        Launch("""
+            'adjust_key': 'token',
+            'event_group': [{'event_name': 'win', 'send_threshold': 2}, {'event_name': 'hint', 'send_threshold': 1}]
+            """);
+
+        Assert.Equal("", Phone.Send("win", "win", "win", "other"));
+        Assert.Equal("core(win=3,hint=1)", Phone.Send("hint"));
+        Assert.Equal("core:token", Phone.Tracked());
+        Assert.Equal("", Phone.Send("hint", "win"));
+        Assert.Equal("core(win=2,hint=1)", Phone.Send("win"));
+    }
+
+    [Fact]
+    public void Counts_and_a_single_firing_outlive_restarts_and_early_events_are_counted_late()
+    {
+        Launch($"'single_event': true, {TwoWins}");
+        Phone.Send("win");
+
+        Phone.Begin();
+        Phone.Send("win");
+        Phone.Host.Step(30);
+        Assert.Equal("core(win=2)", Phone.Derived());
+
+        Phone.Launch();
+        Assert.Equal("", Phone.Send("win", "win"));
+    }
+
+    [Theory]
+    [InlineData("0", 0, 0)]
+    [InlineData("-1.5", 0, 0)]
+    [InlineData("3", 300, 300)]
+    [InlineData("2.5", 235, 265)]
+    public void The_rate_sends_its_whole_part_always_and_its_fraction_by_chance(string rate, int least, int most)
+    {
+        Launch($"'multi_shots_rate': {rate}, {EachWin}");
+
+        var sent = Phone.Send([.. Enumerable.Repeat("win", 100)]).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+        Assert.InRange(sent.Length, least, most);
+    }
+
+    [Theory]
+    [InlineData("event_begin", 23.99, false)]
+    [InlineData("event_begin", 24, true)]
+    [InlineData("event_end", 24, true)]
+    [InlineData("event_end", 24.01, false)]
+    [InlineData("time_limit", 23.99, true)]
+    [InlineData("time_limit", 24, false)]
+    public void An_event_counts_only_inside_windows_that_run_from_the_first_launch(string limitOf24Hours, double hour, bool counts)
+    {
+        Launch($"'{limitOf24Hours}': 24, {EachWin}");
+
+        // The file keeps the start in whole seconds, which lets the clock stand right on a limit.
+        Phone.Launch();
+        Phone.Host.StepBy(TimeSpan.FromHours(hour) - Clock.Elapsed);
+
+        Assert.Equal(counts ? "core(win=1)" : "", Phone.Send("win"));
+    }
+
+    [Fact]
+    public void Fifty_early_firings_wait_for_the_report_window_and_then_go_to_analytics_only()
+    {
+        Launch($"'time_limit_begin': 2, 'adjust_key': 'token', {TwoWins}");
+        Assert.Equal("", Phone.Send([.. Enumerable.Repeat("win", 102)]) + Phone.PassMinute());
+
+        Phone.Launch(atHour: 2.1);
+
+        Assert.Equal("", Phone.Derived());
+        Assert.Equal(Times(50, "core(win=2)"), Phone.PassMinute());
+        Assert.Equal("", Phone.Tracked());
+
+        Phone.Launch(atHour: 3);
+        Assert.Equal("", Phone.PassMinute());
+    }
+
+    [Fact]
+    public void Rules_that_count_each_other_come_to_rest_and_one_that_counts_itself_is_refused()
+    {
+        Phone.Serve(Key, """
+            [{'event_name': 'ping', 'event_group': [{'event_name': 'win'}, {'event_name': 'pong'}]},
+             {'event_name': 'pong', 'event_group': [{'event_name': 'ping'}]},
+             {'event_name': 'vain', 'event_group': [{'event_name': 'win'}, {'event_name': 'vain'}]}]
+            """).Begin();
+        Phone.Send("win");
+        Phone.Host.Step(30);
+
+        Assert.Equal("ping(win=1,pong=0) pong(ping=1)", Phone.Derived());
+        Assert.Equal("ping(win=1,pong=0) pong(ping=1)", Phone.Send("win"));
+        Assert.DoesNotContain("vain", Phone.Read("CoreEventConditions"));
+    }
+
+    [Fact]
+    public void A_renamed_rule_keeps_its_counts_and_its_first_name()
+    {
+        Launch($"'event_key': 'key', {TwoWins}");
+        Phone.Send("win");
+
+        Phone.Serve(Key, $"[{{'event_key': 'key', 'event_name': 'renamed', {TwoWins}}}]").Launch();
+
+        Assert.Equal("core(win=2)", Phone.Send("win"));
+    }
+
+    [Theory]
+    [InlineData("", true, true)]
+    [InlineData("[{'event_name': ", true, true)]
+    [InlineData("[{'time_limit': 'soon'}]", true, true)]
+    [InlineData("[null]", true, true)]
+    [InlineData("null", false, true)]
+    [InlineData("[]", false, false)]
+    public void Only_a_readable_list_replaces_the_stored_rules(string text, bool appliesNow, bool appliesOffline)
+    {
+        Launch(EachWin);
+
+        Phone.Serve(Key, text).Launch();
+        Assert.Equal(appliesNow, Phone.Send("win") != "");
+
+        Phone.IsOffline = true;
+        Phone.Launch();
+        Assert.Equal(appliesOffline, Phone.Send("win") != "");
+    }
+
+    [Fact]
+    public void The_files_keep_their_layout()
+    {
+        Launch($"'time_limit_begin': 1.5, {TwoWins}");
+
+        Phone.Send("win", "win", "win");
+
+        Assert.Equal(
+            "{'<StartDateTimeString>k__BackingField':'06/15/2026 12:00:00','<CoreEventInfos>k__BackingField':["
+            + "{'eventKey':'core','<EventName>k__BackingField':'core','<CoreDict>k__BackingField':{'keys':['win'],'values':[1]},"
+            + "'<IsAced>k__BackingField':true,"
+            + "'CoreEventGroupStorage':[{'<DataList>k__BackingField':[{'event_name':'win','send_threshold':2}]}]}]}",
+            Phone.Read("CoreEventRecord"));
+        Assert.Equal(
+            "{'<DataList>k__BackingField':[{'event_key':'','event_name':'core','event_begin':0.0,'event_end':-1.0,"
+            + "'time_limit_begin':1.5,'time_limit':-1.0,'multi_shots_rate':1.0,'adjust_key':'','single_event':false,"
+            + "'event_group':[{'event_name':'win','send_threshold':2}]}]}",
+            Phone.Read("CoreEventConditions"));
+    }
+
+    private void Launch(string rule) => Phone.Serve(Key, $"[{{'event_name': 'core', {rule}}}]").Launch();
+}
