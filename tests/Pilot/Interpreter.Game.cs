@@ -29,6 +29,23 @@ public sealed partial class Interpreter
     private void UntilDialog(string type) =>
         cockpit.Until(() => GameRuntime.Instance.UIManager.Top?.GetType().Name == type, $"the dialog {type}");
 
+    private void UntilPlay() => cockpit.Until(
+        () => Scene.Find<LevelController>() is { CanOperate: true } && GameRuntime.Instance.UIManager.Top is LevelUI,
+        "a level to be free to play");
+
+    /// <summary>Lets the pause between wrong taps pass, and taps the picture as far as possible from every cat.</summary>
+    private void Miss()
+    {
+        const int Columns = 8;
+
+        UntilPlay();
+        cockpit.Wait(GameRuntime.Instance.GameConfigManager.GetClickWrongCD());
+        cockpit.Tap(Enumerable.Range(0, Columns * Columns)
+            .Select(cell => Screen.Size * new Vector2((cell % Columns) + 1, (cell / Columns) + 1) / (Columns + 1))
+            .Where(point => Stage.HitTest(point) == Level.CatRectParent)
+            .MaxBy(point => Level.AllCats.Min(cat => Vector2.Distance(point, cat.Position))));
+    }
+
     /// <summary>Waits until the level would accept a tap on the cat, drags it into view if need be, and taps it.</summary>
     private void TapCat(int index)
     {

@@ -53,6 +53,8 @@ public sealed partial class Interpreter(Cockpit cockpit)
         ("wait", [var seconds]) => Do(() => cockpit.Wait(Number(seconds))),
         ("until", ["event", var name]) => UntilEvent(name),
         ("until", ["dialog", var type]) => Do(() => UntilDialog(type)),
+        ("until", ["play"]) => Do(UntilPlay),
+        ("miss", []) => Do(Miss),
         ("cats", []) => Cats(),
         ("cat", [var index]) => Do(() => TapCat((int)Number(index))),
         ("press", [_, ..]) => Do(() => Press(rest)),

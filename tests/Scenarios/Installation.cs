@@ -3,6 +3,11 @@ namespace Purrloom.Scenarios;
 /// <summary>A data folder with its settings, on which the game can be started any number of times.</summary>
 internal sealed class Installation : IDisposable
 {
+    private const string ProfileFile = "ObjectFiles/User-Profile.json";
+
+    private static readonly string[] Introductions =
+        ["PrivacyShown", "CompleteForceGuide", "CompleteDragGuide", "CompleteZoomGuide", "CompleteFirstMistakeGuide"];
+
     /// <param name="settings">An anonymous object with keys of the settings file.</param>
     public Installation(object? settings = null) => Configure(settings ?? new { });
 
@@ -23,6 +28,22 @@ internal sealed class Installation : IDisposable
 
     /// <summary>The names of the events that have reached Firebase, in order.</summary>
     public IReadOnlyList<string> Events => [.. Calls("firebase", "LogEvent").Select(line => (string)line["name"]!)];
+
+    /// <summary>The saved profile, by the names of its properties. Saves are certain only once the game has closed.</summary>
+    public JObject Profile => new(JObject.Parse(File.ReadAllText(Data[ProfileFile])).Properties()
+        .Select(stored => new JProperty(stored.Name.Split('<', '>')[1], stored.Value)));
+
+    /// <summary>Makes the player one who has accepted the terms and seen every guide, so the game opens at home.</summary>
+    /// <param name="profile">An anonymous object with further properties of the profile.</param>
+    public Installation AfterTheTutorial(object? profile = null)
+    {
+        var player = JObject.FromObject(profile ?? new { });
+        foreach (var flag in Introductions)
+            player[flag] ??= 1;
+        var stored = player.Properties().Select(property => new JProperty($"<{property.Name}>k__BackingField", property.Value));
+        Data.Write(ProfileFile, new JObject(stored).ToString());
+        return this;
+    }
 
     public IEnumerable<JObject> Calls(string to, string call) =>
         Journal.Where(line => (string?)line["to"] == to && (string?)line["call"] == call);

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Purrloom.Scenarios;
 
 /// <summary>One run of the real game under the pilot. Disposing it closes the game as its window would.</summary>
-internal sealed class PilotedGame : IDisposable
+internal sealed partial class PilotedGame : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 

@@ -86,6 +86,9 @@ internal sealed partial class LevelController
         VibrationManager.GameCorrectClick();
         OnFindCat(cat, fromRecoverRecord: false);
 
+        // Before the combo, whose badge then lies on top of the burst.
+        Celebrate(cat, onEnd: CompleteCurrentGuide);
+
         var (elapsed, window) = (_comboCount <= 0 ? 0 : SinceLastFind, Tables.GetComboCD());
         EngineLog.Info(FormattableString.Invariant($"timeOffset {elapsed}, cd : {window}"));
         if (elapsed <= window)
@@ -93,7 +96,6 @@ internal sealed partial class LevelController
         else
             (_comboCount, _lastFindCatTime) = (1, Now);
 
-        Celebrate(cat, onEnd: CompleteCurrentGuide);
         if (inGuideStep is TapStep or ZoomStep)
             HideGuide();
     }
