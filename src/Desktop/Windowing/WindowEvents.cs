@@ -37,6 +37,8 @@ public sealed unsafe class WindowEvents(Host host, GameWindow window)
             SDL_Keycode.SDLK_DOWN => Key.Down,
             SDL_Keycode.SDLK_HOME => Key.Home,
             SDL_Keycode.SDLK_END => Key.End,
+            SDL_Keycode.SDLK_PAGEUP => Key.PageUp,
+            SDL_Keycode.SDLK_PAGEDOWN => Key.PageDown,
             _ => null,
         };
         if (key is not null)

@@ -10,6 +10,9 @@ public abstract class Graphic : Component
 
     internal void Paint(Painter painter) => Draw(painter);
 
+    /// <summary>Whether a point of the screen that lies inside the rectangle is a hit.</summary>
+    protected internal virtual bool Covers(Vector2 point) => true;
+
     protected abstract void Draw(Painter painter);
 }
 

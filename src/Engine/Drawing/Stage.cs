@@ -71,7 +71,7 @@ public static class Stage
         {
             ref readonly var item = ref items[i];
             if (item.TakesHits && item.Clip.Contains(point) && Matrix3x2.Invert(item.ToWorld, out var toLocal)
-                && item.Rect.Contains(Vector2.Transform(point, toLocal)))
+                && item.Rect.Contains(Vector2.Transform(point, toLocal)) && item.Graphic.Covers(point))
             {
                 hit = item.Graphic.SceneObject;
             }

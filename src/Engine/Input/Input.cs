@@ -26,6 +26,8 @@ public enum Key
     Down,
     Home,
     End,
+    PageUp,
+    PageDown,
 }
 
 /// <summary>
@@ -45,7 +47,8 @@ public static class Input
     private static string _reportedText = "";
 
     /// <summary>The fingers on the screen, and those lifted in this frame. The wheel appears as two of them.</summary>
-    public static ReadOnlySpan<Touch> Touches => Pinch.IsActive ? Pinch.Touches : CollectionsMarshal.AsSpan(Fingers);
+    public static ReadOnlySpan<Touch> Touches =>
+        Pinch.IsActive ? Pinch.Touches : Pointers.IsOnOverlay ? [] : CollectionsMarshal.AsSpan(Fingers);
 
     public static ReadOnlySpan<Key> Keys => CollectionsMarshal.AsSpan(FrameKeys);
 

@@ -5,6 +5,21 @@ public static class Pointers
 {
     private static readonly Dictionary<int, PointerEvent> Held = [];
 
+    /// <summary>An overlay is being pressed, and the game is not to see the touches.</summary>
+    internal static bool IsOnOverlay
+    {
+        get
+        {
+            foreach (var pointer in Held.Values)
+            {
+                if (pointer.Pressed?.Get<Overlays.WidgetSurface>() is not null)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>The nearest object, from <paramref name="hit"/> upwards, with a live <typeparamref name="T"/>.</summary>
     public static SceneObject? Receiver<T>(SceneObject? hit)
     {

@@ -6,6 +6,7 @@ public enum LogKind
     Warning,
     Error,
     Exception,
+    Assert,
 }
 
 /// <param name="Trace">Where an exception was thrown; empty for the other kinds.</param>

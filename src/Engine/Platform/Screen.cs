@@ -1,5 +1,12 @@
 namespace Purrloom.Engine;
 
+public enum Orientation
+{
+    Unknown,
+    Portrait,
+    Landscape,
+}
+
 /// <summary>The logical screen. Its size is fixed for a run; the window only scales it.</summary>
 public static class Screen
 {
@@ -15,6 +22,8 @@ public static class Screen
     public static Vector2 Size => new(Width, Height);
 
     public static Rect Bounds => new(Vector2.Zero, Size);
+
+    public static Orientation Orientation => Width > Height ? Orientation.Landscape : Orientation.Portrait;
 
     /// <summary>A window has no notch.</summary>
     public static Rect SafeArea => Bounds;

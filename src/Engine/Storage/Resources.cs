@@ -18,6 +18,13 @@ public static class Resources
     public static Sprite? LoadSprite(string path) =>
         Locate(path) is { } file && SKImage.FromEncodedData(file) is { } image ? Sprite.FromImage(image) : null;
 
+    /// <summary>Lets go of the cached texts, glyphs and decoded pictures. Main thread only.</summary>
+    public static void UnloadUnused()
+    {
+        TextLayout.ForgetAll();
+        SKGraphics.PurgeAllCaches();
+    }
+
     /// <summary>The full name of a resource's file; none if there is no such resource.</summary>
     public static string? Locate(string path)
     {

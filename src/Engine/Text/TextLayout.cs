@@ -69,10 +69,7 @@ public sealed class TextLayout
             return layout;
 
         if (Layouts.Count == MostCached)
-        {
-            Layouts.Clear();
-            Shapes.Clear();
-        }
+            ForgetAll();
 
         var shapeKey = (text, format.Face, format.ReadsTags, Fonts.Language);
         if (!Shapes.TryGetValue(shapeKey, out var shaped))
@@ -104,6 +101,21 @@ public sealed class TextLayout
     /// <summary>Where each piece of each link lies, measured from the top-left corner.</summary>
     public IEnumerable<(int Link, SKRect Box)> Links() =>
         Runs.Where(run => run.Style.Link >= 0).Select(run => (run.Style.Link, run.Box));
+
+    /// <summary>Where the first line has to be cut so that whole glyphs fill the room.</summary>
+    internal float WidthOfGlyphsWithin(float room)
+    {
+        var width = 0f;
+        for (var glyph = 0; glyph < _shaped.Glyphs.Count && width + Advance(glyph) <= room; glyph++)
+            width += Advance(glyph);
+        return width;
+    }
+
+    internal static void ForgetAll()
+    {
+        Layouts.Clear();
+        Shapes.Clear();
+    }
 
     internal static float Fraction(TextAlign align) => (int)align / 2f;
 
