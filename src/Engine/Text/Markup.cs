@@ -9,7 +9,7 @@ internal readonly record struct TextStyle(Color? Color, bool IsBold, int Link);
 /// <summary>
 /// Text with its tags taken out and a style for each character that is left. The tags are &lt;link="id"&gt;,
 /// &lt;#rrggbb&gt;, &lt;color=#rrggbbaa&gt; and &lt;b&gt;, with their closing tags. Underlining tags are dropped, since
-/// links are always underlined. Anything else in angle brackets is text.
+/// links are always underlined, and so are a stack trace's &lt;a href&gt; tags. Anything else in angle brackets is text.
 /// </summary>
 internal sealed class Markup
 {
@@ -55,7 +55,7 @@ internal sealed class Markup
         else if (Color.TryParse(tag.StartsWith("color=") ? tag["color=".Length..] : tag, out var color))
             _colors.Push(color);
         else
-            return tag is "u" or "/u";
+            return tag is "u" or "/u" or "/a" || tag.StartsWith("a href=");
         return true;
     }
 }

@@ -20,6 +20,7 @@ internal static class Manifest
     public static void Boost()
     {
         NimbraSyncContext.Install();
+        NDB.Box.ConsoleHooks.Install();
         Injections.Inject();
         RegisterPackages();
 

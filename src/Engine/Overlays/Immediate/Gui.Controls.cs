@@ -13,10 +13,11 @@ public static partial class Gui
     public static void Box(string text, Sizing sizing = default) => Label(text, Skin.Box, sizing);
 
     /// <summary>True in the pass in which the button is clicked.</summary>
-    public static bool Button(string text, Style? style = null, Sizing sizing = default) =>
-        IsClicked(NextText<TextWidget>(text, Tinted(style ?? Skin.Button), sizing));
+    /// <param name="name">What a tester can call a button whose text keeps changing.</param>
+    public static bool Button(string text, Style? style = null, Sizing sizing = default, string name = "") =>
+        IsClicked(NextText<TextWidget>(text, Tinted(style ?? Skin.Button), sizing).Named(name));
 
-    /// <inheritdoc cref="Button(string, Style, Sizing)"/>
+    /// <inheritdoc cref="Button(string, Style, Sizing, string)"/>
     public static bool Button(SKRect rect, string text) => Button(text, At(rect, Skin.Button));
 
     /// <summary>A check box; answers the state that it has after this pass.</summary>
