@@ -70,11 +70,7 @@ public sealed partial class Interpreter(Cockpit cockpit)
         },
         ("texts", []) => new
         {
-            texts = Pressable.VisibleLabels().Select(label => new
-            {
-                text = label.Layout.PlainText,
-                fits = label.Fits && !label.Layout.HasMissingGlyphs,
-            }),
+            texts = Pressable.VisibleTexts().Select(label => new { text = label.Text, fits = label.Fits }),
         },
         ("shot", [_, ..]) => Do(() => Stage.SavePhotograph(rest, cockpit.ShotHeight)),
         ("firebase", [var how]) => Do(() => SteerFirebaseCheck(how)),

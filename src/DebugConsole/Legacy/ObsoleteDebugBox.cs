@@ -3,8 +3,8 @@ namespace NDB.Box;
 /// <summary>The host of the immediate-mode overlay's windows. It is made when first needed, and then stays.</summary>
 internal sealed class ObsoleteDebugBox : GuiSurface
 {
-    /// <summary>Under the retained overlay, whose dialogs the panels here use too.</summary>
-    private const int Order = 10000;
+    /// <summary>Over the game but under the retained overlay, whose dialogs the panels here use too.</summary>
+    private const int Order = NimbraDebugBridge.SortingOrder - 1;
 
     /// <summary>How much of the design canvas's height must be seen for the windows and their buttons to be in reach.</summary>
     private const float LeastHeightInView = 860;

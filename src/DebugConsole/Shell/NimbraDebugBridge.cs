@@ -7,7 +7,8 @@ namespace NDB.Box;
 /// <summary>The base of the retained overlay's views: each has a document of its own, above the game.</summary>
 internal abstract class NimbraDebugBridge : Component
 {
-    private const int SortingOrder = 100000;
+    public const int SortingOrder = 100000;
+
     private const float StepSeconds = 0.1f;
 
     /// <summary>A window wobbles in through these: scale in x and y, and opacity in z.</summary>

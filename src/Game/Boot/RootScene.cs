@@ -36,6 +36,7 @@ internal static class RootScene
         var loading = Layer(LoadingUI.Build(), LoadingOrder).Hidden();
         var overlay = Layer(Node("LayerOverlay"), OverlayOrder);
         var developerPanel = DeveloperPanel.Build();
+        var logConsole = Node("LogConsole").Hidden().With(new DeveloperConsole());
         var dialogs = new UIManager
         {
             rectRoot = normal,
@@ -44,9 +45,15 @@ internal static class RootScene
             canvasOverlayRoot = overlay.Get<Canvas>()!,
         };
 
-        return Node("GameRuntime", Backdrop(Theme.Paper), normal, loading, overlay, developerPanel).Stretched().With(
+        return Node("GameRuntime", Backdrop(Theme.Paper), normal, loading, overlay, developerPanel, logConsole).Stretched().With(
             dialogs,
-            new GameRuntime { uiManager = dialogs, loadingUI = loading.Get<LoadingUI>(), debugViewObj = developerPanel });
+            new GameRuntime
+            {
+                uiManager = dialogs,
+                loadingUI = loading.Get<LoadingUI>(),
+                debugViewObj = developerPanel,
+                logConsoleObject = logConsole,
+            });
     }
 
     private static SceneObject Layer(SceneObject root, int order) =>

@@ -4,6 +4,7 @@ using Kalder.Extension.CoreEvent;
 using Kalder.Extension.Tag;
 using Kalder.Extension.UserValueEvent;
 using Kalder.RemoteConfig;
+using NDB.Box;
 using Vuvizivavu.Experiment;
 using Vuvizivavu.GameServices;
 using Vuvizivavu.Initializer;
@@ -20,7 +21,7 @@ internal static class Manifest
     public static void Boost()
     {
         NimbraSyncContext.Install();
-        NDB.Box.ConsoleHooks.Install();
+        ConsoleHooks.Install();
         Injections.Inject();
         RegisterPackages();
 

@@ -1,5 +1,6 @@
 using Purrloom.Engine;
 using Purrloom.Game.Boot;
+using Purrloom.Game.Developer;
 using Vuvizivavu.GameServices;
 using Vuvizivavu.Initializer.Generated;
 
@@ -14,5 +15,9 @@ public sealed class PurrloomApp : IApp
 
     public void OnBeforeFirstScene() => AutoRegistry.InitializedWhenBeforeSceneLoad();
 
-    public void LoadFirstScene() => RootScene.Load();
+    public void LoadFirstScene()
+    {
+        RootScene.Load();
+        DeveloperConsole.ShowOverlay();
+    }
 }
