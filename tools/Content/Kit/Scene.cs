@@ -22,6 +22,9 @@ internal sealed class Scene(Dice dice)
     /// <summary>Draws sky, ground, water and walls, behind every thing, in the picture's coordinates.</summary>
     public Pen Backdrop { get; } = new(dice.Fork());
 
+    /// <summary>All of the page below a level line.</summary>
+    public static Shape Below(float y) => Shape.Rect(Left, y, Right - Left, Right - y);
+
     /// <summary>Puts a thing at its depth and no more: a building, a boat, something that hangs or flies.</summary>
     public void Put(float x, float y, Prop prop, float scale = 1, bool flip = false, float? depth = null) =>
         Put(x, y, Backdrop.Sketch(prop), scale, flip, depth ?? y);
@@ -29,6 +32,15 @@ internal sealed class Scene(Dice dice)
     /// <summary>Stands a thing on the ground: it gets a shadow, and cats may sit half hidden behind it.</summary>
     public void Stand(float x, float y, Prop prop, float scale = 1, bool flip = false) =>
         Stand(x, y, Backdrop.Sketch(prop), scale, flip);
+
+    /// <summary>Stands a thing that deserves to be seen whole: nothing is scattered about its feet or just before it.</summary>
+    public void Feature(float x, float y, Prop prop, float scale = 1, bool flip = false)
+    {
+        var sketch = Backdrop.Sketch(prop);
+        var body = Occupancy.Placed(sketch.Bounds, x, y, scale, flip && sketch.CanFlip);
+        Stand(x, y, sketch, scale, flip);
+        Reserve(Shape.Rect(body.Left + 20, y - 150, body.Width - 40, 270));
+    }
 
     /// <summary>Draws in the picture's coordinates at a depth: a fence, a quay, a washing line.</summary>
     public void Layer(float depth, Prop draw)
