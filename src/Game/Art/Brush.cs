@@ -74,6 +74,16 @@ internal sealed class Brush(SKCanvas canvas)
         canvas.DrawPath(path, pen);
     }
 
+    /// <summary>Square-cut stripes across a line, as on a tabby's tail.</summary>
+    public void Bands(string line, float width, Color color)
+    {
+        using var path = Parse(line);
+        using var pen = Pen(color, width);
+        using var stripes = SKPathEffect.CreateDash([24, 40], 0);
+        (pen.StrokeCap, pen.PathEffect) = (SKStrokeCap.Butt, stripes);
+        canvas.DrawPath(path, pen);
+    }
+
     /// <summary>Draws with the origin somewhere else. Degrees are clockwise; a negative scale mirrors.</summary>
     public void At(float x, float y, Action draw, float scale = 1, float degrees = 0)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Purrloom.Engine;
+using SkiaSharp;
 using static Purrloom.Engine.Widgets;
 
 namespace Purrloom.Game.Art;
@@ -15,6 +16,18 @@ internal sealed class Cutout(float left, float top, float right, float bottom, A
         canvas.Translate(-left, -top);
         draw(new Brush(canvas));
     });
+
+    /// <summary>A cut-out whose box is found by measuring the drawing.</summary>
+    public static Cutout Around(Action<Brush> draw)
+    {
+        const float Reach = 4096;
+
+        using var recorder = new SKPictureRecorder();
+        draw(new Brush(recorder.BeginRecording(new SKRect(-Reach, -Reach, Reach, Reach), useRTree: true)));
+        using var picture = recorder.EndRecording();
+        var box = SKRect.Inflate(picture.CullRect, 4, 4);
+        return new Cutout(box.Left, box.Top, box.Right, box.Bottom, draw);
+    }
 
     /// <summary>The drawing with its origin on its parent's centre, turning and scaling about the given joint.</summary>
     public SceneObject Pin(string name, float jointX = 0, float jointY = 0) => Picture(name, Sprite)

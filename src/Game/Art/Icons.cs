@@ -125,6 +125,9 @@ internal static class Icons
     /// <summary>The highlight on a round button's shoulder.</summary>
     public static Sprite Glint { get; } = Square(b => b.Stroke("M-46 34 Q-34 -10 6 -28 M44 -38 h2", 20, Gleam));
 
+    /// <summary>The light that crosses a button.</summary>
+    public static Sprite Sweep { get; } = Square(b => b.Stroke("M-46 62 L-6 -62 M6 62 L46 -62", 26, Gleam.WithAlpha(0.35f)));
+
     /// <summary>The banner that a title stands on.</summary>
     public static Sprite Ribbon { get; } = new Cutout(-450, -120, 450, 120, b =>
     {

@@ -95,7 +95,10 @@ internal sealed partial class GameRuntime
     private async Task PrepareInParallel()
     {
         if (IsTutorialComplete)
+        {
+            await Switch.PreloadChapterLayer();
             await Frames.Delay(0.5f);
+        }
 
         _parallelTasksComplete = true;
         CheckLoadingComplete();

@@ -22,7 +22,12 @@ internal static class RootScene
         RegisterDialog<LanguageUI>(LanguageUI.Build);
         RegisterDialog<CheatDialogUI>(CheatDialogUI.Build);
         RegisterDialog<RateUsUI>(RateUsUI.Build);
+        Templates.Register(Switch.ChapterPath, TitlePicture.Build);
+        RegisterDialog<MainUI>(MainUI.Build);
         RegisterDialog<LevelUI>(LevelTemplate.Build);
+        RegisterDialog<WinUI>(WinUI.Build);
+        RegisterDialog<LoseUI>(LoseUI.Build);
+        RegisterDialog<AdLoadingUI>(AdLoadingUI.Build);
 
         new Template(Build).Instantiate();
     }
@@ -45,7 +50,7 @@ internal static class RootScene
             canvasOverlayRoot = overlay.Get<Canvas>()!,
         };
 
-        return Node("GameRuntime", Backdrop(Theme.Paper), normal, loading, overlay, developerPanel, logConsole).Stretched().With(
+        return Node("GameRuntime", normal, loading, overlay, developerPanel, logConsole).Stretched().With(
             dialogs,
             new GameRuntime
             {

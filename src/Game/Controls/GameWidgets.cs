@@ -37,6 +37,17 @@ internal static partial class GameWidgets
     public static SceneObject Icon(Sprite sprite, float width, Color? tint = null) =>
         Picture("Icon", sprite, tint).Sized(width, width * sprite.Size.Y / sprite.Size.X);
 
+    /// <summary>A track with a bar in it, which is filled by setting its width, up to <paramref name="fullWidth"/>.</summary>
+    public static SceneObject ProgressBar(float fullWidth, float height, Color color, out SceneObject bar)
+    {
+        const float Gap = 14;
+
+        bar = Node("Bar").Sized(0, height).Pivoted(Anchor.Left).At(Anchor.Left, Gap)
+            .With(new Shape { Color = color, Radius = height, TakesHits = false });
+        return Node("Track", bar).Sized(fullWidth + (2 * Gap), height + (2 * Gap))
+            .With(new InkPanel { Fill = Theme.Cream, Radius = height, TakesHits = false });
+    }
+
     /// <summary>A message on a card that fits it. The card takes no hits.</summary>
     public static SceneObject Notice(string name, SceneObject prose) => Node(name, prose).Sized(1040, 200).With(
         new InkPanel { Fill = Theme.Cream, Radius = 64, TakesHits = false },

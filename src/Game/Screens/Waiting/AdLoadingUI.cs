@@ -1,7 +1,10 @@
 using Purrloom.Engine;
+using Purrloom.Game.Art;
 using Purrloom.Game.Controls;
 using Purrloom.Game.Dialogs;
 using Purrloom.Game.Extensions;
+using static Purrloom.Engine.Widgets;
+using static Purrloom.Game.Controls.GameWidgets;
 
 namespace Purrloom.Game.Screens;
 
@@ -17,6 +20,23 @@ internal sealed class AdLoadingUI : BaseUI
     private const int Loading = 1;
     private const int LoadFailed = 2;
     private const float FailureSeconds = 2;
+
+    public static SceneObject Build()
+    {
+        var ui = new AdLoadingUI
+        {
+            tmpLoading = Node("Loading", Knitting.BouncingBalls().At(0, 40), Caption("GeneralTextLoading", 700, 68).At(0, -100)),
+            tmpLoadFailed = Node(
+                "Failed", CatFace.Build(Coat.Silver, Mood.Sad).At(0, 190).Scaled(0.7f), Prose("AdLoadingPageText", 760, 230).At(0, -60)),
+        };
+        var (shade, card) = (Backdrop(), Card("Card", 880, 420, ui.tmpLoading, ui.tmpLoadFailed.Hidden()));
+        var dialog = Dialog(ui, shade, card);
+        dialog.Add(new Animator { DefaultClip = OpenClip }).Clip(OpenClip, 0.35f)
+            .Alpha(shade, (0, 0), (0.25f, 1))
+            .Scale(card, (0, 0), (0.35f, 1, Ease.OutBack));
+        ui.animatorPlayer = dialog.Add<AnimatorPlayer>();
+        return dialog;
+    }
 
     /// <param name="state">1 while loading; 2 after a failure, which closes the overlay a little later.</param>
     public void SetState(int state)
