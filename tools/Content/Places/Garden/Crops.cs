@@ -3,25 +3,29 @@ namespace Purrloom.Content.Places.Gardens;
 /// <summary>What grows in the beds and borders.</summary>
 internal static class Crops
 {
-    public static Prop[] Vegetables { get; } = [Cabbage, Carrots, Leeks, Pumpkin, Tomatoes, Cloche, Strawberries];
+    public static (string Name, Prop Plant)[] Vegetables { get; } =
+    [
+        ("CABBAGES", Cabbage), ("CARROTS", Carrots), ("LEEKS", Leeks), ("PUMPKINS", Pumpkin), ("TOMATOES", Tomatoes),
+        ("LETTUCE", Cloche), ("BERRIES", Strawberries),
+    ];
 
     public static Prop[] Border { get; } = [Hollyhocks, Lupins, Sunflower, Roses, Plants.Flowers, Lupins, Alliums];
 
-    /// <summary>A plank-sided bed with two rows of one vegetable.</summary>
-    public static void RaisedBed(Pen pen, float width, Prop crop)
+    /// <summary>A plank-sided bed with three rows of one vegetable.</summary>
+    public static void RaisedBed(Pen pen, float width, string name, Prop crop)
     {
-        const float Depth = 250, Side = 46;
+        const float Depth = 370, Side = 50;
         var half = width / 2;
         pen.Box(-half, -Side, width, Side, Depth, Tone.Pale).Planks(23, 0);
         using (pen.OnTop(-half, -Side))
-            pen.Rect(12, 18 - Depth, width - 24, Depth - 36, Tone.Mid, Nib.Fine).Speckle(40);
-        pen.Row(100 - half, half + 80, -Side - 70, [crop], gap: 6);
-        pen.Row(30 - half, half + 10, -Side - 18, [crop], gap: 6);
+            pen.Rect(12, 18 - Depth, width - 24, Depth - 36, Tone.Dark, Nib.Fine).Speckle(40);
+        foreach (var back in new[] { Pen.Back * 300, Pen.Back * 170, Pen.Back * 40 })
+            pen.Row(back.X + 10 - half, back.X + half - 10, back.Y - Side, [crop], gap: 6);
         pen.BothSides(() => pen.Round(-half - 6, -Side - 12, 18, Side + 14, 4, Tone.Light));
         using var label = pen.At(pen.Dice.Spread(half * 0.6f), -8, turn: pen.Dice.Spread(8));
         pen.Line(0, 8, 0, -20, Nib.Bold);
         pen.Round(-52, -44, 104, 30, 4);
-        pen.Text(crop.Method.Name == nameof(Cloche) ? "LETTUCE" : crop.Method.Name, 0, -29, 15, 90);
+        pen.Text(name, 0, -29, 15, 90);
     }
 
     public static void Cabbage(Pen pen)

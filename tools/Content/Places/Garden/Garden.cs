@@ -35,8 +35,8 @@ internal sealed class Garden : IPlace
             (230, 2470, 520), (1220, 2480, 620), (2830, 2490, 560), (3790, 2470, 560), (1300, 2860, 820), (2800, 2860, 720),
         })
         {
-            var crop = crops.Deal();
-            scene.Stand(x, y, pen => Crops.RaisedBed(pen, width, crop));
+            var (name, crop) = crops.Deal();
+            scene.Stand(x - 30, y, pen => Crops.RaisedBed(pen, width, name, crop));
         }
 
         Place(scene, (1490, 2070, Scarecrow), (130, 2070, Crops.BeanPoles), (2660, 2060, Crops.BeanPoles), (3990, 2070, Crops.BeanPoles));
@@ -46,6 +46,7 @@ internal sealed class Garden : IPlace
         scene.Put(1200, 3640, Wildlife.Heron, flip: true);
         land.Pond(Shape.Blob(300, 3560, 700, 3330, 1300, 3350, 1640, 3600, 1380, 3900, 620, 3900));
         Place(scene, (2620, 3640, Picker), (3560, 3660, Hammock), (2950, 3990, Picnic), (130, 3480, Plants.FruitTree));
+        Beds(land, (3720, 4030, 330), (2420, 3950, 230));
         land.Populate(960, 4, Birdbath, Deckchair, Street.Bench, Stump, PotStack, Sundial, Goods.Sack, Goods.FruitCrate, Wheelbarrow);
     }
 
@@ -53,6 +54,7 @@ internal sealed class Garden : IPlace
     {
         var land = new Landscaper(scene);
         land.Countryside(380);
+        land.Mow(1300);
         land.Gravel(Shape.Rect(-100, 880, 4300, 420), Shape.Line(2048, 1300, 2048, 4200).Thick(280), Shape.Line(-100, 3690, 4200, 3690).Thick(170));
         scene.Put(2020, 930, Manor);
         Place(scene, (250, 940, Greenhouse), (3800, 960, Plants.Tree));
@@ -63,8 +65,8 @@ internal sealed class Garden : IPlace
         scene.Stand(2048, 1330, Wildlife.Peacock);
 
         land.Maze(2048, 2560, 4, Sundial);
-        Place(scene, (400, 2080, Gazebo), (3620, 1760, Croquet), (1060, 1640, Mowing), (3100, 1640, Birdbath));
-        Place(scene, (3770, 2360, Dovecote), (3760, 3380, Hammock), (300, 3380, Picnic), (330, 2800, Wildlife.Peacock));
+        Place(scene, (400, 2080, Gazebo), (3620, 1760, Croquet), (840, 1680, Mowing), (3100, 1640, Birdbath));
+        Place(scene, (3990, 2400, Dovecote), (3790, 3400, Hammock), (300, 3380, Picnic), (330, 2900, Wildlife.Peacock));
         Place(scene, (2048, 3600, RoseArch), (1700, 3580, Signboard), (900, 3720, Wheelbarrow), (3000, 3730, Folk.Stroller), (3130, 3740, Folk.Child));
         foreach (var (left, right) in new[] { (-40, 1860), (2240, 4140) })
         {
@@ -72,6 +74,7 @@ internal sealed class Garden : IPlace
             land.Hedge(Shape.Line(left, 4090, right, 4090));
         }
 
+        Beds(land, (380, 2400, 330), (3720, 2640, 300), (1000, 3440, 260), (3130, 3470, 240), (3640, 2040, 260), (1480, 1570, 240), (2620, 1570, 240));
         land.Populate(1380, 3, Topiary, Topiary, Street.Bench, Street.Bench, Raking, Watering, Deckchair, Urn, Topiary, Signboard, ButterflyHunter);
     }
 
@@ -91,11 +94,12 @@ internal sealed class Garden : IPlace
         scene.Put(2290, 3680, Footbridge);
         scene.Put(3050, 2720, Punt);
         scene.Put(3560, 2950, Wildlife.Heron, flip: true);
-        scene.Stand(1830, 2760, Angler);
+        scene.Stand(1850, 2860, Angler);
         land.Pond(Shape.Blob(
             2000, 2620, 2500, 2230, 3200, 2130, 3800, 2400, 3880, 2950, 3350, 3230, 2700, 3290, 2530, 3700, 2760, 4250, 2200, 4300,
             2040, 3700, 2080, 3150));
         Place(scene, (3400, 3640, RoseArch), (1300, 4020, Picker), (3700, 4050, PottingBench));
+        Beds(land, (3330, 1800, 260), (820, 2930, 340), (1740, 3300, 230), (420, 3950, 380), (3130, 3990, 280), (1900, 2420, 170), (260, 2230, 240));
         land.Populate(960, 7, Stump, Stump, Birdbath, Deckchair, Deckchair, Street.Bench, Raking, Wheelbarrow, Folk.Child, Compost, Dovecote, Watering);
     }
 
@@ -118,6 +122,12 @@ internal sealed class Garden : IPlace
         pen.Lurk(-10, -58);
         pen.Path("M-270,-74 Q0,-50 270,-74 L220,0 H-220Z", Tone.Pale).Planks(22, 0).Shaded();
         pen.Line(Shape.Line(270, 2, -270, 2).Scalloped(44, bulge: 0.2f));
+    }
+
+    private static void Beds(Landscaper land, params (float X, float Y, float Half)[] beds)
+    {
+        foreach (var (x, y, half) in beds)
+            land.FlowerBed(x, y, half);
     }
 
     private static void Place(Scene scene, params (float X, float Y, Prop Prop)[] things)

@@ -16,6 +16,12 @@ internal static class Gardeners
         hand.Line("M76,36 l10,22 m4,12 l4,18 M86,30 l18,20 m6,12 l8,20", Nib.Hair);
     });
 
+    public static void Clipping(Pen pen) => Folk.Figure(pen, hat: StrawHat, holding: hand =>
+    {
+        hand.Line("M-8,-10 L20,0 M-8,10 L20,0", Nib.Bold);
+        hand.Path("M18,-4 L76,14 L18,6Z M18,4 L74,-24 L18,-6Z", Tone.Paper, Nib.Fine);
+    });
+
     public static void Mowing(Pen pen)
     {
         pen.Tube("M54,-122 L140,-34", 8, Tone.Dark);

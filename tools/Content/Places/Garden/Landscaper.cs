@@ -9,12 +9,32 @@ internal sealed class Landscaper(Scene scene)
     public void Countryside(float horizon)
     {
         Sky.Paint(scene, horizon);
-        _ground.Fill(Shape.Rect(Scene.Left, horizon + 90, 4300, Scene.Size), Tone.Pale).Grass(64);
+        _ground.Fill(Shape.Rect(Scene.Left, horizon + 90, 4300, Scene.Size), 0.1f).Grass(56);
         for (var x = 0f; x < Scene.Right; x += scene.Dice.Range(130, 210))
         {
             var tree = scene.Dice.Pick<Prop>(Plants.Tree, Plants.Tree, Plants.Poplar, Plants.Fir);
             scene.Put(x, horizon + scene.Dice.Range(170, 300), tree, scene.Dice.Range(0.6f, 0.8f));
         }
+    }
+
+    /// <summary>The stripes that a mower leaves.</summary>
+    public void Mow(float top) => _ground.Over(Shape.Rect(Scene.Left, top, 4300, Scene.Size)).Stripes(120, 0.06f, -39);
+
+    /// <summary>An island bed, planted in drifts with the tall kinds at the back.</summary>
+    public void FlowerBed(float x, float y, float half)
+    {
+        var bed = Shape.Oval(x, y, half, half * 0.36f);
+        _ground.Draw(bed.Scalloped(44, bulge: 0.2f), Tone.Paper);
+        _ground.Oval(x, y - 2, half - 14, half * 0.36f - 14, Tone.Light, Nib.Fine);
+        var tall = scene.Dice.Pick<Prop>(Crops.Sunflower, Crops.Hollyhocks, Crops.Lupins);
+        var middling = scene.Dice.Pick<Prop>(Crops.Roses, Crops.Alliums, Crops.Lupins);
+        scene.Put(x, y, pen =>
+        {
+            pen.Row(-half * 0.75f, half * 0.75f, -half * 0.19f, [tall], gap: -6);
+            pen.Row(-half * 0.95f, half * 0.95f, half * 0.04f, [middling], gap: -4, scale: 0.9f);
+            pen.Row(-half * 0.72f, half * 0.72f, half * 0.25f, [Daisies], gap: -8);
+        });
+        scene.Reserve(bed);
     }
 
     /// <summary>Gravel walks with one edge around them all, so that they join.</summary>
@@ -32,18 +52,22 @@ internal sealed class Landscaper(Scene scene)
             _ground.Draw(Shape.Oval(x + scene.Dice.Spread(12), y, 52, 26).Scalloped(60, scene.Dice, 0.1f)).Shaded(0, 7);
     }
 
-    /// <summary>Water with stones, reeds and lilies. Put boats and bridges on it first, or lilies take their place.</summary>
+    /// <summary>Water with stones, reeds and lilies.</summary>
     public void Pond(Shape shore)
     {
-        _ground.Draw(shore, Tone.Light).Ripples().Shaded(0, -30);
+        var life = scene.Dice.Deck<Prop>(Wildlife.LilyPad, Wildlife.LilyPad, Wildlife.LilyPad, Wildlife.Carp, Creatures.Duck);
+        _ground.Draw(shore, Tone.Mid).Ripples().Shaded(0, -30).Sprinkle(210, density: 0.9f, draw: (x, y) =>
+        {
+            if (shore.Contains(x - 90, y - 60) && shore.Contains(x + 90, y + 40))
+                _ground.Put(x, y, life.Deal(), scene.Dice.Range(1.1f, 1.4f), scene.Dice.Chance());
+        });
         foreach (var (x, y, _) in shore.Every(70))
             _ground.Oval(x, y, scene.Dice.Range(28, 46), scene.Dice.Range(17, 25), scene.Dice.Pick(Tone.Paper, Tone.Pale)).Shaded(6, 7);
 
-        var count = (int)(shore.Length / 130);
-        scene.Scatter(shore, count, [Wildlife.LilyPad, Wildlife.LilyPad, Wildlife.LilyPad, Wildlife.Carp, Creatures.Duck], 1.1f, 0);
         scene.Reserve(shore);
+        scene.Reserve(new Shape([.. shore.Points], closed: false).Thick(150));
         foreach (var (x, y, _) in shore.Every(330))
-            scene.Stand(x, y + 14, Wildlife.Reeds);
+            scene.Put(x, y + 14, Wildlife.Reeds);
     }
 
     public void Border(float left, float right, float y) =>
@@ -94,6 +118,9 @@ internal sealed class Landscaper(Scene scene)
     {
         const float Lane = 290, Flatness = 0.66f;
         var outer = Shape.Oval(x, y, rings * Lane + 130, (rings * Lane + 130) * Flatness);
+        var lost = scene.Dice.Deck<Prop>(
+            Folk.Person, Folk.Stroller, Folk.Child, Folk.Child, Ornaments.Topiary, Ornaments.Urn, Ornaments.Birdbath, Crops.Roses,
+            Crops.Roses, Plants.EmptyPot, Plants.Planter, Gardeners.Clipping, Creatures.Hen);
         Gravel(outer);
         scene.Put(x, y + 30, prize);
         for (var ring = 1; ring <= rings; ring++)
@@ -104,19 +131,18 @@ internal sealed class Landscaper(Scene scene)
             // Each half is drawn as one, so a ring has a far and a near depth with the inner rings between them.
             foreach (var (start, depth) in new[] { (180, y - radius * Flatness), (0, y + radius * Flatness) })
             {
-                var door = start + (ring == rings && start == 0 ? 90 : scene.Dice.Range(45, 135));
+                var door = start + (ring == rings ? 90 : 90 + (ring % 2 * 2 - 1) * scene.Dice.Range(22, 50));
                 scene.Layer(depth, pen =>
                 {
                     Hedge(pen, Shape.Arc(x, y, radius, radius * Flatness, start, door - gap / 2));
                     Hedge(pen, Shape.Arc(x, y, radius, radius * Flatness, start + 180, door + gap / 2));
                 });
 
-                for (var lost = 0; lost < ring - 1; lost++)
+                for (var (slot, slots) = (0, ring == 1 ? 0 : 3 * ring - 2); slot < slots; slot++)
                 {
-                    var at = Shape.Polar(radius - Lane / 2, start + 180f * (lost + scene.Dice.Range(0.25f, 0.75f)) / (ring - 1));
-                    var who = scene.Dice.Pick<Prop>(Folk.Person, Folk.Stroller, Folk.Child, Street.Signpost, Ornaments.Topiary);
+                    var at = Shape.Polar(radius - Lane / 2, start + 180 * (slot + scene.Dice.Range(0.3f, 0.7f)) / slots);
                     var lane = y + Math.Sign(at.Y) * (radius - Lane / 2) * Flatness;
-                    scene.Put(x + at.X, y + at.Y * Flatness, who, flip: scene.Dice.Chance(), depth: lane);
+                    scene.Put(x + at.X, y + at.Y * Flatness, lost.Deal(), flip: scene.Dice.Chance(), depth: lane);
                 }
             }
         }
@@ -125,15 +151,18 @@ internal sealed class Landscaper(Scene scene)
     /// <summary>Fills the grass that is left, from large things to small.</summary>
     public void Populate(float top, int trees, params Prop[] features)
     {
-        var lawn = Shape.Rect(-80, top, Scene.Size + 160, Scene.Size + 40 - top);
+        var lawn = Shape.Rect(-80, top, Scene.Size + 160, Scene.Size - 16 - top);
         scene.Scatter(lawn, features.Length, features, overlap: 0.2f);
-        scene.Scatter(lawn, trees, [Plants.Tree, Plants.FruitTree, Plants.Poplar], 0.9f, 0.25f);
-        scene.Scatter(lawn, 70, [Plants.Bush, Plants.Bush, .. Crops.Border], overlap: 0.3f);
+        scene.Scatter(lawn, trees, [Plants.Tree, Plants.FruitTree, Plants.Poplar], 0.9f, 0.08f);
+        scene.Scatter(lawn, 54, [Plants.Bush, Plants.Bush, Plants.Bush, Crops.Roses, Crops.Lupins, Daisies], 1.1f, 0.15f);
         scene.Scatter(lawn, 24, [
             Wildlife.Hedgehog, Wildlife.Molehill, Wildlife.Tortoise, Ornaments.Gnome, Plants.EmptyPot, Goods.WateringCan,
-            Goods.Basket, Crops.Toadstools]);
-        scene.Scatter(lawn, 190, [Plants.Flowers, Plants.Flowers, Plants.Flowers, Creatures.Bird, Creatures.Butterfly, Creatures.Snail]);
+            Goods.Basket, Crops.Toadstools, Creatures.Snail]);
+        scene.Scatter(lawn, 130, [Plants.Flowers, Plants.Flowers, Plants.Flowers, Plants.Tuft, Creatures.Bird, Creatures.Butterfly]);
     }
+
+    private static void Daisies(Pen pen) =>
+        pen.Puff(0, -24, 44, 26, Tone.Paper, 22).Sprinkle(32, (x, y) => Plants.Blossom(pen, x, y, 12));
 
     private static void Hedge(Pen pen, Shape line)
     {
@@ -142,9 +171,11 @@ internal sealed class Landscaper(Scene scene)
             pen.Lurk(x, y - Height - Width / 2 + 6);
 
         Shape[] courses = [.. new[] { 0, 0.5f, 1 }.Select(part => line.Moved(0, -Height * part).Thick(Width).Scalloped(30, pen.Dice, 0.2f))];
-        pen.Merge(Tone.Mid, courses);
+        pen.Merge(0.34f, courses);
         pen.Over(courses[0]).Leafy(38);
-        pen.Draw(courses[^1], Tone.Pale, Nib.Fine).Leafy(46);
+        pen.Draw(courses[^1], Tone.Light, Nib.Fine).Leafy(34);
+        foreach (var (x, y, _) in line.Every(64))
+            Plants.Blossom(pen, x + pen.Dice.Spread(20), y + pen.Dice.Range(-Height, 20), 12);
         foreach (var (x, y, _) in line.Every(420))
             pen.Ledge(x, y - Height + 10);
     }

@@ -130,7 +130,7 @@ internal static class Ornaments
         pen.Line("M-256,-150 L-170,-120 M256,-150 L170,-120", Nib.Bold);
         pen.Put(-104, -128, head => Folk.Head(head), turn: -30);
         pen.Lurk(40, -88);
-        pen.Path("M-176,-124 Q0,-64 176,-124 Q0,30 -176,-124Z").Stripes(12, Tone.Mid, 0);
+        pen.Path("M-176,-124 Q0,-64 176,-124 C100,0 -100,0 -176,-124Z").Stripes(16);
     }
 
     public static void Tent(Pen pen)

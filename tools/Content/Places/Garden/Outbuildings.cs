@@ -111,8 +111,8 @@ internal static class Outbuildings
         pen.Put(0, -84, Gardeners.TeaParty, 0.9f);
         pen.BothSides(() =>
         {
-            pen.Draw(Shape.Path("M-232,-70 Q-190,-36 -120,-24").Band(-76), Tone.Paper, Nib.Fine).Net(17);
-            pen.Tube("M-232,-70 V-380 M-120,-22 V-360", 18);
+            pen.Draw(Shape.Path("M-232,-70 Q-210,-48 -176,-36").Band(-76), Tone.Paper, Nib.Fine).Net(17);
+            pen.Tube("M-232,-70 V-380 M-176,-36 V-366", 18);
             Plants.Vine(pen, Shape.Curve(-232, -70, -244, -170, -222, -260, -232, -350), 30, 0.35f);
         });
         var hem = Shape.Rope(280, -400, -280, -400, 44);
@@ -166,7 +166,8 @@ internal static class Outbuildings
     /// <summary>An oak about 2000 high, with a house in it.</summary>
     public static void TreeHouse(Pen pen)
     {
-        pen.Puff(0, -1480, 860, 420, Tone.Mid, 70).Leafy(70);
+        pen.Puff(0, -1200, 980, 640, Tone.Dark, 70).Sprinkle(62, (x, y) =>
+            Plants.Leaf(pen, x * 0.96f, y, 46, pen.Dice.Spread(180), pen.Dice.Pick(Tone.Light, Tone.Mid)));
         pen.Corner(-126, -150, -1);
         pen.Corner(122, -330, 1);
         pen.Merge(Tone.Light, [
@@ -186,11 +187,16 @@ internal static class Outbuildings
         Swing(pen, -620, -640);
         pen.Put(660, -610, Ornaments.Feeder);
         Cabin(pen);
-        foreach (var (x, y) in new[] { (0, -1830), (-370, -1760), (380, -1750), (-690, -1590), (700, -1570), (-250, -1560), (250, -1540), (-850, -1340), (860, -1320), (-900, -760), (920, -720) })
+        foreach (var (x, y) in new[]
+        {
+            (0, -1830), (-370, -1760), (380, -1750), (-690, -1590), (700, -1570), (-250, -1560), (250, -1540), (-850, -1340),
+            (860, -1320), (-880, -1060), (890, -1030), (-640, -930), (660, -900), (-900, -760), (920, -720),
+        })
         {
             var size = y < -1000 ? 1 : 0.55f;
             pen.Lurk(x + pen.Dice.Spread(60), y - 128 * size);
-            pen.Puff(x, y, 240 * size, 130 * size, pen.Dice.Pick(Tone.Paper, Tone.Pale, Tone.Light), 52).Shaded(20, 26).Leafy();
+            pen.Puff(x, y, 240 * size, 130 * size, pen.Dice.Pick(Tone.Paper, Tone.Pale, Tone.Light), 52).Shaded(20, 26).Leafy(60)
+                .Sprinkle(84, (left, top) => Plants.Leaf(pen, left, top, 36, pen.Dice.Range(30, 150), Tone.Mid));
             if (pen.Dice.Chance(0.6f))
                 pen.Put(x + pen.Dice.Spread(100), y + 20, Creatures.Bird, 1.1f, pen.Dice.Chance());
         }

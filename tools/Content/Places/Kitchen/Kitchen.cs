@@ -3,7 +3,7 @@ using static Purrloom.Content.Places.Kitchens.KitchenStaff;
 
 namespace Purrloom.Content.Places.Kitchens;
 
-/// <summary>An inn from attic to cellar, the great kitchen on the day of a banquet, and a bakery with its tea room.</summary>
+/// <summary>An inn from attic to cellar, the great kitchen on the day of a banquet, and a bakery with its courtyard.</summary>
 internal sealed class Kitchen : IPlace
 {
     private static readonly Prop[] Wares = [.. Housewares.Crockery, .. Housewares.Pantry, Plants.Potted];
@@ -24,7 +24,7 @@ internal sealed class Kitchen : IPlace
         var attic = house.Storey(250, 960, 1500, 2750);
         Larder(attic[0]);
         Sitting(attic[1]);
-        Larder(attic[2]);
+        Dining(attic[2], TeaTable);
 
         var upstairs = house.Storey(1004, 1760, 2350);
         Dining(upstairs[0], Feast, TeaTable);
@@ -45,13 +45,15 @@ internal sealed class Kitchen : IPlace
     {
         var house = new Dollhouse(scene);
         var gallery = house.Storey(-40, 640, 1400, 2800);
-        Array.ForEach(gallery, Larder);
+        Larder(gallery[0]);
+        Sitting(gallery[1]);
+        Scullery(gallery[2]);
 
         var hall = house.Room(-3400, Scene.Right, 684, 4160, 2700, wall => wall.Bricks(0.5f, 52, 24), _ => { }) with { Left = -40 };
         scene.Backdrop.Over(Shape.Rect(Scene.Left, hall.Back, 4300, 2700)).With(outline: 0, draw: () =>
         {
             using (scene.Backdrop.OnTop(-3400, 4160))
-                scene.Backdrop.Over(Shape.Rect(0, -6750, 7600, 6750)).Checks(190, 0.09f);
+                scene.Backdrop.Over(Shape.Rect(0, -6750, 7600, 6750)).Checks(190, Tone.Light);
         });
         hall.Furnish([Dresser, Sink, Counter, Range, Hearth, Range, Fridge, Counter, BreadOven], KitchenHangings.Wall, Wares);
 
@@ -74,35 +76,92 @@ internal sealed class Kitchen : IPlace
 
     private static void Bakery(Scene scene)
     {
+        const float West = 330, East = 3760, Eaves = 700, Ground = 2330;
+        Sky.Paint(scene, 520);
+        scene.Backdrop.Fill(Shape.Rect(Scene.Left, 640, 4300, 1700), Tone.Pale).Grass();
+        for (var y = 900; y < Ground; y += 340)
+        {
+            scene.Put(scene.Dice.Range(40, 160), y, Plants.FruitTree, depth: 0);
+            scene.Put(scene.Dice.Range(3930, 4060), y, Plants.Tree, depth: 0);
+        }
+
         var house = new Dollhouse(scene);
-        var top = house.Storey(-30, 760, 1150, 3000);
-        Sitting(top[0]);
-        Scullery(top[1]);
-        Larder(top[2]);
-
-        var teaRoom = house.Room(-190, 2700, 804, 1800, 380);
+        var teaRoom = house.Room(West, 2600, Eaves, 1500, 230);
         teaRoom.Furnish([Dresser, Plants.Potted, Hearth, Furniture.Armchair, Sideboard], Interior.Hangings, Parlour);
-        scene.Line(Shape.Line(120, 1610, 2640, 1610), [TeaTable, TeaTable, Waiter], gap: 150);
-        scene.Line(Shape.Line(-60, 1780, 2600, 1780), [TeaTable, Trolley, Furniture.Stool, Plants.Potted], gap: 260);
-        var landing = house.Room(2700, Scene.Right, 804, 1800);
-        scene.Put(3280, landing.Back + 50, pen => Interior.Stairs(pen, 850));
-        (landing with { Right = 3440 }).Furnish([Sideboard], Interior.Hangings, Parlour);
-        Finish(landing, Waiter, Trolley);
-
-        Larder(house.Room(-150, 1100, 1844, 2780));
-        var shop = house.Room(1100, Scene.Right, 1844, 2780, 300);
+        Finish(teaRoom, TeaTable, Waiter, TeaTable, Trolley);
+        Larder(house.Room(2600, East, Eaves, 1500));
+        Baking(house.Room(West, 2000, 1544, Ground));
+        var shop = house.Room(2000, East, 1544, Ground, 230);
         shop.Furnish([BreadRack, Preserves, BreadRack, Dresser], KitchenHangings.Wall, Cookware.Baking);
-        Finish(shop, CakeCounter, Folk.Child, CakeCounter, Trolley, CakeCounter);
+        Finish(shop, CakeCounter, CakeCounter);
+        scene.Layer(Ground + 50, pen =>
+        {
+            pen.Rect(East - 20, Eaves, 40, Ground - Eaves + Dollhouse.Slab, Tone.Mid).Bricks(1.2f, 40, 22);
+            pen.Poly([West - 70, Eaves, West + 260, 330, East - 260, 330, East + 70, Eaves], Tone.Light).Scales(46, 36);
+            pen.Round(West - 80, Eaves - 14, East - West + 160, 28, 8);
+            foreach (var x in new[] { 800, 1260, 2840, 3300 })
+                pen.Put(x, Eaves - 50, Roofs.Dormer, 1.4f);
+            pen.Put(1020, 370, Joinery.Chimney, 1.4f);
+            pen.Put(3080, 370, Joinery.Chimney, 1.4f);
+            pen.Round(1560, 430, 980, 190, 30).Shaded();
+            pen.Text("THE WARM BUN", 2050, 524, 84, 660);
+            pen.Put(1640, 556, Cookware.Pretzel);
+            pen.Put(2460, 566, Food.Cupcake, 1.3f);
+        });
+        Courtyard(scene, Ground + Dollhouse.Slab);
+    }
 
-        var bakehouse = house.Storey(2824, 3600, 2300);
-        Baking(bakehouse[0]);
-        Cooking(bakehouse[1], Island, WorkTable);
-        Cellar(house, 3644, 1500);
+    /// <summary>The morning's deliveries, the queue for bread, and tables in the sun.</summary>
+    private static void Courtyard(Scene scene, float top)
+    {
+        var yard = scene.Backdrop.Rect(Scene.Left, top - 60, 4300, 1900).Cobbles(0.55f).Shape;
+        var terrace = Shape.Line(Scene.Left, 3380, 2500, 3380, 3000, 2980, Scene.Right, 2980);
+        var boards = scene.Backdrop.Draw(terrace.Band(1200), Tone.Light).Planks(52, 0).Shape;
+        scene.Layer(3380, pen => Street.Fence(pen, Shape.Line(Scene.Left, 3380, 1750, 3380)));
+        scene.Layer(2980, pen => Street.Fence(pen, Shape.Line(3000, 2980, Scene.Right, 2980)));
+        scene.Line(Shape.Line(0, 2660, 1250, 2660), [Woodpile, Goods.Sack, Goods.Crates, Goods.Churn, Cask], gap: 20);
+        scene.Stand(1420, 2700, Cook);
+        scene.Line(Shape.Line(2500, 2640, 4100, 2760), [Folk.Stroller, Folk.Person, Folk.Stroller, Folk.Child], gap: 30, scale: 1.2f);
+        scene.Stand(2150, 2740, CakeCounter);
+        scene.Stand(620, 3200, BreadCart);
+        scene.Stand(2080, 3400, Plants.FruitTree, 1.2f);
+        scene.Stand(1500, 3120, WorkTable);
+        scene.Stand(2860, 3250, Trolley);
+        scene.Stand(3130, 3260, Waiter, flip: true);
+        foreach (var (x, y) in new[] { (3660, 3330), (1380, 3720), (2700, 3700), (330, 3760), (3700, 3830), (2030, 3960), (880, 3990), (3150, 3990) })
+        {
+            scene.Stand(x, y, pen =>
+            {
+                pen.Line(20, -140, 20, -400, Nib.Bold);
+                pen.Lurk(20, -470);
+                pen.Put(20, -360, Street.Parasol, 1.35f);
+                TeaTable(pen);
+            });
+        }
+
+        scene.Line(Shape.Line(-40, 4090, 4200, 4090), [Plants.Planter, Plants.Bush, Plants.Potted], gap: 20, scale: 1.2f);
+        scene.Reserve(Shape.Rect(Scene.Left, top - 80, 4300, 170));
+        scene.Scatter(boards, 5, [Waiter, Folk.Child]);
+        scene.Scatter(boards, 26, [Plants.Potted, Plants.Potted, Creatures.Bird, Furniture.Stool, Plants.EmptyPot], overlap: 0.3f);
+        scene.Reserve(boards);
+        scene.Scatter(yard, 4, [Street.Bicycle, Cook, Trolley, BreadRack], overlap: 0.25f);
+        scene.Scatter(yard, 44, [Creatures.Hen, Creatures.Hen, Creatures.Bird, Goods.Sack, Goods.FruitCrate, .. Underfoot[..3]], overlap: 0.3f);
+    }
+
+    private static void BreadCart(Pen pen)
+    {
+        pen.Tube("M200,-130 L350,-170 M190,-90 V0", 13, Tone.Mid);
+        pen.Put(-10, -100, rack => Furniture.Shelving(rack, 440, 2, Cookware.Baking));
+        pen.Put(-10, -392, awning => Joinery.Awning(awning, 480));
+        pen.Round(-250, -112, 480, 50, 6, Tone.Pale);
+        pen.Text("FRESH BREAD", 70, -87, 24);
+        Street.Wheel(pen, -140, -70, 70);
     }
 
     private static void Cooking(Room room, params Prop[] tables)
     {
         room.Furnish([Fridge, Counter, Range, Hearth, Dresser, Sink], KitchenHangings.Wall, Wares);
+        room.Hang(0.3f, KitchenHangings.CeilingRack);
         Finish(room, tables);
     }
 

@@ -6,7 +6,7 @@ internal static class KitchenHangings
     public static Prop[] Wall { get; } =
         [PanRail, Utensils, WallCabinet, WallCabinet, Interior.Window, Interior.WallClock, Menu, Interior.Picture];
 
-    public static Prop[] Larder { get; } = [Provisions, Provisions, Utensils, Menu];
+    public static Prop[] Larder { get; } = [Provisions, Provisions, Provisions, PanRail];
 
     public static void PanRail(Pen pen)
     {
