@@ -102,6 +102,21 @@ public class Label : Graphic
             layout = TextLayout.Of(Text, format);
         }
 
+        return Wraps && Align == TextAlign.Center ? Balanced(layout, format) : layout;
+    }
+
+    /// <summary>Narrows the text as far as it can go without another line, so that no word is left alone on the last.</summary>
+    private TextLayout Balanced(TextLayout layout, TextFormat format)
+    {
+        while (layout.LineCount > 1)
+        {
+            format = format with { WrapAt = Math.Min(layout.Width, format.WrapAt) * ShrinkStep };
+            var narrower = TextLayout.Of(Text, format);
+            if (narrower.LineCount > layout.LineCount || narrower.CutsWords || narrower.Width >= layout.Width)
+                break;
+            layout = narrower;
+        }
+
         return layout;
     }
 

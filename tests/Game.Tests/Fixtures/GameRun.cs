@@ -1,6 +1,7 @@
 using Newtonsoft.Json.Linq;
 using Purrloom.Engine;
 using Purrloom.Game.Boot;
+using Purrloom.Game.Dialogs;
 using Purrloom.Game.LevelArchives;
 using Purrloom.Game.Profile;
 using Purrloom.Game.Tables;
@@ -11,7 +12,12 @@ namespace Purrloom.Game.Tests.Fixtures;
 internal sealed class GameRun : ServicesHost
 {
     public GameRun(Installation game)
-        : base(game.Settings, game.Data, options => options with { ContentFolder = game.Content.Path })
+        : base(game.Settings, game.Data, options => options with
+        {
+            ContentFolder = game.Content.Path,
+            ScreenWidth = game.ScreenWidth,
+            Shell = game.OpensLinks ? new ObligingShell(options.Shell) : options.Shell,
+        })
     {
         var app = new PurrloomApp();
         if (game.HasScreens)
@@ -73,6 +79,19 @@ internal sealed class GameRun : ServicesHost
     public void Press(string name) =>
         Scene.FindAll<Button>().Single(button => button.SceneObject.Name == name).OnClick!();
 
+    /// <summary>Opens a dialog and lets it ease in.</summary>
+    public T Open<T>(object? param = null)
+        where T : BaseUI
+    {
+        var ui = GameRuntime.Instance.UIManager.OpenUI<T>(param: param)!;
+        Advance(1);
+        return ui;
+    }
+
+    /// <summary>The parameters of each event of that name that has reached Firebase.</summary>
+    public IEnumerable<JToken> Sent(string name) =>
+        Calls("firebase").Where(line => (string?)line["name"] == name).Select(line => line["args"]!);
+
     public void Pass(int levels)
     {
         for (var i = 0; i < levels; i++)
@@ -83,5 +102,18 @@ internal sealed class GameRun : ServicesHost
     {
         Assert.True(Archives.HasAssetBundleByLevelUniqueId(Profile.GetNextLevelUniqueId()));
         Assert.NotNull(Tables.GetChapterBoxConfigById(Profile.CurrentChapterBoxConfigId));
+    }
+
+    private sealed class ObligingShell(IShell shell) : IShell
+    {
+        public Reachability Reachability => shell.Reachability;
+
+        public string Clipboard { get; set; } = "";
+
+        public bool OpenLink(string url)
+        {
+            shell.OpenLink(url);
+            return true;
+        }
     }
 }

@@ -37,6 +37,11 @@ internal sealed class Installation : IDisposable
     /// <summary>How long the experiments take to start, until when they say that the player is in none.</summary>
     public float ExperimentDelay { get; set; }
 
+    public int ScreenWidth { get; set; } = Screen.NarrowestWidth;
+
+    /// <summary>Whether there is a mail program and a browser to take links.</summary>
+    public bool OpensLinks { get; set; }
+
     public bool HasRealPackages { get; private set; }
 
     public bool HasScreens { get; private set; }

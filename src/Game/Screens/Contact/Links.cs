@@ -23,7 +23,7 @@ internal static class Links
         LocalLanguage.Thai => "ยังไม่ได้ตั้งค่าที่อยู่",
         LocalLanguage.Vietnamese => "Chưa có địa chỉ nào được thiết lập.",
         LocalLanguage.ChineseTraditional => "尚未設定位址。",
-        _ => "No address has been set for this yet.",
+        _ => "No address has been set yet.",
     };
 
     /// <param name="purpose">What the player asked for, in their language.</param>

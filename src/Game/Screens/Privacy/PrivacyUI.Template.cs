@@ -12,9 +12,9 @@ internal sealed partial class PrivacyUI
 
     public static SceneObject Build()
     {
-        var message = Prose("PrivacyPopupText", 860, 660, 50).At(Anchor.Top, 0, -470);
+        var message = Prose("PrivacyPopupText", 860, 690, 50).At(Anchor.Top, 0, -500);
         var ui = new PrivacyUI { privacyText = message.Get<Label>()! };
-        return Popup(ui, Window(Headline("PrivacyPopupTitle", 660), 1130, onClose: null,
+        return Popup(ui, Window(Headline("PrivacyPopupTitle", 660), 1190, onClose: null,
                 message,
                 PillButton("Continue", "GeneralTextContinue", ui.OnClickContinue).At(Anchor.Bottom, 0, 190))
             .WatchedBy(Middle, scale: 0.74f)

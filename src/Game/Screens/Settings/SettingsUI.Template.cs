@@ -10,7 +10,7 @@ internal sealed partial class SettingsUI
 {
     private const float ContentWidth = 840;
 
-    private static readonly PeekingCat Dozing = new(Coat.Biscuit, Mood.Asleep);
+    private static readonly PeekingCat Dozing = new(Coat.Silver, Mood.Asleep);
 
     public static SceneObject Build()
     {
@@ -32,9 +32,9 @@ internal sealed partial class SettingsUI
         var version = Line("", 400, 36, Theme.Brown.WithAlpha(0.7f));
         ui.tmpVersion = version.Get<Label>()!;
 
-        ui.rectBg = Window(Headline("SettingPopupTitle", 660), 1530, ui.OnClickClose,
-            switches.At(Anchor.Top, 0, -300),
-            ui.buttonsContainer.Pivoted(Anchor.Top).At(Anchor.Top, 0, -520),
+        ui.rectBg = Window(Headline("SettingPopupTitle", 660), 1560, ui.OnClickClose,
+            switches.At(Anchor.Top, 0, -330),
+            ui.buttonsContainer.Pivoted(Anchor.Top).At(Anchor.Top, 0, -545),
             links.At(Anchor.Bottom, 0, 255),
             Node("Version", version).Sized(400, 110).At(Anchor.Bottom, 0, 100)
                 .With(new HitArea(), new Button { OnClick = ui.OnClickDV }));
