@@ -25,11 +25,11 @@ public sealed class AnimatorPlayerTests : IDisposable
     {
         _player.PlayAnimation("Half", () => _calls++);
         _host.Advance(0.45);
-        Clock.TimeScale = 0;
+        Clock.Scale = 0;
         _host.Advance(2);
         Assert.Equal(0, _calls);
 
-        Clock.TimeScale = 1;
+        Clock.Scale = 1;
         _host.Advance(0.1);
         Assert.Equal(1, _calls);
     }
