@@ -9,8 +9,7 @@ public sealed class RatingTests
         using var game = new Installation(new { storePage = StorePage }).AfterTheTutorial(new { PassedLevelCount = 3 });
         using (var run = game.Start())
         {
-            // The first win fills a chest, and the question waits for that.
-            run.EnterLevel().WinLevel().Do("press Get", "until dialog RateUsUI", "wait 1");
+            run.EnterLevel().WinLevel().Do("until dialog RateUsUI", "wait 1");
             Assert.DoesNotContain("Submit", run.Controls());
 
             run.Do("press Star2", "press Star5", "press Submit", "until dialog WinUI");
