@@ -13,6 +13,9 @@ internal sealed class Installation : IDisposable
 
     public TempFolder Data { get; } = new();
 
+    /// <summary>The system's locale in the runs to come, such as "de_DE.UTF-8"; English unless set.</summary>
+    public string? Locale { get; set; }
+
     /// <summary>The journal of all runs so far.</summary>
     public IReadOnlyList<JObject> Journal
     {
@@ -56,7 +59,13 @@ internal sealed class Installation : IDisposable
         Data.Write("settings.json", json.ToString());
     }
 
-    public PilotedGame Start(params string[] options) => new(Programs.Pilot(["--data", Data.Path, .. options]));
+    public PilotedGame Start(params string[] options)
+    {
+        var pilot = Programs.Pilot(["--data", Data.Path, .. options]);
+        if (Locale is not null)
+            pilot.Environment["LC_ALL"] = Locale;
+        return new PilotedGame(pilot);
+    }
 
     public void Dispose() => Data.Dispose();
 }

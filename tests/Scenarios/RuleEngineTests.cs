@@ -1,0 +1,119 @@
+namespace Purrloom.Scenarios;
+
+/// <summary>The whole game under the example rules, which thereby stay true to what their README promises.</summary>
+public sealed class RuleEngineTests : IDisposable
+{
+    private static readonly string Examples = Path.Combine(Programs.Repository, "content", "examples", "remote-config");
+    private static readonly string[] ExampleSettings = ["--settings", Path.Combine(Examples, "settings.json")];
+
+    private readonly Installation _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_rule_that_needs_two_launches_fires_once_on_the_second_without_a_network()
+    {
+        using var server = new LocalServer(request => ServerReply.FromFolder(Examples, request));
+        var remoteConfig = server.Url + "/rules.json";
+        _game.Configure(new { remoteConfig });
+        Assert.Empty(Sent(Run(Idle), "came_back"));
+
+        // Without the cached values too, so that only what the engine itself has stored is left.
+        File.Delete(_game.Data["remote_config.json"]);
+        _game.Configure(new { remoteConfig, network = "offline" });
+        var second = Run(Idle);
+
+        Assert.Equal(2, (int)Assert.Single(Sent(second, "came_back"))["app_open"]!);
+        Assert.Single(Sent(second, "came_back", to: "appsflyer"));
+        Assert.Single(server.Requests);
+        Assert.DoesNotContain(Run(Idle).Concat(Run(Idle)), line => (string?)line["name"] == "came_back");
+    }
+
+    [Theory]
+    [InlineData("en_US.UTF-8")]
+    [InlineData("de_DE.UTF-8")]
+    public void Ads_that_pay_three_cents_cross_each_threshold_as_often_as_they_should_across_a_restart(string locale)
+    {
+        _game.Locale = locale;
+        _game.AfterTheTutorial(new { PassedLevelCount = 1, HasSetDefaultMagnifierCount = 1 });
+
+        var first = Run(game => WatchAdsForHints(game, 3), ExampleSettings);
+        var second = Run(game => WatchAdsForHints(game, 1), ExampleSettings);
+
+        Assert.Equal("ecpm_exceed_0_01 rewarded_ecpm_exceed_0_025 tag_dear_reward earned_five_cents", FromRevenue(first));
+        Assert.Equal("earned_five_cents", FromRevenue(second));
+        Assert.Equal(["spring_campaign", "valuable"], Groups(_game.Journal));
+        Assert.All(Sent(_game.Journal, "earned_five_cents"), args => Assert.Equal(0.06, (double)args["value"]!, 1e-9));
+        Assert.Equal(
+            ["0.06", "0.06"],
+            Sent(_game.Journal, "earned_five_cents", to: "appsflyer").Select(args => (string?)args["af_revenue"]));
+        Assert.Equal(
+            [0.03, 0.03, 0.03, 0.03],
+            _game.Calls("appsflyer", "LogAdRevenue").Select(line => Math.Round((double)line["args"]!["revenue"]!, 6)));
+    }
+
+    [Fact]
+    public void Dear_fills_give_their_tag_before_any_ad_is_shown()
+    {
+        var ladder = Path.Combine(Examples, "..", "ads", "1032-ladder-climbing");
+        File.Copy(Path.Combine(ladder, "Api", "getConfigList"), _game.Data["_cache_m"]);
+        _game.Configure(
+            new { remoteConfig = Path.Combine(Examples, "rules.json"), adScript = Path.Combine(ladder, "script.json") });
+
+        Assert.Equal("tag_dear_fills", FromRevenue(Run(game => game.Do("wait 15"))));
+    }
+
+    [Fact]
+    public void A_campaign_gives_its_tag_which_moves_the_player_into_a_group_and_a_restart_repeats_neither()
+    {
+        Assert.Equal(["spring_campaign"], Groups(Run(Idle, ExampleSettings)));
+        Run(Idle, ExampleSettings);
+
+        Assert.Equal(
+            ["tag_spring", "user_grouping_strategy"],
+            _game.Events.Where(name => name.StartsWith("tag_") || name == "user_grouping_strategy"));
+    }
+
+    [Fact]
+    public void The_tuning_example_moves_the_player_to_the_experiments_second_group_at_the_next_start()
+    {
+        _game.Configure(new { remoteConfig = Path.Combine(Examples, "tuning.json") });
+        Assert.Equal("1a", (string?)Sent(Run(Idle), "join_exp").Single()["current_group"]);
+
+        Assert.Equal("1b", (string?)Sent(Run(Idle), "join_exp").Last()["current_group"]);
+    }
+
+    private static void Idle(PilotedGame game) => game.Do("wait 3");
+
+    private static void WatchAdsForHints(PilotedGame game, int count)
+    {
+        game.EnterLevel();
+        for (var i = 0; i < count; i++)
+            game.Do("press Hint", "press Collect reward", "until event game_prop_use", "wait 3");
+    }
+
+    /// <summary>The parameters of each such event.</summary>
+    private static List<JToken> Sent(IEnumerable<JObject> journal, string name, string to = "firebase") =>
+        [.. journal.Where(line => (string?)line["to"] == to && (string?)line["name"] == name).Select(line => line["args"]!)];
+
+    private static IEnumerable<string?> Groups(IEnumerable<JObject> journal) =>
+        Sent(journal, "user_grouping_strategy").Select(args => (string?)args["group_name"]);
+
+    private static string FromRevenue(List<JObject> journal) => string.Join(' ', journal
+        .Where(line => (string?)line["to"] == "firebase")
+        .Select(line => $"{line["name"]}")
+        .Where(name => name.Contains("_exceed_") || name.StartsWith("tag_dear") || name.StartsWith("earned_")));
+
+    /// <summary>Plays one run, and answers its part of the journal.</summary>
+    private List<JObject> Run(Action<PilotedGame> play, params string[] options)
+    {
+        var earlier = _game.Journal.Count;
+        using (var game = _game.Start(options))
+        {
+            play(game);
+            Assert.Empty(game.Errors);
+        }
+
+        return [.. _game.Journal.Skip(earlier)];
+    }
+}
