@@ -12,7 +12,7 @@ internal static class Fairness
     public const float LeastVisible = 0.45f;
 
     // The logical screen, and the bands of it that counters, buttons and the banner may cover.
-    private const float ScreenHeight = 2622, NarrowestScreen = 1206, TopBand = 420, BottomBand = 560, Banner = 180;
+    private const float ScreenHeight = 2622, NarrowestScreen = 1206, TopBand = 420, BottomBand = 580, Banner = 200;
     private const float StartZoom = 1.2f;
     private const int SideMargin = 50;
     private const float Half = LevelPicture.Size / 2f;

@@ -26,7 +26,8 @@ internal static class Gardeners
     {
         pen.Tube("M54,-122 L140,-34", 8, Tone.Dark);
         pen.Lurk(206, -64, 130);
-        pen.Path("M160,-70 H254 Q256,-10 220,-6 H160Z", Tone.Light).Shaded();
+        pen.Line("M176,-84 l-6,-14 M200,-90 l4,-16 M226,-84 l10,-12 M188,-116 l-8,-8");
+        pen.Path("M160,-70 H254 Q256,-10 220,-6 H160Z", Tone.Mid).Shaded().Hatch(16, 0);
         Street.Wheel(pen, 144, -32, 32);
         Folk.Figure(pen, _ => { }, StrawHat);
     }

@@ -144,7 +144,7 @@ internal sealed class Kitchen : IPlace
         scene.Scatter(boards, 5, [Waiter, Folk.Child]);
         scene.Scatter(boards, 26, [Plants.Potted, Plants.Potted, Creatures.Bird, Furniture.Stool, Plants.EmptyPot], overlap: 0.3f);
         scene.Reserve(boards);
-        scene.Scatter(yard, 4, [Street.Bicycle, Cook, Trolley, BreadRack], overlap: 0.25f);
+        scene.Scatter(yard, 4, [Street.Bicycle, Cook, Trolley, Goods.Crates], overlap: 0.25f);
         scene.Scatter(yard, 44, [Creatures.Hen, Creatures.Hen, Creatures.Bird, Goods.Sack, Goods.FruitCrate, .. Underfoot[..3]], overlap: 0.3f);
     }
 
@@ -161,7 +161,7 @@ internal sealed class Kitchen : IPlace
     private static void Cooking(Room room, params Prop[] tables)
     {
         room.Furnish([Fridge, Counter, Range, Hearth, Dresser, Sink], KitchenHangings.Wall, Wares);
-        room.Hang(0.3f, KitchenHangings.CeilingRack);
+        room.Hang(0.36f, KitchenHangings.CeilingRack);
         Finish(room, tables);
     }
 

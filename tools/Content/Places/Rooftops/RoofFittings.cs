@@ -58,8 +58,7 @@ internal static class RoofFittings
 
     public static void Cowl(Pen pen)
     {
-        pen.Lurk(0, -128, 120);
-        pen.Tube("M0,-14 V-70 Q0,-104 30,-104", 44, Tone.Pale).Shaded();
+        pen.Tube("M0,-24 V-70 Q0,-104 30,-104", 44, Tone.Pale).Shaded();
         pen.Oval(42, -104, 15, 27, Tone.Deep);
         pen.Round(-32, -14, 64, 16, 4, Tone.Light);
     }

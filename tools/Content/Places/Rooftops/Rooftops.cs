@@ -45,7 +45,6 @@ internal sealed class Rooftops : IPlace
         Row(scene, 2740, 130, (9, Allotment), (8, Fancier), (11, Party), (9, Advert), (7, WashDay));
         Row(scene, 3520, 110, (9, Works), (10, Pictures), (8, Gables), (9, Allotment), (9, Cafe));
         Row(scene, 4200, 40, (9, Advert), (9, WashDay), (9, Works), (9, Pitched), (8, Fancier));
-        scene.Layer(2700, pen => Lanterns(pen, Shape.Rope(1520, 2200, 2400, 2200, 50)));
         scene.Put(1500, 430, Sky.HotAirBalloon, depth: 0);
     }
 

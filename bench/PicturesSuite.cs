@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using Purrloom.Desktop;
+using Purrloom.Engine;
+using Purrloom.Support;
+
+namespace Purrloom.Bench;
+
+/// <summary>Loads each shipped picture and shows it, while the window goes on drawing frames.</summary>
+internal sealed class PicturesSuite : WindowSuite
+{
+    protected override void RunInWindow(string[] args)
+    {
+        using var data = new TempFolder();
+        var options = new LaunchOptions { DataFolder = data.Path, Size = DefaultWindow };
+        using var session = new Session(options);
+        using var window = new GameWindow(options);
+        var hostOptions = session.HostOptions(new WindowShell(session), window.Size);
+        using var host = new Host(hostOptions);
+        window.WaitForMonitor(false);
+
+        var (pacer, folder) = (new FramePacer(), Path.Combine(hostOptions.ContentFolder, "package", "ab", "Android"));
+        List<double> loads = [], work = [], stalls = [], firstFrames = [];
+        Frame();
+        foreach (var name in File.ReadAllText(Path.Combine(folder, "local_ab_list.txt")).Split('$'))
+        {
+            var (watch, used) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
+            var loading = LevelArchive.LoadAsync(Path.Combine(folder, name));
+            while (!loading.IsCompleted)
+            {
+                stalls.Add(Milliseconds(Frame));
+                pacer.WaitForNextFrame();
+            }
+
+            loads.Add(watch.Elapsed.TotalMilliseconds);
+            work.Add((Environment.CpuUsage.TotalTime - used).TotalMilliseconds);
+
+            // The first frame uploads the texture and makes its mipmaps.
+            var archive = loading.Result ?? throw new InvalidOperationException($"{name} did not load.");
+            var picture = archive.LoadTemplate(name[..name.LastIndexOf('_')])!.Instantiate();
+            firstFrames.Add(Milliseconds(Frame));
+            picture.Destroy();
+            archive.Unload();
+        }
+
+        Report("pictures.first_load_ms", loads[0]);
+        Report("pictures.load_median_ms", Median(loads));
+        Report("pictures.load_longest_ms", loads.Max());
+        Report("pictures.load_cpu_median_ms", Median(work));
+        Report("pictures.loading_frame_p99_ms", Percentile(stalls, 99));
+        Report("pictures.loading_longest_frame_ms", stalls.Max());
+        Report("pictures.showing_frame_median_ms", Median(firstFrames));
+
+        void Frame()
+        {
+            host.RunFrame();
+            window.Show();
+        }
+    }
+}
