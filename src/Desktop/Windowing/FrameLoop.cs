@@ -6,6 +6,8 @@ namespace Purrloom.Desktop;
 /// <summary>Runs a host in a window at the app's frame rate, sleeping between frames and while minimised.</summary>
 public sealed class FrameLoop
 {
+    public const string FirstFrameMessage = "The first frame is on screen.";
+
     private const int NapWhileMinimised = 100;
 
     private readonly Host _host;
@@ -21,6 +23,8 @@ public sealed class FrameLoop
 
     public void Run()
     {
+        RunOnce();
+        EngineLog.Info(FirstFrameMessage);
         while (!App.IsQuitRequested)
             RunOnce();
     }

@@ -60,3 +60,20 @@ internal sealed class OnTopOfDialog : Component
         SceneObject.Add(new Canvas { SortingOrder = order + 1, OverrideSorting = true });
     }
 }
+
+/// <summary>Moves its object from its place in its parent, just far enough to be whole on the screen.</summary>
+internal sealed class StaysOnScreen : Component
+{
+    /// <summary>The counters and a little air.</summary>
+    private static readonly Vector2 TopRightMargin = new(20, 190), BottomLeftMargin = new(20);
+
+    public Vector2 place;
+
+    protected override void OnLateUpdate()
+    {
+        SceneObject.LocalPosition = place;
+        var bounds = SceneObject.WorldBounds;
+        SceneObject.Position += Vector2.Max(BottomLeftMargin - bounds.Min, Vector2.Zero)
+            + Vector2.Min(Screen.Size - TopRightMargin - bounds.Max, Vector2.Zero);
+    }
+}

@@ -55,7 +55,8 @@ internal static partial class LevelTemplate
             (LevelController.HintGuideState, Node("Pointing", Tapping().Turned(-172).At(-30, -30))),
             (LevelController.DragGuideState, Swiping()),
         ];
-        var guide = Node("Guide", plays.Select(play => play.Play)).With(new OnTopOfDialog());
+        var guide = Node("Guide", plays.Select(play => play.Play))
+            .With(new OnTopOfDialog(), new UiGroup { TakesHits = false });
         var animator = Animate(guide, out level.guideAnimatorPlayer);
         foreach (var (state, shown) in plays)
         {
@@ -82,13 +83,20 @@ internal static partial class LevelTemplate
         return play;
     }
 
-    /// <summary>Arrows fly apart while a wheel turns or, on a touch screen, while two fingers spread.</summary>
+    /// <summary>Arrows fly apart while a wheel makes a cat grow or, on a touch screen, while two fingers spread.</summary>
     private static SceneObject Zooming()
     {
         var arrows = Node("Arrows", Enumerable.Range(0, 4).Select(corner =>
             Node("Arm", Icon(LevelArt.Arrow, 120).At(0, 200)).Turned(45 + (90 * corner))));
-        var (wheel, rising) = (LevelArt.Wheel.Pin("Wheel", 0, -62), Icon(LevelArt.Arrow, 100).At(0, 205));
-        var mouse = Node("Mouse", LevelArt.Mouse.Pin("Body"), wheel, rising).At(0, -500);
+        var (wheel, rising) = (LevelArt.Wheel.Pin("Wheel", 0, -62), Icon(LevelArt.Arrow, 84).At(0, 196));
+        var face = Icon(Icons.CatFace, 150);
+        var mouse = Card(
+            "Mouse",
+            700,
+            520,
+            Node("Scrolling", LevelArt.Mouse.Pin("Body"), wheel, rising).At(-165, 0).Scaled(0.88f),
+            Node("Result", face, LevelArt.Lens.Pin("Lens").Scaled(0.62f)).At(150, 24));
+        mouse.With(new StaysOnScreen { place = new(0, 560) }).Get<InkPanel>()!.Fill = Theme.Cream;
         var (upper, lower) = (LevelArt.Hand.Pin("Upper").Turned(150), LevelArt.Hand.Pin("Lower").Turned(-30));
         var fingers = Node("Fingers", upper, lower).Scaled(0.8f);
         var play = Node("Zooming", arrows, mouse, fingers).With(new PointerChoice { forMouse = mouse, forTouch = fingers });
@@ -96,7 +104,8 @@ internal static partial class LevelTemplate
             .Scale(arrows, (0.1f, 0.75f), (1.2f, 1.3f, Ease.OutQuad))
             .Alpha(arrows, (0, 0), (0.25f, 1), (1.1f, 1), (1.4f, 0))
             .OffsetY(wheel, (0, -14), (0.4f, 14), (0.5f, -14), (0.9f, 14), (1.5f, -14))
-            .OffsetY(rising, (0.1f, -30), (1.2f, 30, Ease.OutQuad))
+            .OffsetY(rising, (0.1f, -16), (1.2f, 24, Ease.OutQuad))
+            .Scale(face, (0.1f, 0.45f), (0.5f, 0.8f), (0.95f, 1.2f), (1.3f, 1.2f), (1.5f, 0.45f))
             .Alpha(rising, (0, 0), (0.25f, 1), (1.1f, 1), (1.4f, 0))
             .Alpha(fingers, (0, 0), (0.2f, 1), (1.2f, 1), (1.5f, 0))
             .OffsetX(upper, (0.2f, 30), (1.1f, 150)).OffsetY(upper, (0.2f, 50), (1.1f, 260))

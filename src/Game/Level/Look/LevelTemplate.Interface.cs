@@ -108,8 +108,8 @@ internal static partial class LevelTemplate
     {
         var count = Headline(null, 170, 80).At(0, 2);
         var rosette = Icon(LevelArt.Rosette, 250);
-        var badge = Node("Badge", rosette, count).At(0, 190);
-        var combo = Node("Combo", badge);
+        var badge = Node("Badge", rosette, count);
+        var combo = Node("Combo", Node("Place", badge).Sized(250, 250).With(new StaysOnScreen { place = new(0, 215) }));
         level.tmpCombo = TextOf(count);
         Animate(combo, out level.comboAnimatorPlayer).Clip(LevelController.ComboState, 1.2f)
             .Scale(badge, (0, 0.2f), (0.3f, 1, Ease.OutBack), (0.95f, 1), (1.2f, 0.5f, Ease.InBack))
@@ -123,7 +123,7 @@ internal static partial class LevelTemplate
     private static SceneObject VictoryTitle(LevelController level)
     {
         var ribbon = Ribbon(Headline("CongratsPageTitleCongrats", 660, 100));
-        var cat = Icon(Icons.CatFace, 330).At(0, 200);
+        var cat = Icon(Icons.CatFace, 330).At(0, 226);
         SceneObject[] stars = [Icon(Icons.Star, 180).At(-270, 175).Turned(18), Icon(Icons.Star, 180).At(270, 175).Turned(-18)];
         var glow = Icon(LevelArt.Glow, 1100, Theme.Cream).At(0, 90);
         var banner = Node("Banner", [glow, cat, .. stars, ribbon]);
