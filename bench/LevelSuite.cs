@@ -61,10 +61,9 @@ internal sealed class LevelSuite : WindowSuite
     private static double LaunchMilliseconds()
     {
         using var data = new TempFolder();
-        var program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Purrloom.exe" : "Purrloom");
         var watch = Stopwatch.StartNew();
         using var game = Process.Start(
-            new ProcessStartInfo(program, ["--data", data.Path, "--verbose"]) { RedirectStandardError = true })!;
+            new ProcessStartInfo(ProgramPath("Purrloom"), ["--data", data.Path, "--verbose"]) { RedirectStandardError = true })!;
         string line;
         do
             line = game.StandardError.ReadLine() ?? throw new InvalidOperationException("The game did not start.");

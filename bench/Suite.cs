@@ -18,10 +18,14 @@ internal abstract class Suite
 
     /// <summary>The command that runs a suite, or one role of it, in a new process.</summary>
     public static ProcessStartInfo Command(string name, params string[] args) =>
-        new(Environment.ProcessPath!, ["--in-process", name, .. args]);
+        new(ProgramPath("Purrloom.Bench"), ["--in-process", name, .. args]);
 
     /// <param name="args">Empty, unless the suite started this process itself through <see cref="Command"/>.</param>
     public abstract void Run(string[] args);
+
+    /// <summary>The launcher of a program that was built into the benchmark's folder.</summary>
+    protected static string ProgramPath(string name) =>
+        Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? name + ".exe" : name);
 
     protected static void Report(string name, double value) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###}"));
