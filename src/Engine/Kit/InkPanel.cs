@@ -37,14 +37,17 @@ public sealed class InkPanel : Graphic
         if (_sprite is null || look != _drawnFor)
         {
             _sprite?.Dispose();
-            _sprite = Sprite.Drawn(size.Width + (2 * Margin), size.Height + (2 * Margin), canvas => DrawCard(canvas, size));
-            _drawnFor = look;
+            (_sprite, _drawnFor) = (CardOf(size), look);
         }
 
         _sprite.Draw(painter, SKRect.Inflate(painter.Box, Margin, Margin), Color);
     }
 
     protected override void OnDestroyed() => _sprite?.Dispose();
+
+    // Apart from Draw, which would otherwise allocate the closure in every frame.
+    private Sprite CardOf(SKSize size) =>
+        Sprite.Drawn(size.Width + (2 * Margin), size.Height + (2 * Margin), canvas => DrawCard(canvas, size));
 
     private void DrawCard(SKCanvas canvas, SKSize size)
     {

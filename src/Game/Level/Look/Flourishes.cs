@@ -7,7 +7,11 @@ namespace Purrloom.Game.Level.Look;
 /// <summary>Blank paper, out of which each picture appears.</summary>
 internal sealed class Curtain : Image
 {
-    public Curtain() => (TakesHits, Color) = (false, Theme.Paper.WithAlpha(0));
+    /// <summary>Plays behind the paper until the first picture has loaded.</summary>
+    public SceneObject? rehearsal;
+
+    // Not quite opaque, or the renderer would skip what is behind it.
+    public Curtain() => (TakesHits, Color) = (false, Theme.Paper.WithAlpha(0.996f));
 
     protected override void OnCreated() => MessageCenter.AddMessageListener<LevelEvents.LoadLevelCompleteEvent>(Lift);
 
@@ -16,7 +20,8 @@ internal sealed class Curtain : Image
 
     private void Lift(LevelEvents.LoadLevelCompleteEvent loaded)
     {
-        Color = Theme.Paper;
+        rehearsal?.Destroy();
+        (rehearsal, Color) = (null, Theme.Paper);
         this.TweenColor(Theme.Paper.WithAlpha(0), 0.5f);
     }
 }

@@ -1,5 +1,6 @@
 using Purrloom.Engine;
 using Purrloom.Game.Controls;
+using Purrloom.Game.Level.Effects;
 using Purrloom.Game.Level.Gestures;
 using static Purrloom.Engine.Widgets;
 using static Purrloom.Game.Controls.GameWidgets;
@@ -23,10 +24,12 @@ internal static partial class LevelTemplate
             wrongObjectTemplate = new Template(EffectTemplates.WrongCross),
             winEffectTemplate = new Template(EffectTemplates.Confetti),
         };
+        var curtain = new Curtain { rehearsal = Rehearsal() };
         return Dialog(
                 new LevelUI(),
                 Easel(level),
-                Node("Curtain").Stretched().With(new Curtain()),
+                curtain.rehearsal,
+                Node("Curtain").Stretched().With(curtain),
                 level.effectRoot = Node("Effects", ComboBadge(level)),
                 level.rectAnBanner = BannerStrip(),
                 level.uiRoot = Node("UIRoot", Interface(level), VictoryTitle(level)).Stretched(),
@@ -56,6 +59,19 @@ internal static partial class LevelTemplate
         return Node(
                 "Easel", level.levelRoot, edges.topBoundary, edges.leftBoundary, edges.bottomBoundary, edges.rightBoundary)
             .Stretched();
+    }
+
+    /// <summary>
+    /// What a find draws. The first time costs sprites and shaders worth several frames, which are better spent while
+    /// the picture is loading than at the player's first tap.
+    /// </summary>
+    private static SceneObject Rehearsal()
+    {
+        var bloom = EffectTemplates.Bloom().Scaled(LevelController.FindCatParticleScale);
+        bloom.Get<FindCatParticle>()!.particle.PlaysWhenEnabled = true;
+        var count = Headline(null, 900, 80).Turned(8);
+        TextOf(count).Text = "x0123456789";
+        return Node("Rehearsal", Icon(LevelArt.Glow, 90, Theme.Orange), bloom, Icon(LevelArt.Rosette, 250).Turned(8), count);
     }
 
     /// <summary>A hem of cloth with a loose thread of yarn, which a banner may cover.</summary>
