@@ -64,7 +64,8 @@ public sealed class LevelArchiveTests : IDisposable
         var background = Assert.Single(archive.LoadTemplate("yard")!.Instantiate().Children);
         Assert.Equal(("Background", new Vector2(4096)), (background.Name, background.Size));
         Assert.Equal(["tom", "secret_tib"], background.Children.Select(cat => cat.Name));
-        Assert.Equal((new Vector2(-1918, 1828), new Vector2(60, 40)), (background.Children[0].LocalPosition, background.Children[0].Size));
+        Assert.Equal(
+            (new Vector2(-1918, 1828), new Vector2(60, 40)), (background.Children[0].LocalPosition, background.Children[0].Size));
         Assert.Null(archive.LoadTemplate("lane"));
 
         archive.Unload();

@@ -124,7 +124,7 @@ internal static class Crops
         {
             using var stem = pen.At(lean, 0, pen.Dice.Range(0.85f, 1.15f), lean * 0.6f);
             pen.Line(0, 0, 0, -60, Nib.Line);
-            pen.Draw(Shape.Leaf(0, -48, 96, -90, 0.2f).Scalloped(20, bulge: 0.3f), tone, Nib.Fine).Scales(13, 11);
+            pen.Draw(Shape.Leaf(0, -48, 96, -90, 0.15f).Scalloped(18, bulge: -0.3f), tone, Nib.Fine).Scales(13, 11);
         }
 
         foreach (var angle in new[] { -165, -15, -130, -50 })

@@ -39,12 +39,15 @@ internal sealed class Garden : IPlace
             scene.Stand(x - 30, y, pen => Crops.RaisedBed(pen, width, name, crop));
         }
 
-        Place(scene, (1490, 2070, Scarecrow), (130, 2070, Crops.BeanPoles), (2660, 2060, Crops.BeanPoles), (3990, 2070, Crops.BeanPoles));
-        Place(scene, (720, 2500, Watering), (3330, 2480, Scarecrow), (180, 2880, Compost), (480, 2890, Raking), (840, 1670, Goods.Barrel));
+        Place(
+            scene, (1490, 2070, Scarecrow), (130, 2070, Crops.BeanPoles), (2660, 2060, Crops.BeanPoles),
+            (3990, 2070, Crops.BeanPoles));
+        Place(
+            scene, (720, 2500, Watering), (3330, 2480, Scarecrow), (180, 2880, Compost), (480, 2890, Raking),
+            (840, 1670, Goods.Barrel));
         Place(scene, (3440, 2880, Skep), (3660, 2850, Skep), (3990, 2880, Skep), (3800, 2920, Beekeeper));
 
-        scene.Put(1200, 3640, Wildlife.Heron, flip: true);
-        land.Pond(Shape.Blob(300, 3560, 700, 3330, 1300, 3350, 1640, 3600, 1380, 3900, 620, 3900));
+        land.Pond(Shape.Blob(300, 3560, 700, 3330, 1300, 3350, 1640, 3600, 1380, 3900, 620, 3900), (760, 3660, Wildlife.Heron));
         Place(scene, (2620, 3640, Picker), (3560, 3660, Hammock), (2950, 3990, Picnic), (130, 3480, Plants.FruitTree));
         Beds(land, (3720, 4030, 330), (2420, 3950, 230));
         land.Populate(960, 4, Birdbath, Deckchair, Street.Bench, Stump, PotStack, Sundial, Goods.Sack, Goods.FruitCrate, Wheelbarrow);
@@ -55,7 +58,9 @@ internal sealed class Garden : IPlace
         var land = new Landscaper(scene);
         land.Countryside(380);
         land.Mow(1300);
-        land.Gravel(Shape.Rect(-100, 880, 4300, 420), Shape.Line(2048, 1300, 2048, 4200).Thick(280), Shape.Line(-100, 3690, 4200, 3690).Thick(170));
+        land.Gravel(
+            Shape.Rect(-100, 880, 4300, 420), Shape.Line(2048, 1300, 2048, 4200).Thick(280), Shape.Line(-100, 3690,
+            4200, 3690).Thick(170));
         scene.Put(2020, 930, Manor);
         Place(scene, (250, 940, Greenhouse), (3800, 960, Plants.Tree));
         scene.Line(Shape.Line(40, 1140, 1800, 1140), [TeaParty, Street.CafeTable, Folk.Stroller, Topiary], gap: 80);
@@ -67,15 +72,21 @@ internal sealed class Garden : IPlace
         land.Maze(2048, 2560, 4, Sundial);
         Place(scene, (400, 2080, Gazebo), (3620, 1760, Croquet), (840, 1680, Mowing), (3100, 1640, Birdbath));
         Place(scene, (3990, 2400, Dovecote), (3790, 3400, Hammock), (300, 3380, Picnic), (330, 2900, Wildlife.Peacock));
-        Place(scene, (2048, 3600, RoseArch), (1700, 3580, Signboard), (900, 3720, Wheelbarrow), (3000, 3730, Folk.Stroller), (3130, 3740, Folk.Child));
+        Place(
+            scene, (2048, 3600, RoseArch), (1700, 3580, Signboard), (900, 3720, Wheelbarrow),
+            (3000, 3730, Folk.Stroller), (3130, 3740, Folk.Child));
         foreach (var (left, right) in new[] { (-40, 1860), (2240, 4140) })
         {
             scene.Line(Shape.Line(left, 3960, right, 3960), [Topiary, Crops.Roses, Crops.Lupins, Topiary, Urn], gap: 30);
             land.Hedge(Shape.Line(left, 4090, right, 4090));
         }
 
-        Beds(land, (380, 2400, 330), (3720, 2640, 300), (1000, 3440, 260), (3130, 3470, 240), (3640, 2040, 260), (1480, 1570, 240), (2620, 1570, 240));
-        land.Populate(1380, 3, Topiary, Topiary, Street.Bench, Street.Bench, Raking, Watering, Deckchair, Urn, Topiary, Signboard, ButterflyHunter);
+        Beds(
+            land, (380, 2400, 330), (3720, 2640, 300), (1000, 3440, 260), (3130, 3470, 240), (3640, 2040, 260),
+            (1480, 1570, 240), (2620, 1570, 240));
+        land.Populate(
+            1380, 3, Topiary, Topiary, Street.Bench, Street.Bench, Raking, Watering, Deckchair, Urn, Topiary,
+            Signboard, ButterflyHunter);
     }
 
     private static void Wilderness(Scene scene)
@@ -86,28 +97,28 @@ internal sealed class Garden : IPlace
         scene.Layer(900, pen => Street.Fence(pen, Shape.Curve(Scene.Left, 900, 2000, 860, Scene.Right, 900), 120));
         scene.Stand(1120, 2150, TreeHouse);
         Place(scene, (3000, 1500, Gazebo), (3770, 1260, Shed), (2380, 1150, Skep), (2560, 1090, Skep), (3800, 2130, Wildlife.Willow));
-        Place(scene, (330, 2640, Tent), (1050, 2620, Picnic), (1820, 2130, ButterflyHunter), (480, 3500, Hammock), (2330, 1720, Well));
+        Place(
+            scene, (330, 2640, Tent), (1050, 2620, Picnic), (1820, 2130, ButterflyHunter), (480, 3500, Hammock), (2480, 1780, Well));
 
         land.SteppingStones(Shape.Curve(1130, 2220, 1560, 2420, 1500, 2900, 1230, 3330, 1560, 3640, 1880, 3680));
         land.SteppingStones(Shape.Curve(1640, 2400, 2100, 2050, 2700, 1850, 2980, 1560));
         land.SteppingStones(Shape.Curve(2700, 3680, 3300, 3760, 4150, 3560));
-        scene.Put(2290, 3680, Footbridge);
-        scene.Put(3050, 2720, Punt);
-        scene.Put(3560, 2950, Wildlife.Heron, flip: true);
-        scene.Stand(1850, 2860, Angler);
-        land.Pond(Shape.Blob(
+        scene.Put(1870, 2800, Angler);
+        var shore = Shape.Blob(
             2000, 2620, 2500, 2230, 3200, 2130, 3800, 2400, 3880, 2950, 3350, 3230, 2700, 3290, 2530, 3700, 2760, 4250, 2200, 4300,
-            2040, 3700, 2080, 3150));
-        Place(scene, (3400, 3640, RoseArch), (1300, 4020, Picker), (3700, 4050, PottingBench));
-        Beds(land, (3330, 1800, 260), (820, 2930, 340), (1740, 3300, 230), (420, 3950, 380), (3130, 3990, 280), (1900, 2420, 170), (260, 2230, 240));
-        land.Populate(960, 7, Stump, Stump, Birdbath, Deckchair, Deckchair, Street.Bench, Raking, Wheelbarrow, Folk.Child, Compost, Dovecote, Watering);
+            2040, 3700, 2080, 3150);
+        land.Pond(shore, (2290, 3680, Footbridge), (3050, 2720, Punt), (2480, 3060, Wildlife.Heron));
+        Place(scene, (3400, 3640, RoseArch), (3960, 3480, Dovecote), (1300, 4020, Picker), (3700, 4050, PottingBench));
+        Beds(land, (3330, 1800, 260), (1010, 3010, 250), (1740, 3300, 230), (420, 3950, 380), (3130, 3990, 280), (160, 2300, 200));
+        land.Populate(
+            960, 7, Stump, Stump, Birdbath, Deckchair, Deckchair, Street.Bench, Raking, Wheelbarrow, Folk.Child, Compost, Watering);
     }
 
     private static void Footbridge(Pen pen)
     {
         var span = Shape.Rope(-380, 0, 380, 0, -100);
-        Street.Fence(pen, span.Moved(40, -60), 90);
-        pen.Draw(span.To(span.Moved(40, -60))).Planks(34, -56);
+        Street.Railing(pen, span.Moved(40, -60), 80);
+        pen.Draw(span.To(span.Moved(40, -60)));
         pen.Put(60, -124, Folk.Stroller);
         pen.Perch(-150, -104);
         pen.Draw(span.Band(34), Tone.Light).Dots(40, 3);

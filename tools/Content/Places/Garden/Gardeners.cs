@@ -6,8 +6,10 @@ internal static class Gardeners
     public static void Raking(Pen pen)
     {
         pen.Lurk(150, -56);
-        pen.Puff(150, -28, 70, 30, Tone.Light, 22).Sprinkle(26, (x, y) => Plants.Leaf(pen, x, y, 24, pen.Dice.Spread(180), Tone.Paper));
-        Folk.Figure(pen, hand => hand.Line("M-20,-70 L32,110 m-26,12 l26,-12 l30,8 m-30,-8 l-8,16 m8,-16 l12,14", Nib.Bold), StrawHat);
+        pen.Puff(150, -28, 70, 30, Tone.Light, 22)
+            .Sprinkle(26, (x, y) => Plants.Leaf(pen, x, y, 24, pen.Dice.Spread(180), Tone.Paper));
+        Folk.Figure(
+            pen, hand => hand.Line("M-20,-70 L32,110 m-26,12 l26,-12 l30,8 m-30,-8 l-8,16 m8,-16 l12,14", Nib.Bold), StrawHat);
     }
 
     public static void Watering(Pen pen) => Folk.Figure(pen, hat: StrawHat, holding: hand =>

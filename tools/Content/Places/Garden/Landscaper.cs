@@ -49,20 +49,29 @@ internal sealed class Landscaper(Scene scene)
     {
         scene.Reserve(line.Thick(90));
         foreach (var (x, y, _) in line.Every(88))
-            _ground.Draw(Shape.Oval(x + scene.Dice.Spread(12), y, 52, 26).Scalloped(60, scene.Dice, 0.1f)).Shaded(0, 7);
+            _ground.Oval(x + scene.Dice.Spread(12), y, scene.Dice.Range(36, 46), scene.Dice.Range(20, 26)).Shaded(0, 7);
     }
 
-    /// <summary>Water with stones, reeds and lilies.</summary>
-    public void Pond(Shape shore)
+    /// <summary>Water with stones, reeds and lilies, which keep clear of what wades or floats in it.</summary>
+    public void Pond(Shape shore, params (float X, float Y, Prop Prop)[] afloat)
     {
-        var life = scene.Dice.Deck<Prop>(Wildlife.LilyPad, Wildlife.LilyPad, Wildlife.LilyPad, Wildlife.Carp, Creatures.Duck);
-        _ground.Draw(shore, Tone.Mid).Ripples().Shaded(0, -30).Sprinkle(210, density: 0.9f, draw: (x, y) =>
+        var taken = new List<SKRect>();
+        foreach (var (x, y, prop) in afloat)
         {
-            if (shore.Contains(x - 90, y - 60) && shore.Contains(x + 90, y + 40))
+            var sketch = _ground.Sketch(prop);
+            scene.Put(x, y, pen => pen.Put(0, 0, sketch));
+            taken.Add(SKRect.Inflate(Occupancy.Placed(sketch.Bounds, x, y + 20, 1, flip: false), 50, 40));
+        }
+
+        var life = scene.Dice.Deck<Prop>(Wildlife.LilyPad, Wildlife.LilyPad, Wildlife.LilyPad, Wildlife.Carp, Creatures.Duck);
+        _ground.Draw(shore, Tone.Mid).Ripples().Shaded(0, -30).Sprinkle(190, density: 0.9f, draw: (x, y) =>
+        {
+            if (shore.Contains(x - 90, y - 60) && shore.Contains(x + 90, y + 40) && !taken.Any(box => box.Contains(x, y)))
                 _ground.Put(x, y, life.Deal(), scene.Dice.Range(1.1f, 1.4f), scene.Dice.Chance());
         });
         foreach (var (x, y, _) in shore.Every(70))
-            _ground.Oval(x, y, scene.Dice.Range(28, 46), scene.Dice.Range(17, 25), scene.Dice.Pick(Tone.Paper, Tone.Pale)).Shaded(6, 7);
+            _ground.Oval(x, y, scene.Dice.Range(28, 46), scene.Dice.Range(17, 25), scene.Dice.Pick(Tone.Paper, Tone.Pale))
+                .Shaded(6, 7);
 
         scene.Reserve(shore);
         scene.Reserve(new Shape([.. shore.Points], closed: false).Thick(150));
@@ -152,7 +161,7 @@ internal sealed class Landscaper(Scene scene)
     public void Populate(float top, int trees, params Prop[] features)
     {
         var lawn = Shape.Rect(-80, top, Scene.Size + 160, Scene.Size - 16 - top);
-        scene.Scatter(lawn, features.Length, features, overlap: 0.2f);
+        scene.Scatter(lawn, features.Length, features, overlap: 0.06f);
         scene.Scatter(lawn, trees, [Plants.Tree, Plants.FruitTree, Plants.Poplar], 0.9f, 0.08f);
         scene.Scatter(lawn, 54, [Plants.Bush, Plants.Bush, Plants.Bush, Crops.Roses, Crops.Lupins, Daisies], 1.1f, 0.15f);
         scene.Scatter(lawn, 24, [
@@ -170,7 +179,8 @@ internal sealed class Landscaper(Scene scene)
         foreach (var (x, y, _) in line.Every(170))
             pen.Lurk(x, y - Height - Width / 2 + 6);
 
-        Shape[] courses = [.. new[] { 0, 0.5f, 1 }.Select(part => line.Moved(0, -Height * part).Thick(Width).Scalloped(30, pen.Dice, 0.2f))];
+        var courses = Array.ConvertAll(
+            [0, Height / 2, Height], up => line.Moved(0, -up).Thick(Width).Scalloped(30, pen.Dice, 0.2f));
         pen.Merge(0.34f, courses);
         pen.Over(courses[0]).Leafy(38);
         pen.Draw(courses[^1], Tone.Light, Nib.Fine).Leafy(34);

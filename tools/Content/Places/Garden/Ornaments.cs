@@ -28,7 +28,8 @@ internal static class Ornaments
             pen.Put(8, -168, pen.Dice.Pick<Prop>(Plants.Fern, Plants.Flowers), 1.1f);
         else
             pen.Lurk(8, -166);
-        pen.Path("M-18,-78 q18,-8 18,-20 C-40,-104 -34,-150 -48,-170 H64 C50,-150 56,-104 16,-98 q0,12 18,20Z").Hatch(15, 90).Shaded();
+        pen.Path("M-18,-78 q18,-8 18,-20 C-40,-104 -34,-150 -48,-170 H64 C50,-150 56,-104 16,-98 q0,12 18,20Z")
+            .Hatch(15, 90).Shaded();
         pen.Tube("M-50,-170 H66", 11);
     }
 
@@ -77,7 +78,8 @@ internal static class Ornaments
     {
         pen.Tube("M0,0 V-220 M-124,-200 H124", 11, Tone.Light);
         pen.BothSides(() => pen.Line("M96,-200 l28,-18 m-28,18 l30,18 M20,-100 l10,34 m-18,-34 l2,38"));
-        pen.Path("M-100,-220 H100 V-180 L42,-178 L50,-92 l-24,-10 l-14,12 l-16,-12 l-20,12 l-24,-6 L-42,-178 L-100,-180Z").Gingham(13);
+        pen.Path("M-100,-220 H100 V-180 L42,-178 L50,-92 l-24,-10 l-14,12 l-16,-12 l-20,12 l-24,-6 L-42,-178 L-100,-180Z")
+            .Gingham(13);
         pen.Circle(0, -252, 34, Tone.Pale);
         pen.Line("M-18,-260 l10,10 m0,-10 l-10,10 M8,-260 l10,10 m0,-10 l-10,10 M-16,-238 q16,12 32,0");
         pen.Path("M-28,-278 l6,-42 h44 l6,42Z", Tone.Dark);

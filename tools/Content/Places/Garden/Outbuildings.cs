@@ -14,7 +14,9 @@ internal static class Outbuildings
         pen.Put(0, 0, Joinery.Door);
         pen.Put(330, -620, Joinery.Chimney, 1.3f);
         pen.Lurk(-160, -664);
-        pen.Path("M-500,-290 C-480,-460 -420,-640 -340,-660 H420 C500,-640 570,-480 590,-370 Q540,-300 480,-284 Q0,-266 -500,-290Z", Tone.Light)
+        pen.Path(
+
+                       "M-500,-290 C-480,-460 -420,-640 -340,-660 H420 C500,-640 570,-480 590,-370 Q540,-300 480,-284 Q0,-266 -500,-290Z", Tone.Light)
             .Shaded(60, 20).Sprinkle(30, (x, y) => pen.Line(x, y - 14, x * 1.015f, y + 8, Nib.Hair, 0.65f));
         var ridge = Shape.Line(462, -610, -388, -610).Scalloped(70, bulge: 0.3f);
         pen.Draw(new Shape([new(-344, -668), new(424, -668), .. ridge.Points]), Tone.Pale).Net(26);
@@ -171,7 +173,8 @@ internal static class Outbuildings
         pen.Corner(-126, -150, -1);
         pen.Corner(122, -330, 1);
         pen.Merge(Tone.Light, [
-            Shape.Path("M-250,10 C-120,-40 -110,-260 -120,-900 H120 C110,-260 120,-50 260,14 Q120,20 70,-6 Q0,40 -70,0 Q-150,24 -250,10Z"),
+            Shape.Path(
+                "M-250,10 C-120,-40 -110,-260 -120,-900 H120 C110,-260 120,-50 260,14 Q120,20 70,-6 Q0,40 -70,0 Q-150,24 -250,10Z"),
             Shape.Path("M-60,-520 C-260,-680 -520,-620 -860,-700").Thick(110, 36),
             Shape.Path("M60,-480 C260,-620 560,-580 880,-660").Thick(110, 36),
             Shape.Path("M-50,-860 C-200,-1160 -460,-1160 -700,-1330").Thick(130, 44),

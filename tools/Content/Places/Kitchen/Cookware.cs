@@ -14,21 +14,10 @@ internal static class Cookware
     public static Prop[] Baking { get; } =
         [Food.Loaf, Food.Baguettes, Food.Cake, Food.Cupcake, Food.Pie, Pretzel, Food.Cupcake, Pancakes];
 
-    public static void StockPot(Pen pen)
-    {
-        var lidded = pen.Dice.Chance(0.4f);
-        pen.BothSides(() => pen.Tube("M-48,-62 C-72,-66 -72,-44 -48,-46", 7, Tone.Dark));
-        Housewares.Decorate(pen, pen.Drum(0, -10, 50, 66, pen.Dice.Pick(Tone.Paper, Tone.Light), lid: Tone.Dark));
-        if (!lidded)
-        {
-            pen.Peek(0, -64, 110);
-            return;
-        }
+    public static void StockPot(Pen pen) => Pot(pen, lidded: pen.Dice.Chance(0.4f));
 
-        pen.Put(14, -98, Steam);
-        pen.Circle(0, -102, 7, Tone.Dark);
-        pen.Path("M-53,-76 C-36,-104 36,-104 53,-76 Q0,-56 -53,-76Z").Shaded();
-    }
+    /// <summary>A pot with its lid on, for the stove, where no cat should climb in.</summary>
+    public static void Stew(Pen pen) => Pot(pen, lidded: true);
 
     public static void Saucepan(Pen pen)
     {
@@ -167,4 +156,19 @@ internal static class Cookware
 
     private static void Platter(Pen pen, float half) =>
         pen.Poly([-half, -9, half, -9, half - 14, 0, 14 - half, 0], Tone.Paper, Nib.Fine);
+
+    private static void Pot(Pen pen, bool lidded)
+    {
+        pen.BothSides(() => pen.Tube("M-48,-62 C-72,-66 -72,-44 -48,-46", 7, Tone.Dark));
+        Housewares.Decorate(pen, pen.Drum(0, -10, 50, 66, pen.Dice.Pick(Tone.Paper, Tone.Light), lid: Tone.Dark));
+        if (!lidded)
+        {
+            pen.Peek(0, -64, 110);
+            return;
+        }
+
+        pen.Put(14, -98, Steam);
+        pen.Circle(0, -102, 7, Tone.Dark);
+        pen.Path("M-53,-76 C-36,-104 36,-104 53,-76 Q0,-56 -53,-76Z").Shaded();
+    }
 }

@@ -15,7 +15,8 @@ internal static class Fittings
         for (var x = -130; x < 150; x += 52)
             pen.Circle(x, -138, 9, Tone.Paper, Nib.Fine);
         pen.Box(-178, -172, 356, 14, 104, Tone.Dark);
-        pen.Row(-160, 150, -182, Cookware.Pans, 150, 0);
+        pen.Put(-96, -182, Cookware.Stew);
+        pen.Put(60, -182, pen.Dice.Pick<Prop>(Cookware.Saucepan, Cookware.Kettle));
     }
 
     public static void Hearth(Pen pen)

@@ -57,6 +57,8 @@ internal sealed class Kitchen : IPlace
         });
         hall.Furnish([Dresser, Sink, Counter, Range, Hearth, Range, Fridge, Counter, BreadOven], KitchenHangings.Wall, Wares);
 
+        var carpet = scene.Backdrop.Rect(Scene.Left, 3400, 4300, 760, Tone.Light).Dots(64, 7, Tone.Light).Shape;
+        scene.Backdrop.Rect(Scene.Left, 3400, 4300, 40).Net(20);
         Interior.Rug(scene.Backdrop, 2060, 2770, 520, 0.3f);
         scene.Stand(2020, 2800, GrandCake);
         Prop[] stations = [WorkTable, Island, WorkTable, Range, Island, Trolley];
@@ -71,7 +73,10 @@ internal sealed class Kitchen : IPlace
 
         var floor = Shape.Rect(0, hall.Back + 90, Scene.Size, 2600);
         scene.Scatter(floor, 8, [Cook, Waiter, Folk.Child], overlap: 0.3f);
-        scene.Scatter(floor, 120, [.. Underfoot, Goods.Barrel, Plants.Potted, Creatures.Hen], overlap: 0.35f);
+        scene.Scatter(carpet, 16, [Plants.Potted, Furniture.Stool, Creatures.Mouse, Folk.Child], overlap: 0.35f);
+        scene.Reserve(carpet);
+        scene.Reserve(Shape.Oval(2060, 2770, 560, 190));
+        scene.Scatter(floor, 90, [.. Underfoot, Goods.Barrel, Plants.Potted, Creatures.Hen], overlap: 0.3f);
     }
 
     private static void Bakery(Scene scene)
@@ -128,7 +133,10 @@ internal sealed class Kitchen : IPlace
         scene.Stand(1500, 3120, WorkTable);
         scene.Stand(2860, 3250, Trolley);
         scene.Stand(3130, 3260, Waiter, flip: true);
-        foreach (var (x, y) in new[] { (3660, 3330), (1380, 3720), (2700, 3700), (330, 3760), (3700, 3830), (2030, 3960), (880, 3990), (3150, 3990) })
+        foreach (var (x, y) in new[]
+        {
+            (3660, 3330), (1380, 3720), (2700, 3700), (330, 3760), (3700, 3830), (2030, 3960), (880, 3990), (3150, 3990),
+        })
         {
             scene.Stand(x, y, pen =>
             {
@@ -145,7 +153,8 @@ internal sealed class Kitchen : IPlace
         scene.Scatter(boards, 26, [Plants.Potted, Plants.Potted, Creatures.Bird, Furniture.Stool, Plants.EmptyPot], overlap: 0.3f);
         scene.Reserve(boards);
         scene.Scatter(yard, 4, [Street.Bicycle, Cook, Trolley, Goods.Crates], overlap: 0.25f);
-        scene.Scatter(yard, 44, [Creatures.Hen, Creatures.Hen, Creatures.Bird, Goods.Sack, Goods.FruitCrate, .. Underfoot[..3]], overlap: 0.3f);
+        scene.Scatter(
+            yard, 44, [Creatures.Hen, Creatures.Hen, Creatures.Bird, Goods.Sack, Goods.FruitCrate, .. Underfoot[..3]], overlap: 0.3f);
     }
 
     private static void BreadCart(Pen pen)

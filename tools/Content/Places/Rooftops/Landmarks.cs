@@ -12,7 +12,16 @@ internal static class Landmarks
         pen.Corner(-Half, -80, -1);
         pen.Box(-Half, -Height, 2 * Half, Height, 160, Tone.Pale).Stones(0.6f, 58, 32).Overhung(30);
         pen.Draw(Shape.Circle(0, -230, 166).Scalloped(44, bulge: 0.2f), Tone.Light);
-        Housewares.ClockFace(pen, 0, -230, 142);
+        pen.Circle(0, -230, 142);
+        for (var hour = 1; hour <= 12; hour++)
+        {
+            var numeral = Shape.Polar(114, hour * 30 - 90);
+            pen.Text($"{hour}", numeral.X, numeral.Y - 230, 24);
+        }
+
+        pen.Draw(Shape.Leaf(0, -230, 70, -5, 0.14f), Tone.Deep, Nib.Fine);
+        pen.Draw(Shape.Leaf(0, -230, 98, -150, 0.09f), Tone.Deep, Nib.Fine);
+        pen.Circle(0, -230, 9);
         pen.BothSides(() => pen.Arch(-170, -750, 156, 290, Tone.Deep).With(() =>
         {
             pen.Put(-92, -680, Bell, turn: 14);
@@ -108,7 +117,8 @@ internal static class Landmarks
     /// <summary>A rain spout carved like an eagle, which nobody could take for a cat.</summary>
     private static void Birdhead(Pen pen)
     {
-        pen.Path("M-44,0 V-40 Q0,-30 20,-54 C50,-70 66,-46 60,-30 Q20,-24 0,0Z", Tone.Light).Scales(14, 10);
+        pen.Path("M-44,0 V-40 Q0,-30 20,-54 C50,-70 66,-46 60,-30 Q20,-24 0,0Z", Tone.Light).Shaded();
+        pen.Dot(47, -47, 3.5f);
         pen.Path("M58,-50 q30,4 22,30 l-20,-10Z", Tone.Dark, Nib.Fine);
     }
 }

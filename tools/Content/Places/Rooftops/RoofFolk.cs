@@ -64,9 +64,9 @@ internal static class RoofFolk
 
     public static void Stargazer(Pen pen)
     {
-        pen.Line("M110,-170 L70,0 M110,-170 L112,-10 M110,-170 L156,0", Nib.Bold);
-        pen.Put(110, -186, Telescope, 0.5f, turn: -22);
-        pen.Put(-30, 0, Folk.Person);
+        pen.Line("M110,-206 L66,0 M110,-206 L112,-10 M110,-206 L160,0", Nib.Bold);
+        pen.Put(110, -220, Telescope, 0.5f, turn: -22);
+        pen.Put(-14, 0, gazer => Folk.Figure(gazer, _ => { }));
     }
 
     /// <summary>About its pivot, pointing right.</summary>

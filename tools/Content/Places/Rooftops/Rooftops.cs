@@ -11,8 +11,10 @@ internal sealed class Rooftops : IPlace
     private static readonly Prop[] Pots = [Plants.Potted, Plants.Planter, Plants.EmptyPot, Plants.Potted, Plants.Bush];
 
     private static readonly Top Allotment = Deck([Pergola, Plants.Bush, Plants.Potted], [.. Pots, Goods.WateringCan, Folk.Person]);
-    private static readonly Top Fancier = Deck([PigeonLoft, Stack, Cowl, Aerial], Birds, Folk.Person, Goods.Sack, Birds, Goods.Basket);
-    private static readonly Top WashDay = Deck([Laundry, Stairhead, Cowl], Goods.Basket, Goods.Bucket, Folk.Child, Plants.Potted, Goods.Carton);
+    private static readonly Top Fancier =
+        Deck([PigeonLoft, Stack, Cowl, Aerial], Birds, Folk.Person, Goods.Sack, Birds, Goods.Basket);
+    private static readonly Top WashDay =
+        Deck([Laundry, Stairhead, Cowl], Goods.Basket, Goods.Bucket, Folk.Child, Plants.Potted, Goods.Carton);
     private static readonly Top Works = Deck(Plant, Fan, Cowl, Goods.Crates, Goods.Barrel, Birds);
     private static readonly Top Advert = Deck([Billboard, WaterTank, Fan], Painter, Goods.Bucket, Cowl, Goods.Carton);
     private static readonly Top Cafe = Deck([Street.CafeTable, Plants.Potted], Street.CafeTable, Plants.Planter);
@@ -29,7 +31,9 @@ internal sealed class Rooftops : IPlace
         Distance(scene, 560, Tone.Pale);
         scene.Put(700, 420, Sky.HotAirBalloon, 0.9f, depth: 0);
         Row(scene, 1150, 50, (8, Pitched), (8, Gables), (7, Pitched), (8, Ridge(StorksNest)), (9, Landmarks.Dome), (7, Pitched));
-        Row(scene, 1800, 70, (6, Gables), (9, Landmarks.Turret), (6, Landmarks.ClockTower), (8, Ridge(Sweep)), (8, WashDay), (8, Gables));
+        Row(
+            scene, 1800, 70, (6, Gables), (9, Landmarks.Turret), (6, Landmarks.ClockTower), (8, Ridge(Sweep)),
+            (8, WashDay), (8, Gables));
         Row(scene, 2460, 70, (9, Studio), (8, Ridge(Roofer)), (8, Gables), (9, Pitched), (9, Ridge(Fiddler)));
         Row(scene, 3120, 70, (7, Ridge(StorksNest)), (8, Fancier), (9, Pitched), (8, Studio), (9, Landmarks.Turret), (4, Gables));
         Row(scene, 3780, 60, (8, Gables), (9, Ridge(Sweep)), (8, Allotment), (8, Gables), (9, Pitched));
@@ -59,12 +63,17 @@ internal sealed class Rooftops : IPlace
                 sky.Dot(x, y, 4, Tone.Paper);
         });
         sky.Put(1500, 400, Landmarks.Moon);
-        foreach (var (x, y) in new[] { (1260, 600), (1770, 520), (240, 330), (900, 200), (3800, 260), (900, 820), (3900, 960), (3300, 200) })
+        foreach (var (x, y) in new[]
+        {
+            (1260, 600), (1770, 520), (240, 330), (900, 200), (3800, 260), (900, 820), (3900, 960), (3300, 200),
+        })
             sky.Put(x, y, Sky.Cloud, 1.2f);
         scene.Put(2900, 800, Landmarks.Airship);
         Distance(scene, 1290, Tone.Dark);
 
-        Row(scene, 1850, 60, (3, Gables), (6, Landmarks.ClockTower), (8, Ridge(Fiddler)), (8, Lookout), (8, Landmarks.Turret), (6, Landmarks.ClockTower), (4, Gables));
+        Row(
+            scene, 1850, 60, (3, Gables), (6, Landmarks.ClockTower), (8, Ridge(Fiddler)), (8, Lookout),
+            (8, Landmarks.Turret), (6, Landmarks.ClockTower), (4, Gables));
         Row(scene, 2620, 90, (9, Pictures), (7, Gables), (10, Landmarks.Observatory), (8, Studio), (9, Party));
         Row(scene, 3380, 90, (9, Landmarks.Turret), (8, Lookout), (8, Ridge(Stargazer)), (9, Cafe), (9, Landmarks.Turret));
         Row(scene, 4080, 50, (8, Studio), (9, Ridge(StorksNest)), (8, Gables), (9, Fancier), (9, Pitched));
@@ -89,7 +98,8 @@ internal sealed class Rooftops : IPlace
         {
             var width = share * unit;
             up = -up;
-            scene.Put(left + width / 2, eaves + up * unevenness * scene.Dice.Range(0.4f, 1), pen => top(pen, width - 16), depth: eaves);
+            scene.Put(
+                left + width / 2, eaves + up * unevenness * scene.Dice.Range(0.4f, 1), pen => top(pen, width - 16), depth: eaves);
             left += width;
         }
     }

@@ -11,7 +11,8 @@ internal static class Tops
     private const float WallHeight = 900;
 
     private static readonly Prop[] OnRidges = [Stack, Stack, Aerial, Weathervane, Birds, Stack, Cupola];
-    private static readonly Prop[] OnSlopes = [WideDormer, Skylight, Roofs.Dormer, Bullseye, Skylight, WideDormer, Roofs.Dormer, Bullseye, Hole];
+    private static readonly Prop[] OnSlopes =
+        [WideDormer, Skylight, Roofs.Dormer, Bullseye, Skylight, WideDormer, Roofs.Dormer, Bullseye, Hole];
 
     public static void Pitched(Pen pen, float width) => Pitched(pen, width, null);
 
@@ -123,7 +124,7 @@ internal static class Tops
         }
 
         var wall = pen.Rect(-half, 0, width, WallHeight, tone);
-        _ = pen.Dice.Int(0, 3) switch { 0 => wall.Stones(0.45f, 54, 30), 1 => wall.Bricks(0.25f).Speckle(70), _ => wall.Bricks(0.55f) };
+        _ = pen.Dice.Chance(0.25f) ? wall.Stones(0.45f, 54, 30) : wall.Bricks(pen.Dice.Range(0.25f, 0.6f));
         wall.Overhung(40);
         var style = pen.Dice.Pick(Enum.GetValues<WindowStyle>());
         for (var sill = 190; sill < 640; sill += 212)
