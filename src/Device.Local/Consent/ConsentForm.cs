@@ -21,11 +21,12 @@ internal static class ConsentForm
         var choice = new TaskCompletionSource<bool>();
         var page = new Template(() => SystemPage("ConsentForm", Order,
             Backdrop(),
-            Card("Window", Theme.WindowWidth, 1720,
+            Card("Window", Theme.WindowWidth, 1760,
                 Column(44,
                     Picture("Cat", PlaceholderArt.NappingCat).Sized(380, 220),
                     Line("Your ad choices", 960, Theme.TitleSize),
                     Paragraph(Explanation, 940, 50),
+                    Node("Gap"),
                     TextButton("Allow", () => choice.TrySetResult(true)),
                     TextButton("Do not allow", () => choice.TrySetResult(false), isPrimary: false),
                     Paragraph(Reassurance, 860, 36))))).Instantiate();

@@ -33,7 +33,7 @@ internal static partial class GameWidgets
     {
         // The ribbon is an arch, and cats further out come up later.
         var (y, tilt, delay) = (96 - (x * x / 6000), -x / 40, 0.15f + (Math.Abs(x) / 1800));
-        var (head, paws) = (cat.Head(period: 4 + (x / 400)), cat.Paws());
+        var (head, paws) = (cat.Head(period: 4 + (x / 400)), PeekingCat.Paws());
         SceneObject OnRibbon(SceneObject part) => Node("Onlooker", part).At(Anchor.Top, x, y).Scaled(scale).Turned(tilt);
 
         window.Holding(OnRibbon(head), OnRibbon(paws));
@@ -45,9 +45,10 @@ internal static partial class GameWidgets
     }
 
     /// <summary>The template of a pop-up: it shades the screen, and its window springs open and shut.</summary>
-    public static SceneObject Popup(PopupUI ui, SceneObject window)
+    /// <param name="scenery">Covers the screen in place of the shade.</param>
+    public static SceneObject Popup(PopupUI ui, SceneObject window, SceneObject? scenery = null)
     {
-        var shade = Backdrop();
+        var shade = scenery ?? Backdrop();
         ui.root = Node("Root", window);
         var dialog = Dialog(ui, shade, ui.root);
         var animator = dialog.Add(new Animator { DefaultClip = CommonUIAnimatorPlayer.Open });

@@ -70,6 +70,16 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void Offline_the_consent_button_says_so()
+    {
+        _game.Settings = _game.Settings with { Network = NetworkSetting.Offline };
+
+        _game.Start().Open<SettingsUI>().OnClickUmpPrivacyOptions();
+
+        Assert.StartsWith("No Connection", Scene.Find<ToastItem>()!.txt.Text);
+    }
+
+    [Fact]
     public void After_a_mail_has_opened_the_next_needs_the_focus_to_leave_and_come_back()
     {
         (_game.Settings, _game.OpensLinks) = (_game.Settings with { SupportAddress = "cats@example.org" }, true);

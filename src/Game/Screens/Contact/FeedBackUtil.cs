@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kalder.Analysis;
 using Languages.Generated;
 using Purrloom.Device;
@@ -49,7 +50,8 @@ internal static class FeedBackUtil
     {
         var profile = UserProfile.Get();
         var levelOrder = ExpUtil.GetLevelOrderByExpConfig(Res.LevelExpConfigContent, out _);
-        return FormattableString.Invariant($"{App.Version}/Res{Res.UsingResVersion}_{levelOrder}_Current{profile.PassedLevelCount + 1}")
-            + FormattableString.Invariant($"_C{profile.CurrentChapterId}_L{profile.GetNextLevelUniqueId()}_P{profile.MagnifierCount}");
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{App.Version}/Res{Res.UsingResVersion}_{levelOrder}_Current{profile.PassedLevelCount + 1}"
+            + $"_C{profile.CurrentChapterId}_L{profile.GetNextLevelUniqueId()}_P{profile.MagnifierCount}");
     }
 }

@@ -47,10 +47,11 @@ internal sealed partial class RateUsUI
     {
         var heads = Cats.ToDictionary(cat => cat.Key, cat => cat.Value.Head());
         heads[CatState.Delighted].Holding(RisingHearts(-250, 105), RisingHearts(250, 75));
-        var (bobbing, tail) = (Node("Bobbing", [BoxArt.Shoulders.Pin("Shoulders"), .. heads.Values]), BoxArt.Tail.Pin("Tail", 230, 40));
+        var bobbing = Node("Bobbing", [BoxArt.Shoulders.Pin("Shoulders"), .. heads.Values]);
+        var tail = BoxArt.Tail.Pin("Tail", 230, 40);
         var picture = Node("CatInBox",
-            BoxArt.Back.Pin("Back"), Node("Swishing", tail), bobbing, BoxArt.Front.Pin("Front"), Cats[CatState.Hopeful].Paws());
-        tail.Add(new Animator { DefaultClip = "Swish" }).Clip("Swish", 2.4f).Looping().Rotation(tail, (0, 4), (1.2f, -8), (2.4f, 4));
+            BoxArt.Back.Pin("Back"), tail, bobbing, BoxArt.Front.Pin("Front"), PeekingCat.Paws());
+        tail.Idling(2.4f).Rotation(tail, (0, 4), (1.2f, -8), (2.4f, 4));
 
         var animator = picture.Add<Animator>();
         Clip Reaction(CatState state) => heads.Aggregate(

@@ -10,8 +10,6 @@ internal sealed partial class SettingsUI
 {
     private const float ContentWidth = 840;
 
-    private static readonly PeekingCat Dozing = new(Coat.Silver, Mood.Asleep);
-
     public static SceneObject Build()
     {
         var ui = new SettingsUI();
@@ -38,7 +36,7 @@ internal sealed partial class SettingsUI
             links.At(Anchor.Bottom, 0, 255),
             Node("Version", version).Sized(400, 110).At(Anchor.Bottom, 0, 100)
                 .With(new HitArea(), new Button { OnClick = ui.OnClickDV }));
-        return Popup(ui, ui.rectBg.WatchedBy(Dozing, scale: 0.62f).At(0, -60));
+        return Popup(ui, ui.rectBg.WatchedBy(new(Coat.Silver, Mood.Asleep), scale: 0.62f).At(0, -60));
     }
 
     private static SceneObject Entry(string name, string key, Sprite icon, Action onClick) =>
@@ -48,8 +46,7 @@ internal sealed partial class SettingsUI
     private static SceneObject Link(string name, string key, Action onClick)
     {
         var words = Caption(key, ContentWidth, 46, Theme.Brown);
-        var rule = Node("Rule").Sized(0, 4).At(0, -31).With(
-            new Image { Color = Theme.Brown, TakesHits = false });
+        var rule = Node("Rule").Sized(0, 4).At(0, -31).With(new Image { Color = Theme.Brown, TakesHits = false });
         rule.Add(new TextBackgroundAdapter { rectBg = rule, tmpText = words.Get<Label>(), tmpRect = words, adaptWidth = true });
         return Node("Link", words, rule).Sized(ContentWidth, 92).Pressable(name, onClick);
     }

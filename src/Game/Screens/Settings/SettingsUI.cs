@@ -9,8 +9,8 @@ using Purrloom.Game.Feedback;
 using Purrloom.Game.Level;
 using Purrloom.Game.Messaging;
 using Purrloom.Game.Profile;
-using Purrloom.Game.Tracking;
 using Vuvizivavu.GameServices;
+using static Purrloom.Game.Tracking.AnalysisManager;
 
 namespace Purrloom.Game.Screens;
 
@@ -60,7 +60,7 @@ internal sealed partial class SettingsUI : PopupUI
             return;
 
         (_clickContactUs, _contactUsBack) = (true, false);
-        AnalysisManager.SendSettingsContact();
+        SendSettingsContact();
         OpenMail().Forget();
     }
 
@@ -96,10 +96,10 @@ internal sealed partial class SettingsUI : PopupUI
     protected override void OnStart()
     {
         base.OnStart();
-        Connect(toggleMusic, musicIcon, AudioManager.GetEnableMusic(), AnalysisManager.SendSettingsMusic, SetMusic);
-        Connect(toggleSound, soundIcon, AudioManager.GetEnableSound(), AnalysisManager.SendSettingsSound, AudioManager.SetEnableSound);
         var profile = UserProfile.Get();
-        Connect(toggleHaptics, hapticsIcon, profile.EnableVibration, AnalysisManager.SendSettingsVibration, profile.SetEnableVibration);
+        Connect(toggleMusic, musicIcon, AudioManager.GetEnableMusic(), SendSettingsMusic, SetMusic);
+        Connect(toggleSound, soundIcon, AudioManager.GetEnableSound(), SendSettingsSound, AudioManager.SetEnableSound);
+        Connect(toggleHaptics, hapticsIcon, profile.EnableVibration, SendSettingsVibration, profile.SetEnableVibration);
 
         _privacyWeb = Privacy.LoadPrivacyWeb();
         _privacyWeb.OnAgreeEvent += RestoreBanner;
@@ -157,7 +157,8 @@ internal sealed partial class SettingsUI : PopupUI
     {
         var inMainUI = Manager.FindUIByType(typeof(MainUI), out _) is not null;
         var isConsentRequired = ZephylMediation.Instance.UmpPrivacyOptionsRequired();
-        EngineLog.Info($"CheckAndShowConditionButtons ump : inMainUI:{inMainUI},,,, UmpPrivacyOptionsRequired:{isConsentRequired}");
+        EngineLog.Info(
+            $"CheckAndShowConditionButtons ump : inMainUI:{inMainUI},,,, UmpPrivacyOptionsRequired:{isConsentRequired}");
         rectHomeButton.Active = Manager.FindUIByType(typeof(LevelUI), out _) is not null;
         rectUMPButton.Active = inMainUI && isConsentRequired;
 
