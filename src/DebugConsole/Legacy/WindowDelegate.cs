@@ -25,7 +25,7 @@ public abstract class WindowDelegate
     /// <summary>Whether the game is kept from every touch, even those beside the window.</summary>
     public virtual bool InterceptTouchEvent => true;
 
-    protected static Style SubWindowStyle { get; } = Skin.Window with { Width = UsefulWidth };
+    protected static Style SubWindowStyle { get; } = Skin.Window with { Width = UsefulWidth, Background = Color.Clear };
 
     /// <summary>None for a window without a title bar.</summary>
     protected abstract string? WindowTitle { get; }

@@ -11,7 +11,9 @@ internal static class Layouts
     {
         var tabs = new ScrollArea { Name = "TopBar", Style = new() { Margin = new(Bottom: 20) } };
         var expand = Window(tabs, new Widget { Name = "SubPanel" }).Named("Expand");
-        expand.IsShown = false;
+
+        // Hung from the top, so that the tabs stay under the pointer whatever the height of their panels.
+        expand.Styled(style => style with { Justify = Justify.Start, Padding = new(Top: 340) }).IsShown = false;
         return new Widget { Style = WholeScreen }.Holding(FloatingButton(), expand);
     }
 

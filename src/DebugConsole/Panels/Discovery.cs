@@ -12,6 +12,7 @@ internal static class Discovery
         .Where(CanUseTheMarker)
         .SelectMany(assembly => assembly.GetTypes())
         .Where(type => type.IsDefined(typeof(DebugInjectorAttribute)))
+        .OrderBy(type => type.FullName, StringComparer.Ordinal)
         .Select(Create<TPanel>)
         .OfType<TPanel>()
         .OrderByDescending(panel => panel.Priority)

@@ -1,0 +1,84 @@
+using System.Numerics;
+using NDB.Box;
+using Purrloom.Desktop;
+using Purrloom.Engine;
+using Purrloom.Engine.Overlays;
+using Purrloom.Support;
+
+namespace Purrloom.Bench;
+
+/// <summary>Each log console with 10,000 lines cached, searched by an expression and scrolled, while a worker logs.</summary>
+internal sealed class ConsoleSuite : WindowSuite
+{
+    private const int Lines = 10_000;
+
+    protected override void RunInWindow(string[] args)
+    {
+        using var data = new TempFolder();
+        var options = new LaunchOptions { DataFolder = data.Path, Size = DefaultWindow };
+        using var session = new Session(options);
+        using var window = new GameWindow(options);
+        using var host = new Host(session.HostOptions(new WindowShell(session), window.Size));
+        window.WaitForMonitor(false);
+
+        DebugBox.SetLogCache(true, Lines);
+        for (var line = 0; line < Lines; line++)
+            Write(line);
+        var worker = new Thread(KeepLogging) { IsBackground = true };
+        worker.Start();
+
+        DebugBox.OpenUIPanel<ConsolePanel>();
+        Measure("console", host, window, searchField: "搜索:");
+        Scene.Find<WidgetDocument>()!.SceneObject.DestroyNow();
+
+        DebugBox.OpenPanel<ConsolePanelLegacy>();
+        Measure("console.legacy", host, window, searchField: "Search");
+    }
+
+    private static void Write(int line) =>
+        LogCache.PushLog(2 + (line % 6), "Bench", $"Request {line} for unit {line % 97} was answered after {line % 800} ms", null);
+
+    private static void KeepLogging()
+    {
+        for (var line = Lines; ; line++)
+        {
+            Write(line);
+            Thread.Sleep(1);
+        }
+    }
+
+    private static void Measure(string name, Host host, GameWindow window, string searchField)
+    {
+        while (Scene.Find<WidgetSurface>()!.Pressable().Count() < 10 || Clock.RealTime < 1)
+            host.RunFrame();
+        Press(host, "正则匹配");
+        Press(host, searchField);
+        Input.Type(@"unit \d*[1-5] was");
+
+        var thinking = new double[Frames];
+        var (times, _) = TimeFrames(frame =>
+        {
+            // The search changes four times a second, as if it were being typed.
+            if (frame % 30 == 10)
+                Input.Type(".");
+            else if (frame % 30 == 25)
+                Input.PressKey(Key.Backspace);
+            Input.TurnWheel(Screen.Bounds.Center + new Vector2(0, 100), -0.5f);
+            thinking[frame] = Milliseconds(host.RunFrame);
+            window.Show();
+        });
+        Report($"{name}.update_median_ms", Median(thinking));
+        Report($"{name}.frame_median_ms", Median(times));
+        Report($"{name}.frame_p99_ms", Percentile(times, 99));
+    }
+
+    private static void Press(Host host, string control)
+    {
+        var (_, bounds) = Scene.Find<WidgetSurface>()!.Pressable()
+            .First(found => found.Widget.Name == control || found.Widget.Caption.EndsWith(control, StringComparison.Ordinal));
+        Input.Press(bounds.Center);
+        Input.Release(bounds.Center);
+        while (!Input.IsSettled)
+            host.RunFrame();
+    }
+}
