@@ -11,6 +11,7 @@ namespace Purrloom.Bench;
 internal sealed class ConsoleSuite : WindowSuite
 {
     private const int Lines = 10_000;
+    private const string Search = @"unit \d*[1-5] was";
 
     protected override void RunInWindow(string[] args)
     {
@@ -53,7 +54,7 @@ internal sealed class ConsoleSuite : WindowSuite
             host.RunFrame();
         Press(host, "正则匹配");
         Press(host, searchField);
-        Input.Type(@"unit \d*[1-5] was");
+        Input.Type(Search);
 
         var thinking = new double[Frames];
         var (times, _) = TimeFrames(frame =>
@@ -67,6 +68,9 @@ internal sealed class ConsoleSuite : WindowSuite
             thinking[frame] = Milliseconds(host.RunFrame);
             window.Show();
         });
+        if (!Scene.Find<WidgetSurface>()!.Visible().Any(found => found.Widget is InputLine { Text: Search }))
+            throw new InvalidOperationException("The search was not typed in.");
+
         Report($"{name}.update_median_ms", Median(thinking));
         Report($"{name}.frame_median_ms", Median(times));
         Report($"{name}.frame_p99_ms", Percentile(times, 99));
