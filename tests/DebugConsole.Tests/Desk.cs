@@ -42,8 +42,10 @@ internal sealed class Desk(AppSettings? settings = null) : ServicesHost(settings
     {
         Advance(0.6);
         var all = Surfaces.SelectMany(surface => surface.Pressable()).ToList();
-        var found = all.FindLast(one => one.Widget.Name == control || one.Widget.Caption.EndsWith(control, StringComparison.Ordinal));
-        Assert.True(found.Widget is not null, $"'{control}' is not among {string.Join(", ", all.Select(one => one.Widget.Caption))}");
+        var found = all.FindLast(one =>
+            one.Widget.Name == control || one.Widget.Caption.EndsWith(control, StringComparison.Ordinal));
+        Assert.True(
+            found.Widget is not null, $"'{control}' is not among {string.Join(", ", all.Select(one => one.Widget.Caption))}");
         return found.Bounds;
     }
 

@@ -47,13 +47,34 @@ public sealed class ExperimentPanelTests : IInitConfigurationProvider, IDisposab
     public void Forcing_a_group_that_the_server_overrides_warns(bool legacy)
     {
         _desk.Data.Write(
-            "ObjectFiles/lib_exp_distributions.json", """{"configs":[{"experimentName":"cats","enable":true,"distributeGroup":2}]}""");
+            "ObjectFiles/lib_exp_distributions.json",
+            """{"configs":[{"experimentName":"cats","enable":true,"distributeGroup":2}]}""");
         Start();
         var texts = (legacy ? _desk.Open<ExperimentPanel>().Press("C") : _desk.Open<ExperimentUIPanel>().Press("确定")).Texts;
 
         Assert.Contains(texts, text => text.EndsWith("目前将无法生效。"));
         Assert.DoesNotContain("切换分组成功！", texts);
         Assert.Equal(ExperimentGroup.B, Group);
+    }
+
+    [Theory]
+    [InlineData(false, "Invalidate【总分组数:2】")]
+    [InlineData(true, "当前分组:-【分组数：2】【来源:OriginGroup】")]
+    public void A_remote_experiment_shows_the_arguments_of_its_forced_group_until_that_is_cancelled(bool legacy, string ungrouped)
+    {
+        Start(new RemoteExpConfig
+        {
+            id = 2,
+            experimentName = "coats",
+            variantInfos = [new(ExperimentGroup.A, [new("coat", "grey")]), new(ExperimentGroup.B, [new("coat", "ginger")])],
+        });
+        if (legacy)
+            _desk.Open<ExperimentPanel>().Press("B");
+        else
+            _desk.Open<ExperimentUIPanel>().Press("exp_choice", "B", "确定", "确定");
+
+        Assert.Contains("配置详情为:coat=ginger\n", _desk.Press("配置详情").Texts);
+        Assert.Contains(ungrouped, _desk.Press("确定", "取消强制分组", "确定").Texts);
     }
 
     [Fact]
@@ -84,12 +105,13 @@ public sealed class ExperimentPanelTests : IInitConfigurationProvider, IDisposab
 
     public void Dispose() => _desk.Dispose();
 
-    private void Start()
+    private void Start(params RemoteExpConfig[] remote)
     {
         ConsoleHooks.Install();
         SettingStore.RegisterSettings(new ExperimentSettings
         {
             LocalExperiments = [new() { id = 1, experimentName = Name, weights = [1, 0, 0], targetObject = ExperimentObject.All }],
+            RemoteExperiments = [.. remote],
             InitProvider = this,
         });
         _desk.StartPackages(new RemoteConfigModule(), new AnalysisModule(), new ExperimentModule());

@@ -1,3 +1,4 @@
+using NDB.Annotation;
 using NDB.List;
 using SkiaSharp;
 
@@ -42,6 +43,8 @@ public sealed class LegacyTests
         desk.Press("当前页卡拦截事件");
         Assert.True(BlocksTheGame);
 
+        // With this assembly's panels there are six tabs, and the last has to be scrolled to.
+        desk.Drag(desk.Find("公共库配置").Center, new Vector2(-400, 0));
         desk.Press("Probe", "返回");
         Assert.Equal(dragged, desk.Find("Shrink").Center);
 
@@ -106,6 +109,7 @@ public sealed class LegacyTests
         Assert.Equal((row, scrolled), (state.row, state.scrollPos.Y));
     }
 
+    [DebugInjector]
     private sealed class LongList : IDebugPanel
     {
         public static ListViewState State { get; set; } = new();

@@ -52,7 +52,8 @@ public sealed class LogTests
         Assert.Matches(@"^\[\d\d:\d\d:\d\d\.\d{3}\]【警告】 Game#Net:slow$", Assert.Single(Entries()).ToString());
 
         LogCache.PushLog(6, "", "", new StackTrace());
-        Assert.StartsWith($"{GetType()}:{nameof(A_facade_line_is_captured_once_with_its_callers_frames)} () \n", Entries()[1].stacktrace);
+        Assert.StartsWith(
+            $"{GetType()}:{nameof(A_facade_line_is_captured_once_with_its_callers_frames)} () \n", Entries()[1].stacktrace);
     }
 
     [Fact]
@@ -135,5 +136,6 @@ public sealed class LogTests
         return entries;
     }
 
-    private static string[] Rows(Desk desk) => [.. desk.Texts.Where(text => text.StartsWith('[')).Select(text => text.Split(':')[^1])];
+    private static string[] Rows(Desk desk) =>
+        [.. desk.Texts.Where(text => text.StartsWith('[')).Select(text => text.Split(':')[^1])];
 }

@@ -31,7 +31,8 @@ public sealed class DebugConsoleTests
 
         Assert.Single(installation.Calls("vibrator", "HapticFeedback"));
         Assert.Single(installation.Calls("vibrator", "Cancel"));
-        Assert.Single(installation.Journal, line => (string?)line["to"] == "vibrator" && ((string)line["call"]!).StartsWith("Vibrate"));
+        Assert.Single(
+            installation.Journal, line => (string?)line["to"] == "vibrator" && ((string)line["call"]!).StartsWith("Vibrate"));
     }
 
     [Theory]
@@ -39,7 +40,8 @@ public sealed class DebugConsoleTests
     [InlineData("--overlay legacy", "分组实验 系统日志")]
     public void Every_page_fits_and_none_shows_a_secret(string options, string ownTabs)
     {
-        using var installation = new Installation(new { appId = "com.purrloom.hiddencats.test", devKey = Secret, accessCode = Secret });
+        using var installation =
+            new Installation(new { appId = "com.purrloom.hiddencats.test", devKey = Secret, accessCode = Secret });
         using var run = installation.Start(options.Split(' '));
         run.Do("until dialog PrivacyUI", "press Shrink", "wait 1");
 

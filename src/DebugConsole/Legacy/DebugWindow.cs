@@ -19,6 +19,8 @@ public sealed class DebugWindow : WindowDelegate, IDisposable, IFrameHandler
     private const int MostTabsInARow = 5;
     private const int WaitingTop = 460;
 
+    private static readonly Sizing ButtonSizing = new(ButtonSize, ButtonSize);
+
     private readonly FPSCalculator _fpsCalculator = new();
     private IDebugPanel[] _debugPanels = [];
     private IDebugPanel? _selected;
@@ -107,7 +109,7 @@ public sealed class DebugWindow : WindowDelegate, IDisposable, IFrameHandler
             using (Gui.Column())
             {
                 Gui.Space(Offset);
-                if (Gui.Button(Invariant($"{_fpsCalculator.FPS}"), Styles.FPSButtonStyle, new Sizing(ButtonSize, ButtonSize), name: "Shrink"))
+                if (Gui.Button(Invariant($"{_fpsCalculator.FPS}"), Styles.FPSButtonStyle, ButtonSizing, name: "Shrink"))
                     OpenDebugPanel();
                 Gui.Space(Offset);
             }
@@ -184,7 +186,8 @@ public sealed class DebugWindow : WindowDelegate, IDisposable, IFrameHandler
 
     private static class Styles
     {
-        public static Style FPSStyle { get; } = Skin.Label with { FontSize = 6, TextColor = Signal.Green, Padding = new(4, 8, 4, 0) };
+        public static Style FPSStyle { get; } =
+            Skin.Label with { FontSize = 6, TextColor = Signal.Green, Padding = new(4, 8, 4, 0) };
 
         public static Style FPSButtonStyle { get; } = Skin.Button with { FontSize = 12, Margin = 0, Padding = new(Top: 7) };
 

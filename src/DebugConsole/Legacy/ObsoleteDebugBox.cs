@@ -61,7 +61,9 @@ internal sealed class ObsoleteDebugBox : GuiSurface
     public static Matrix3x2 CalculateMatrix(Vector2 screen)
     {
         var fillsWidth = (screen.X - 20) / WindowDelegate.DesignWidth;
-        var scale = screen.X < screen.Y ? Math.Min(fillsWidth, screen.Y / LeastHeightInView) : screen.Y / WindowDelegate.DesignHeight;
+        var scale = screen.X < screen.Y
+            ? Math.Min(fillsWidth, screen.Y / LeastHeightInView)
+            : screen.Y / WindowDelegate.DesignHeight;
         var offset = (screen - (new Vector2(WindowDelegate.DesignWidth, WindowDelegate.DesignHeight) * scale)) / 2;
         return Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(scale == fillsWidth ? 0 : offset.X, offset.Y);
     }

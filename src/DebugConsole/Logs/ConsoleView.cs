@@ -33,7 +33,8 @@ internal sealed class ConsoleView
     public void RefreshLogList()
     {
         var levels = _logLevelEnumField.Value == LogLevel.Verbose ? LogLevelExtension.All : _logLevelEnumField.Value;
-        LogCache.GetLogEntries(_listEntries, levels, _regexToggle.IsOn, _searchBar.Text, _virtualLogToggle.IsOn, _debugLogToggle.IsOn);
+        LogCache.GetLogEntries(
+            _listEntries, levels, _regexToggle.IsOn, _searchBar.Text, _virtualLogToggle.IsOn, _debugLogToggle.IsOn);
         _logListView.Refresh(_listEntries.Count);
 
         // Filtering and trimming move the rows, and the highlight stays with its line.

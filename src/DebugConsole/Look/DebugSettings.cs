@@ -15,5 +15,6 @@ internal sealed record DebugSettings
     /// <summary>Of a single panel's window, and of the message dialog.</summary>
     public Func<Widget>? SingleWindowLayout { get; init; } = Layouts.SingleWindow;
 
-    public bool IsValid() => this is { Theme: not null, FontAsset: not null, DebugBoxLayout: not null, SingleWindowLayout: not null };
+    public bool IsValid() =>
+        this is { Theme: not null, FontAsset: not null, DebugBoxLayout: not null, SingleWindowLayout: not null };
 }

@@ -7,6 +7,9 @@ internal static class Layouts
 
     private static readonly Style WholeScreen = new() { Pin = new Pin(), Width = Length.Percent(100), Height = Length.Percent(100) };
 
+    private static readonly Style Veil =
+        WholeScreen with { Justify = Justify.Center, AlignItems = Align.Center, Background = Palette.Well.WithAlpha(0.4f) };
+
     public static Widget DebugBox()
     {
         var tabs = new ScrollArea { Name = "TopBar", Style = new() { Margin = new(Bottom: 20) } };
@@ -65,7 +68,6 @@ internal static class Layouts
             },
         };
         var header = UIFactory.CreateRow(title, close).Styled(style => style with { Margin = new(Left: 6, Bottom: 14) });
-        var veil = WholeScreen with { Justify = Justify.Center, AlignItems = Align.Center, Background = Palette.Well.WithAlpha(0.4f) };
-        return new Widget { Style = veil }.Holding(body.Holding([header, .. content]));
+        return new Widget { Style = Veil }.Holding(body.Holding([header, .. content]));
     }
 }

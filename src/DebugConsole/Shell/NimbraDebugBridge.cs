@@ -52,7 +52,12 @@ internal abstract class NimbraDebugBridge : Component
         if (layoutAsset is null || !Settings.IsValid())
             throw new InvalidOperationException("The debug console's settings are incomplete.");
 
-        var document = new WidgetDocument { Name = rootName, Font = Settings.FontAsset!.Value, SortingOrder = SortingOrder + sortOrder };
+        var document = new WidgetDocument
+        {
+            Name = rootName,
+            Font = Settings.FontAsset!.Value,
+            SortingOrder = SortingOrder + sortOrder,
+        };
         document.Root.Add(layoutAsset());
         return SceneObject.Add(document);
     }

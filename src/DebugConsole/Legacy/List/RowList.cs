@@ -28,7 +28,9 @@ public static class RowList
     {
         state.id = Gui.ControlId(ControlHint);
         var clip = ClipRegion.VisibleRect;
-        var visible = clip.Left < 0 || clip.Top < 0 ? pos : SKRect.Create(0, pos.Top < 0 ? 0 : state.scrollPos.Y, clip.Width, clip.Height);
+        var visible = clip.Left < 0 || clip.Top < 0
+            ? pos
+            : SKRect.Create(0, pos.Top < 0 ? 0 : state.scrollPos.Y, clip.Width, clip.Height);
         visible.Size = new SKSize(visible.Width > 0 ? visible.Width : 1, visible.Height > 0 ? visible.Height : 1);
 
         Pass.Begin(state, visible, above: visible.Top - pos.Top);

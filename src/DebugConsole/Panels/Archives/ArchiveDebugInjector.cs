@@ -15,7 +15,8 @@ internal sealed class ArchiveDebugInjector : IUIDebugPanel
 
     public int Height => 550;
 
-    public void OnInitialized() => _child = SubTabs.Create(_subPanels, bar: new Widget(), area: new Widget(), tabMargin: new(Top: 16));
+    public void OnInitialized() =>
+        _child = SubTabs.Create(_subPanels, bar: new Widget(), area: new Widget(), tabMargin: new(Top: 16));
 
     public void OnCreateView(Widget parent) => parent.Add(_child);
 }

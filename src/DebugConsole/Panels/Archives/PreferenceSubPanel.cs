@@ -5,6 +5,9 @@ namespace Vuvizivavu.Archive.Debugging;
 /// <summary>The keys and values of a preference file.</summary>
 internal sealed class PreferenceSubPanel : ISubPanel
 {
+    private static readonly Style ListStyle =
+        new() { Margin = new(Top: 16), Padding = new(4, 12), Border = new(Top: 2), BorderColor = new(0.18f, 0.18f, 0.18f) };
+
     private KeyValuePair<string, object>[] _entries = [];
 
     public string Title => "偏好存储";
@@ -17,10 +20,7 @@ internal sealed class PreferenceSubPanel : ISubPanel
             return;
         }
 
-        var list = new VirtualList<TextWidget>(25, UIFactory.CreateListLabel, BindRow)
-        {
-            Style = new() { Margin = new(Top: 16), Padding = new(4, 12), Border = new(Top: 2), BorderColor = new(0.18f, 0.18f, 0.18f) },
-        };
+        var list = new VirtualList<TextWidget>(25, UIFactory.CreateListLabel, BindRow) { Style = ListStyle };
         void Load(string fileName) => list.Refresh((_entries = PreferenceArchive.LoadPreferenceOnly(fileName)).Length);
 
         var chooser = ArchiveFile.Chooser("选择Preference文件:", files, file => Load(file.Name));

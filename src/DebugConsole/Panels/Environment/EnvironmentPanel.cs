@@ -39,7 +39,8 @@ internal abstract class InfoPage(PageFacts facts, bool scrolls = false) : ISubPa
         parent!.Add(page);
     }
 
-    private static TextWidget Spaced(TextWidget label, float below) => label.Styled(style => style with { Margin = new(Bottom: below) });
+    private static TextWidget Spaced(TextWidget label, float below) =>
+        label.Styled(style => style with { Margin = new(Bottom: below) });
 }
 
 internal sealed class SystemDump() : InfoPage(PageFacts.Device, scrolls: true);

@@ -5,7 +5,13 @@ namespace NDB.Box;
 internal sealed class LegacyEnvironmentPanel : IDebugPanel
 {
     private readonly ISubPanel[] _subPanels =
-        [new LegacySystemDump(), new LegacyScreenDump(), new LegacyMemoryDump(), new LegacyEnvironmentDump(), new LegacyQualityOperator()];
+    [
+        new LegacySystemDump(),
+        new LegacyScreenDump(),
+        new LegacyMemoryDump(),
+        new LegacyEnvironmentDump(),
+        new LegacyQualityOperator(),
+    ];
 
     private string[] _titles = [];
     private int _selected;

@@ -62,9 +62,12 @@ internal sealed record PageFacts(string Title, string Heading, Func<FormattableS
 
     private static string QualityLimit => Quality.Level == 0 ? " [最低]" : Quality.Level == Quality.Names.Count - 1 ? " [最高]" : "";
 
-    private static string Resolution(DisplayFacts? display) => display is null
-        ? Unknown
-        : Invariant($"{display.Width} x {display.Height} @ {(display.RefreshRate > 0 ? Invariant($"{display.RefreshRate:0.##}Hz") : Unknown)}");
+    private static string Resolution(DisplayFacts? display) => display switch
+    {
+        null => Unknown,
+        { RefreshRate: > 0 } => Invariant($"{display.Width} x {display.Height} @ {display.RefreshRate:0.##}Hz"),
+        _ => Invariant($"{display.Width} x {display.Height}"),
+    };
 
     private static FormattableString[] MemoryLines(MemoryUse use)
     {

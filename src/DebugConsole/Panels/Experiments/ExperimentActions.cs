@@ -9,7 +9,8 @@ internal static class ExperimentActions
     public const string Title = "分组实验";
     public const string NotReady = "分组实验还未初始化成功...";
 
-    public static Status ServiceStatus => (GameContext.Resolve<IGroupExperiment>() as ExperimentModule)?.CurrentStatus ?? Status.Idle;
+    public static Status ServiceStatus =>
+        (GameContext.Resolve<IGroupExperiment>() as ExperimentModule)?.CurrentStatus ?? Status.Idle;
 
     /// <summary>None until the service has started.</summary>
     public static IExperiment[] Opened => ServiceStatus == Status.Initialized ? ExperimentClient.GetAllOpenedExperiments() : [];

@@ -44,8 +44,8 @@ internal sealed class ExperimentCard : Widget
     }
 
     // All as high as a button, so that the card keeps its shape as buttons come and go.
-    private static Widget Line(string caption, params Widget[] rest) =>
-        UIFactory.CreateRow([UIFactory.CreateSubLabel(caption), .. rest]).Styled(style => style with { Margin = new(Top: 8), Height = 36 });
+    private static Widget Line(string caption, params Widget[] rest) => UIFactory.CreateRow([UIFactory.CreateSubLabel(caption), .. rest])
+        .Styled(style => style with { Margin = new(Top: 8), Height = 36 });
 
     private static TextWidget Value(string name) =>
         UIFactory.CreateLabel().Named(name).Styled(style => style with { Margin = new(Left: 16) });

@@ -37,6 +37,7 @@ internal sealed class AndroidDebugPanel : ISubPanel
     {
         var level = LevelForm.Aligned(new NumberField<int>("自定义振动级数")).Styled(style => style with { Flex = 1 });
         var play = UIFactory.CreateButton("开始自定义振动").OnClick(() => service.VibrateCustomLevel(level.Value));
-        return UIFactory.CreateRow(level, play).Styled(style => style with { Justify = Justify.SpaceBetween, Margin = Edges.Of(0, 24) });
+        return UIFactory.CreateRow(level, play)
+            .Styled(style => style with { Justify = Justify.SpaceBetween, Margin = Edges.Of(0, 24) });
     }
 }

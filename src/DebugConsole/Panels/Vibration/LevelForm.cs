@@ -43,8 +43,8 @@ internal sealed class LevelForm
     private static T[] Numbers<T>(TextField field)
         where T : struct, IBinaryInteger<T> => !field.IsEnabled ? [] :
     [
-        .. field.Text.Split(',')
-            .Select(piece => T.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : T.Zero),
+        .. field.Text.Split(',').Select(piece =>
+            T.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : T.Zero),
     ];
 
     private void EnableFor(AndroidVibrationType type)
