@@ -134,7 +134,10 @@ internal sealed class Brush(SKCanvas canvas)
             {
                 canvas.Translate(-shade * 0.6f, -shade);
                 canvas.ClipPath(path, SKClipOperation.Difference, antialias: true);
-                canvas.DrawColor(Shadow, SKBlendMode.SrcOver);
+
+                // Not a flood of the clip, which would measure as endless.
+                using var paint = new SKPaint { Color = Shadow };
+                canvas.DrawRect(SKRect.Inflate(path.Bounds, shade, shade), paint);
             }
         }
 
