@@ -20,7 +20,7 @@ public sealed partial class Interpreter
             name = cat.Name,
             visible = cat.Active,
             found = Level.IsFound(cat),
-            position = new[] { (int)cat.Position.X, (int)cat.Position.Y },
+            position = Rounded(cat.Position),
         }),
     };
 

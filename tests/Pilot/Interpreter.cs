@@ -42,6 +42,8 @@ public sealed partial class Interpreter(Cockpit cockpit)
 
     private static int[] Rounded(Rect rect) => [(int)rect.Min.X, (int)rect.Min.Y, (int)rect.Width, (int)rect.Height];
 
+    private static int[] Rounded(Vector2 point) => [(int)point.X, (int)point.Y];
+
     private static object? Do(Action action)
     {
         action();
@@ -54,10 +56,12 @@ public sealed partial class Interpreter(Cockpit cockpit)
         ("until", ["event", var name]) => UntilEvent(name),
         ("until", ["dialog", var type]) => Do(() => UntilDialog(type)),
         ("until", ["play"]) => Do(UntilPlay),
+        ("until", ["object", var name]) => Do(() => UntilObject(name)),
         ("miss", []) => Do(Miss),
         ("cats", []) => Cats(),
         ("cat", [var index]) => Do(() => TapCat((int)Number(index))),
-        ("press", [_, ..]) => Do(() => Press(rest)),
+        ("press", [_, ..]) => Do(() => cockpit.Tap(Locate(rest))),
+        ("where", [_, ..]) => new { position = Rounded(Locate(rest)) },
         ("tap", [var x, var y]) => Do(() => cockpit.Tap(Point(x, y))),
         ("drag", [var x, var y, var toX, var toY]) => Do(() => cockpit.Drag(Point(x, y), Point(toX, toY))),
         ("wheel", [var x, var y, var notches]) => Do(() => cockpit.Wheel(Point(x, y), Number(notches))),
@@ -100,7 +104,11 @@ public sealed partial class Interpreter(Cockpit cockpit)
         return new JObject { ["args"] = match!["args"] };
     }
 
-    private void Press(string text)
+    private void UntilObject(string name) =>
+        cockpit.Until(() => Scene.FindAll<Component>().Any(found => found.SceneObject.Name == name), $"the object {name}");
+
+    /// <summary>Where to press a control, once it is there and has come to rest.</summary>
+    private Vector2 Locate(string text)
     {
         Pressable? control = null;
         Vector2? before = null;
@@ -112,7 +120,7 @@ public sealed partial class Interpreter(Cockpit cockpit)
 
         if (!cockpit.TryUntil(IsThereAndStill, ControlPatience))
             throw new PilotException($"It is not among: {string.Join(", ", Pressable.All().Select(found => found.Name))}.");
-        cockpit.Tap(control!.Point);
+        return control!.Point;
     }
 
     private void Type(string text)

@@ -4,10 +4,10 @@ public sealed class LevelTests : IDisposable
 {
     private readonly Installation _game = new();
 
-    public void Dispose() => _game.Dispose();
-
     private IEnumerable<string> StoryEvents => _game.Events.Where(name =>
         name is "app_open" or "prop_click" || name.Split('_')[0] is "privacy" or "tutorial" or "game");
+
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void The_first_run_leads_through_the_welcome_and_the_tutorial()
@@ -25,4 +25,42 @@ public sealed class LevelTests : IDisposable
             string.Join(' ', StoryEvents));
         Assert.Equal(["101$5$6#1$7#1$5#2"], _game.Profile["PlayRecords"]!.Values<string>());
     }
+
+    [Fact]
+    public void A_level_closed_half_way_resumes_with_the_same_cats_and_hearts_and_can_be_won()
+    {
+        using (var first = _game.Start())
+            first.AcceptWelcome().PlayTutorial().MakeMistake().MakeMistake().Do("cat 0");
+
+        using var second = _game.Start();
+        Assert.Equal([0, 6, 7], second.EnterLevel().Cats(found: true));
+        Assert.Superset(new HashSet<string> { "3", "3/10" }, second.Texts().ToHashSet());
+        second.Do("until object HintMarker");
+
+        second.WinLevel().Do("until dialog WinUI");
+        Assert.Equal(3, (int)Last("game_win")["life_left"]!);
+        Assert.Single(_game.Events, "game_new_start");
+        Assert.Empty(second.Errors);
+    }
+
+    [Fact]
+    public void Each_hint_costs_a_magnifier_and_shows_its_cat_wherever_the_player_has_wandered()
+    {
+        using (var run = _game.AfterTheTutorial(new { PassedLevelCount = 1 }).Start("--size", "500x1080"))
+        {
+            run.EnterLevel();
+            for (var hint = 0; hint < 3; hint++)
+            {
+                run.Do("wheel 100 400 14", "press Hint", "wait 3");
+                var name = (string?)Last("game_prop_use")["cat_id"];
+                var place = run.Do("cats")["cats"]!.Single(cat => (string?)cat["name"] == name)["position"]!;
+                run.Do($"tap {place[0]} {place[1]}");
+                Assert.Equal(hint + 1, run.Cats(found: true).Count);
+            }
+        }
+
+        Assert.Equal((1, 0), ((int)Last("game_bingo")["use_hint"]!, (int)_game.Profile["MagnifierCount"]!));
+    }
+
+    private JToken Last(string name) => _game.Calls("firebase", "LogEvent").Last(line => (string?)line["name"] == name)["args"]!;
 }

@@ -1,0 +1,64 @@
+namespace Purrloom.Scenarios;
+
+/// <summary>
+/// The game in its window on a display of its own, where the system's mouse does all the playing. The pilot only
+/// watches, so every step waits for the game and none for the clock.
+/// </summary>
+public sealed class WindowTests : IDisposable
+{
+    private const int Width = 450, Height = 600, LogicalHeight = 2622;
+    private const string LeftButton = "1", WheelUp = "4";
+
+    private readonly VirtualDisplay _display = new();
+    private readonly Installation _game = new();
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _display.Dispose();
+    }
+
+    [Fact]
+    public void The_tutorial_can_be_played_with_a_mouse_and_its_wheel()
+    {
+        using (var run = new PilotedGame(
+            _display.Hosting(Programs.Pilot("--data", _game.Data.Path, "--window", "--size", $"{Width}x{Height}"))))
+        {
+            run.Do("until dialog PrivacyUI");
+            Click(run.Do("where Continue"));
+
+            run.Do("until event game_new_start");
+            Click(Cat(run, 6));
+
+            run.Do("until object Zooming");
+            Click(Cat(run, 7), WheelUp);
+            run.Do("until object Tapping");
+            Click(Cat(run, 7));
+
+            run.Do("until object Pointing");
+            Click(run.Do("where Hint"));
+            run.Do("until event tutorial_hint_complete");
+            Assert.Empty(run.Errors);
+        }
+
+        Assert.Equal(["101$5$6#1$7#1$5#2"], _game.Profile["PlayRecords"]!.Values<string>());
+    }
+
+    private static JToken Cat(PilotedGame run, int index) => run.Do("cats")["cats"]![index]!;
+
+    /// <param name="thing">Anything that the pilot has given a position.</param>
+    private void Click(JToken thing, string button = LeftButton)
+    {
+        static string InWindow(int logical) => FormattableString.Invariant($"{logical * Height / LogicalHeight}");
+
+        var at = thing["position"]!.ToObject<int[]>()!;
+        Xdotool("search", "--name", "^Purrloom$", "mousemove", "--window", "%1", InWindow(at[0]), InWindow(LogicalHeight - at[1]));
+        Xdotool("click", button);
+    }
+
+    private void Xdotool(params string[] args)
+    {
+        var (exitCode, _, errors) = _display.Hosting(Programs.Command("xdotool", args)).Run();
+        Assert.True(exitCode == 0, errors);
+    }
+}
