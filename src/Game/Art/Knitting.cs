@@ -38,6 +38,12 @@ internal static class Knitting
         b.Stroke("M-8 32 Q2 50 0 72 M16 18 Q32 40 28 66 M38 0 Q56 20 52 50", 5.5f, strand);
     });
 
+    public static void DrawThread(Brush b, string line, Color color)
+    {
+        b.Stroke(line, 19, Ink);
+        b.Stroke(line, 10, color);
+    }
+
     /// <summary>Three balls that hop in turn while something is waited for.</summary>
     public static SceneObject BouncingBalls(string clipName = "Idle")
     {

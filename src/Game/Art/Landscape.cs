@@ -115,9 +115,9 @@ internal static class Landscape
                 b.Fill($"M{(column * 110) + 55} 200 h110 L{(column * 150) + 225} 550 h-150Z", check);
             b.Fill(Box(-700, 250, 1400, 56) + Box(-700, 366, 1400, 66) + Box(-700, 500, 1400, 60), check);
         });
-        b.Fill(Oval(10, 326, 240, 34) + Oval(-385, 328, 160, 24) + Oval(385, 466, 210, 26), Shadow);
-        b.Tube("M-300 470 C-200 510 -130 420 -170 416 C-220 416 -150 520 -10 474 C30 460 60 470 80 490", 10, Berry);
-        b.At(-340, 440, () => Knitting.DrawBall(b, Berry), 0.8f);
+        b.Fill(Oval(10, 326, 240, 34) + Oval(-400, 418, 160, 24) + Oval(385, 466, 210, 26), Shadow);
+        Knitting.DrawThread(b, "M-190 490 C-110 520 -30 430 -74 422 C-130 418 -70 520 40 484 C70 474 90 480 110 496", Berry);
+        b.At(-200, 460, () => Knitting.DrawBall(b, Berry), 0.8f);
     }
 
     private static void Meadow(Brush b)

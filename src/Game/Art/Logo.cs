@@ -31,7 +31,7 @@ internal static class Logo
     {
         const string Line = "M150 16 C190 110 20 120 -120 92 C-220 72 -300 70 -310 116 C-318 164 -230 164 -244 116 "
             + "C-264 56 -480 150 -640 96";
-        b.Tube(Line, 17, Teal);
+        b.Tube(Line, 21, Teal);
         for (var step = 0; step < 4; step++)
             b.At(300 + (step * 108), step % 2 == 0 ? 92 : 126, () => CatArt.PawPrint(b, Brown.WithAlpha(0.55f)), 0.42f, 90);
     });

@@ -29,6 +29,11 @@ internal static class Sunburst
         surface.Canvas.Translate(Radius, Radius);
         for (var ray = 0; ray < RayCount; ray++)
             surface.Canvas.DrawArc(new SKRect(-Radius, -Radius, Radius, Radius), 360f * ray / RayCount, 180f / RayCount, true, paint);
+
+        // A glow hides the point where they meet.
+        surface.Canvas.Scale(0.4f);
+        surface.Canvas.DrawCircle(0, 0, Radius, paint);
+        surface.Canvas.DrawCircle(0, 0, Radius, paint);
         return Sprite.FromImage(surface.Snapshot());
     }
 }

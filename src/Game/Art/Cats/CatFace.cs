@@ -38,7 +38,7 @@ internal sealed class CatFace : Component
     {
         // Each kind of coat keeps its own time, so that cats side by side do not blink together.
         var sinceBlink = Clock.Time % (3.1f + (0.6f * (int)_coat.Markings));
-        var openness = _mood == Mood.Curious ? Math.Abs((2 * sinceBlink / BlinkSeconds) - 1) : 1;
+        var openness = _mood is Mood.Curious or Mood.Sad ? Math.Abs((2 * sinceBlink / BlinkSeconds) - 1) : 1;
         _eyes.LocalScale = _eyes.LocalScale with { Y = Math.Clamp(openness, 0.1f, 1) };
     }
 

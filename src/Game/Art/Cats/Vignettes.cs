@@ -17,30 +17,40 @@ internal static class Vignettes
             b.Stroke("M-390 40 Q0 140 390 40", 6, Cream, dash: 20));
     });
 
-    private static readonly Cutout Puddle = Cutout.Around(b =>
+    private static readonly Cutout Floor = Cutout.Around(b => b.Fill(Oval(20, -14, 420, 56), Sand));
+
+    private static readonly Cutout LostYarn = Cutout.Around(b =>
     {
-        b.Fill(Oval(0, -14, 380, 50), Sand);
-        b.Tube("M330 -24 C250 40 190 -10 120 -50", 12, Berry);
-        b.At(350, -66, () => Knitting.DrawBall(b, Berry), 0.9f);
+        Knitting.DrawThread(b, "M370 -20 C330 50 220 30 240 -4 C262 -36 310 44 150 34 C90 30 60 20 20 34", Berry);
+        b.At(372, -58, () => Knitting.DrawBall(b, Berry), 0.8f);
     });
 
-    private static readonly Cutout Tangle = Cutout.Around(b => b.Tube(
-        "M190 -70 C100 -60 -80 -90 -190 -150 M-176 -196 C-60 -130 90 -130 184 -180 M150 -250 C60 -200 -110 -60 -196 -70 "
-        + "C-290 -76 -300 20 -240 10 C-200 0 -260 -50 -370 -6",
-        12,
-        Berry));
+    private static readonly Cutout RainCloud = Cutout.Around(b => b.Shape(
+        "M-84 40 C-136 40 -136 -30 -82 -26 C-76 -72 -30 -74 -14 -52 C10 -96 80 -76 76 -26 C134 -32 138 40 84 40Z", Sky, 10));
 
     private static readonly Cutout Tear = Cutout.Around(b => b.Shape("M0 -26 C24 4 22 24 0 24 C-22 24 -24 4 0 -26Z", Sky));
 
     /// <summary>Asleep on a cushion.</summary>
     public static SceneObject Napping() => Node("Napping", Cushion.Pin("Cushion"), CatPuppets.Sleeping(Coat.Ginger).At(10, -30));
 
-    /// <summary>Caught up in the yarn, and sorry about it.</summary>
-    public static SceneObject Tangled()
+    /// <summary>In tears, beside a rain cloud of its own.</summary>
+    public static SceneObject Downcast() => Node(
+        "Downcast",
+        Floor.Pin("Floor"),
+        CatPuppets.Sitting(Coat.Silver, Mood.Sad),
+        LostYarn.Pin("Yarn"),
+        Drop(-104, 390, 0),
+        Drop(320, 470, 0.3f),
+        Drop(385, 460, 0.9f),
+        Drop(445, 470, 0.6f),
+        Node("Weather", RainCloud.Pin("Cloud")).At(380, 540)).Scaled(0.86f);
+
+    private static SceneObject Drop(float x, float y, float start)
     {
-        var tear = Tear.Pin("Tear").At(-104, 390);
-        tear.Idling(2.2f).OffsetY(tear, (0.4f, 0), (1.6f, -110, Ease.InQuad)).Scale(tear, (0, 0), (0.4f, 1), (1.3f, 1), (1.6f, 0));
-        var scene = Node("Scene", Puddle.Pin("Yarn"), CatPuppets.Sitting(Coat.Silver, Mood.Sad), Tangle.Pin("Tangle"), tear);
-        return Node("Tangled", scene.Scaled(0.86f));
+        var drop = Node("Drop", Tear.Pin("Tear")).At(x, y);
+        drop.Idling(2.2f)
+            .OffsetY(drop, (start + 0.3f, 0), (start + 1.3f, -130, Ease.InQuad))
+            .Scale(drop, (start, 0), (start + 0.3f, 1), (start + 1, 1), (start + 1.3f, 0));
+        return drop;
     }
 }

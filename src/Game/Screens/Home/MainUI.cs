@@ -23,7 +23,7 @@ internal sealed class MainUI : TransitionUI
         var ui = new MainUI { switchComponent = Switch.Build() };
         var settings = RoundButton("Settings", Icons.Gear, ui.OnClickSettings).At(-120, -76);
         var corner = Node("Corner", settings).At(Anchor.TopRight).With(new TopSafeAreaAdapter());
-        var dialog = Dialog(ui, ui.switchComponent.SceneObject, ChapterProgressController.Build().At(0, -1090), corner);
+        var dialog = Dialog(ui, ui.switchComponent.SceneObject, ChapterProgressController.Build().At(0, -1130), corner);
 
         var animator = dialog.Add(new Animator { DefaultClip = OpenClip });
         animator.Clip(OpenClip, 0.8f)

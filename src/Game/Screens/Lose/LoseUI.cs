@@ -27,7 +27,7 @@ internal sealed class LoseUI : PopupUI
             Headline("FailedPopupTitle", 700),
             1720,
             null,
-            Vignettes.Tangled().At(0, 130),
+            Vignettes.Downcast().At(0, 130),
             Row(40, Tally(Icons.CatFace, out ui.textFindProgress), Tally(Icons.SecretCatFace, out ui.textFindSecretProgress))
                 .At(0, -30),
             Prose("FailedPopupText", 880, 190).At(0, -220),

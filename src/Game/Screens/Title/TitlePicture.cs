@@ -22,8 +22,8 @@ internal sealed class TitlePicture : Component
         var festivities = Node("Festivities", Sunburst.Turning(2600, Color.White).At(0, 830), Confetti().At(0, 1350)).Hidden();
         SceneObject[] cats =
         [
-            Place(CatPuppets.InBasket(Coat.Calico, Mood.Curious), -385, -330, 0.62f),
-            Place(CatPuppets.Seeking(Coat.Ginger, Mood.Curious), 10, -330, 1),
+            Place(CatPuppets.Seeking(Coat.Ginger, Mood.Curious), 30, -320, 1),
+            Place(CatPuppets.InBasket(Coat.Calico, Mood.Curious), -400, -420, 0.6f),
             Place(CatPuppets.Sleeping(Coat.Smoke), 370, -470, 0.6f),
         ];
         var picture = Node(

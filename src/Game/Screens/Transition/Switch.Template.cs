@@ -25,7 +25,7 @@ internal sealed partial class Switch
         var root = Node(
             nameof(Switch),
             background,
-            panel.PlayButton().At(0, -890),
+            panel.PlayButton().At(0, -920),
             Dots(out panel.downloadingDotAnimatorPlayer).At(0, -640),
             Tip(Caption("GeneralTextLoading", 900, 76), out panel.downloadingAnimatorPlayer),
             Tip(Prose("LoadingPageTextLoadingFailed", 1060, 190, 60), out panel.downloadFailAnimatorPlayer),

@@ -17,11 +17,11 @@ internal sealed class LoadingUI : Component
     public static SceneObject Build()
     {
         var ui = new LoadingUI { ball = Knitting.Ball(Theme.Orange, 124).At(Anchor.Right) };
-        var track = ProgressBar(FullWidth, 40, Theme.Orange, out ui.rectProgressBar).At(0, -640);
+        var track = ProgressBar(FullWidth, 40, Theme.Orange, out ui.rectProgressBar).At(0, -760);
         ui.rectProgressBar.Holding(ui.ball);
-        var percent = Caption(null, 300, 60, Theme.Brown).At(0, -780);
+        var percent = Caption(null, 300, 60, Theme.Brown).At(0, -900);
         ui.tmpProgress = percent.Get<Label>()!;
-        return Node("Loading", Backdrop(Theme.Paper), Vignettes.Napping().At(0, -330), Logo.Build().At(0, 620), track, percent)
+        return Node("Loading", Backdrop(Theme.Paper), Vignettes.Napping().At(0, -240), Logo.Build().At(0, 700), track, percent)
             .With(ui);
     }
 

@@ -16,13 +16,13 @@ internal sealed partial class BoxAwardController
     public static BoxAwardController Build(Action onGet, Action onAdGet, Action onDoubled)
     {
         var panel = new BoxAwardController();
-        var shade = Backdrop(Theme.Shade.WithAlpha(0.86f));
+        var shade = Backdrop(Color.Hex(0x4B2C2A).WithAlpha(0.97f));
         var heading = Node("Heading", Ribbon(Headline("CongratsPageTitleCongrats", 660)).Scaled(1.22f)).At(0, 830);
-        var light = Node("Light", Sunburst.Turning(1700, Palette.Honey.WithAlpha(0.75f))).At(0, 130);
+        var light = Node("Light", Sunburst.Turning(2000, Palette.Honey.WithAlpha(0.8f))).At(0, 330);
         var shut = ChestArt.Shut.Pin("Shut");
         var open = Node("Open", ChestArt.OpenBack.Pin("Lid"), ChestArt.OpenFront.Pin("Trunk"), Sparkles().At(0, 290));
         var chest = Node("Chest", Node("Art", shut, open).Scaled(1.15f)).At(0, -480);
-        var award = panel.Award(onDoubled).At(0, 330);
+        var award = panel.Award(onDoubled).At(0, 380);
         var root = Node(
             "BoxAward",
             shade,
@@ -78,9 +78,9 @@ internal sealed partial class BoxAwardController
 
     private SceneObject Award(Action onDoubled)
     {
-        var count = Headline(null, 340, 150).At(250, -110);
+        var count = Headline(null, 340, 150).At(310, -60);
         tmpCount = count.Get<Label>()!;
-        var holder = Node("Holder", AwardIcon = Icon(Icons.Magnifier, 400).Named("AwardIcon")).At(-40, 0);
+        var holder = Node("Holder", AwardIcon = Icon(Icons.Magnifier, 400).Named("AwardIcon")).At(30, -50);
         var award = Node("Award", holder, count).With(new AnimationEventTrigger { onTrigger = onDoubled });
         award.Add<Animator>().Clip(DoubleClip, 1.1f)
             .Rotation(holder, (0, 0), (0.15f, 14), (0.35f, -14), (0.55f, 8), (0.75f, 0))

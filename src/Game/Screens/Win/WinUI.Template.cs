@@ -23,7 +23,7 @@ internal sealed partial class WinUI
         var plaque = Node("Level", level).Sized(560, 124).At(0, -150)
             .With(new InkPanel { Fill = Theme.Cream, Radius = 62, TakesHits = false });
         var heading = Node("Heading", [.. stars, plaque, Node("Title", Ribbon(ui.tmpWinTitle)).Scaled(1.22f)]).At(0, 830);
-        var chest = ui.progressController.SceneObject.At(0, -640);
+        var chest = ui.progressController.SceneObject.At(0, -660);
         ui.summary = Node("Summary", heading, chest);
         var dialog = Dialog(
             ui, ui.switchComponent.SceneObject, ui.summary, ui.awardController.SceneObject.Hidden(), ui.flyRoot = Node("FlyRoot"));
