@@ -10,20 +10,16 @@ namespace Purrloom.Game.Tests.Screens;
 public sealed class WinScreenTests : IDisposable
 {
     private readonly Installation _game = new Installation().WithScreens().AfterTheTutorial();
-    private readonly GameRun _run;
     private WinUI _screen = null!;
 
-    public WinScreenTests()
-    {
-        _game.SetParameters("rate_us_first_level,4", "rate_us_repeat,15", "ad_load_timeout,3");
-        _run = _game.Start();
-        _run.Advance(2);
-    }
+    /// <summary>Started on first use, because the game's thread is the one that runs the test itself.</summary>
+    private GameRun Run => field ??= Start();
 
     private string[] Offered =>
         [.. _screen.SceneObject.GetAllInSubtree<Button>().Where(button => button.Responds).Select(button => button.SceneObject.Name)];
 
-    private string[] Texts => [.. _screen.SceneObject.GetAllInSubtree<Label>().Where(label => label.IsLive).Select(label => label.Text)];
+    private string[] Texts =>
+        [.. _screen.SceneObject.GetAllInSubtree<Label>().Where(label => label.IsLive).Select(label => label.Text)];
 
     public void Dispose() => _game.Dispose();
 
@@ -32,18 +28,18 @@ public sealed class WinScreenTests : IDisposable
     {
         Open(Win(winsBefore: 1));
         var bar = _screen.SceneObject.Subtree().Single(element => element.Name == "Bar");
-        _run.Advance(0.5);
+        Run.Advance(0.5);
         Assert.Equal(BoxAwardProgressController.BarFullWidth / 4f, bar.Size.X);
         Assert.Contains("1/4", Texts);
 
-        _run.Advance(0.65);
+        Run.Advance(0.65);
         Assert.Empty(Offered);
 
-        _run.Advance(1);
+        Run.Advance(1);
         Assert.Equal(BoxAwardProgressController.BarFullWidth / 2f, bar.Size.X);
         Assert.Contains("2/4", Texts);
         Assert.Equal(["Play"], Offered);
-        Assert.DoesNotContain("levelreward_pv", _run.Events);
+        Assert.DoesNotContain("levelreward_pv", Run.Events);
     }
 
     [Theory]
@@ -52,11 +48,11 @@ public sealed class WinScreenTests : IDisposable
     public void Without_a_result_or_a_chest_there_is_still_a_way_on(bool hasResult, params string[] texts)
     {
         Open(hasResult ? new LevelResult() : null);
-        _run.Advance(2);
+        Run.Advance(2);
 
         Assert.Equal(texts, Texts);
         Assert.Equal(["Play"], Offered);
-        Assert.Empty(_run.Errors);
+        Assert.Empty(Run.Errors);
     }
 
     [Theory]
@@ -65,39 +61,39 @@ public sealed class WinScreenTests : IDisposable
     public void The_first_chest_is_taken_once_and_credited_before_its_magnifiers_fly(int award)
     {
         Open(Win(winsBefore: 3, award));
-        _run.Advance(3);
+        Run.Advance(3);
         Assert.Equal(["Get"], Offered);
 
         _screen.OnClickNormalGet();
         _screen.OnClickNormalGet();
         _screen.OnClickAdGet();
-        Assert.Equal((award, award), (_run.Profile.MagnifierCount, _run.Profile.GainMagnifierCount));
+        Assert.Equal((award, award), (Run.Profile.MagnifierCount, Run.Profile.GainMagnifierCount));
 
-        _run.Advance(0.4);
+        Run.Advance(0.4);
         Assert.Equal(award, Flying());
         Assert.Empty(Offered);
 
-        _run.Advance(2);
+        Run.Advance(2);
         Assert.Equal(0, Flying());
         Assert.Equal(["Play"], Offered);
-        Assert.Equal(["levelreward_pv", "levelreward_get"], _run.Events.Where(name => name.StartsWith("levelreward")));
+        Assert.Equal(["levelreward_pv", "levelreward_get"], Run.Events.Where(name => name.StartsWith("levelreward")));
     }
 
     [Fact]
     public void A_doubled_award_shows_its_new_count_and_flies_twice_as_many()
     {
         Open(Win(winsBefore: 3, chestsBefore: 1));
-        _run.Advance(3);
+        Run.Advance(3);
         Assert.Equal(["DoubleGet", "Get"], Offered);
 
-        _run.Press("DoubleGet");
-        _run.Advance(6);
-        _run.Press("CloseAd");
-        _run.AdvanceUntil(() => Texts.Contains("x6"));
+        Run.Press("DoubleGet");
+        Run.Advance(6);
+        Run.Press("CloseAd");
+        Run.AdvanceUntil(() => Texts.Contains("x6"));
         _screen.OnClickNormalGet();
-        _run.AdvanceUntil(() => Flying() == 6);
+        Run.AdvanceUntil(() => Flying() == 6);
 
-        Assert.Equal(6, _run.Profile.MagnifierCount);
+        Assert.Equal(6, Run.Profile.MagnifierCount);
     }
 
     [Theory]
@@ -108,10 +104,10 @@ public sealed class WinScreenTests : IDisposable
     [InlineData(19, 4, 3, false)]
     public void A_rating_is_asked_for_now_and_then_until_it_is_given(int passed, int lastAsked, int score, bool asks)
     {
-        (_run.Profile.PassedLevelCount, _run.Profile.LastShowRateUsLevelId, _run.Profile.RateUsScore) = (passed, lastAsked, score);
+        (Run.Profile.PassedLevelCount, Run.Profile.LastShowRateUsLevelId, Run.Profile.RateUsScore) = (passed, lastAsked, score);
 
         Open(Win(winsBefore: 0));
-        _run.Advance(2);
+        Run.Advance(2);
 
         Assert.Equal(asks, Scene.Find<RateUsUI>() is not null);
     }
@@ -124,7 +120,17 @@ public sealed class WinScreenTests : IDisposable
         chapterBoxGetCountBefore = chestsBefore,
     };
 
-    private void Open(LevelResult? result) => _screen = GameRuntime.Instance.UIManager.OpenUI<WinUI>(param: result)!;
+    private GameRun Start()
+    {
+        _game.SetParameters("rate_us_first_level,4", "rate_us_repeat,15", "ad_load_timeout,3");
+        return _game.Start();
+    }
+
+    private void Open(LevelResult? result)
+    {
+        Run.Advance(2);
+        _screen = GameRuntime.Instance.UIManager.OpenUI<WinUI>(param: result)!;
+    }
 
     private int Flying() => _screen.SceneObject.Find("FlyRoot")!.Children.Count(icon => icon.Active);
 }

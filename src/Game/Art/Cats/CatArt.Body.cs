@@ -10,7 +10,8 @@ internal static partial class CatArt
     /// <param name="raisesPaw">Leaves out the foreleg on the right, for <see cref="RaisedPaw"/>.</param>
     public static void SittingBody(Brush b, Coat coat, bool raisesPaw)
     {
-        var figure = Symmetric("0 -390, 60 -390 104 -376 120 -326, 138 -268 188 -206 196 -116, 202 -44 172 -6 120 -6, 80 -6 40 -6 0 -6");
+        var figure = Symmetric(
+            "0 -390, 60 -390 104 -376 120 -326, 138 -268 188 -206 196 -116, 202 -44 172 -6 120 -6, 80 -6 40 -6 0 -6");
         b.Shape(figure, coat.Fur, 16, () =>
         {
             b.Fill(Symmetric("0 -360, 70 -360 96 -300 84 -230, 76 -170 70 -60 60 0, 40 0 20 0 0 0"), Cream);

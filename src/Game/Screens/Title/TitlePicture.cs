@@ -23,8 +23,8 @@ internal sealed class TitlePicture : Component
         SceneObject[] cats =
         [
             Place(CatPuppets.Seeking(Coat.Ginger, Mood.Curious), 30, -320, 1),
-            Place(CatPuppets.InBasket(Coat.Calico, Mood.Curious), -400, -420, 0.6f),
-            Place(CatPuppets.Sleeping(Coat.Smoke), 370, -470, 0.6f),
+            Place(CatPuppets.InBasket(Coat.Calico, Mood.Curious), -380, -420, 0.6f),
+            Place(CatPuppets.Sleeping(Coat.Smoke), 330, -470, 0.6f),
         ];
         var picture = Node(
             "Cat_Layer",

@@ -15,7 +15,7 @@ internal sealed partial class Switch
     private const float Waiting = 1000;
 
     /// <summary>How far it is raised when it covers the screen.</summary>
-    private const float Covering = ScreenUtility.DesignHeight + 200;
+    private const float Covering = ScreenUtility.DesignHeight + 260;
 
     /// <param name="celebrates">The panel stands behind a win.</param>
     public static Switch Build(bool celebrates = false)
@@ -100,7 +100,12 @@ internal sealed partial class Switch
             .Alpha(background, (0, 0), (0.15f, 1))
             .Alpha(chapterRoot, (0.15f, 0), (0.16f, 1))
             .OffsetY(rectBgBottom, (0.15f, Covering), (0.7f, 0));
-        animator.Clip(EnterLevelClip, 0.45f).OffsetY(rectBgBottom, (0.05f, 0), (0.45f, Waiting, Ease.OutCubic));
+
+        // Play may be pressed before the opening has shown the picture.
+        animator.Clip(EnterLevelClip, 0.45f)
+            .Alpha(background, (0, 1))
+            .Alpha(chapterRoot, (0, 1))
+            .OffsetY(rectBgBottom, (0.05f, 0), (0.45f, Waiting, Ease.OutCubic));
         animator.Clip(ShowLevelClip, 0.7f)
             .OffsetY(rectBgBottom, (0, Waiting), (0.4f, Covering, Ease.InSine))
             .Alpha(chapterRoot, (0.4f, 1), (0.41f, 0))

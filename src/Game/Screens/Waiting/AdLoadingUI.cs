@@ -26,8 +26,7 @@ internal sealed class AdLoadingUI : BaseUI
         var ui = new AdLoadingUI
         {
             tmpLoading = Node("Loading", Knitting.BouncingBalls().At(0, 40), Caption("GeneralTextLoading", 700, 68).At(0, -100)),
-            tmpLoadFailed = Node(
-                "Failed", CatFace.Build(Coat.Silver, Mood.Sad).At(0, 190).Scaled(0.7f), Prose("AdLoadingPageText", 760, 230).At(0, -60)),
+            tmpLoadFailed = Node("Failed", Icon(Icons.AdBadge, 220).At(0, 215), Prose("AdLoadingPageText", 760, 250).At(0, -40)),
         };
         var (shade, card) = (Backdrop(), Card("Card", 880, 420, ui.tmpLoading, ui.tmpLoadFailed.Hidden()));
         var dialog = Dialog(ui, shade, card);

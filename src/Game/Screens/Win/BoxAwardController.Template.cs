@@ -16,7 +16,7 @@ internal sealed partial class BoxAwardController
     public static BoxAwardController Build(Action onGet, Action onAdGet, Action onDoubled)
     {
         var panel = new BoxAwardController();
-        var shade = Backdrop(Color.Hex(0x4B2C2A).WithAlpha(0.97f));
+        var shade = Backdrop(Color.Hex(0x4B2C2A));
         var heading = Node("Heading", Ribbon(Headline("CongratsPageTitleCongrats", 660)).Scaled(1.22f)).At(0, 830);
         var light = Node("Light", Sunburst.Turning(2000, Palette.Honey.WithAlpha(0.8f))).At(0, 330);
         var shut = ChestArt.Shut.Pin("Shut");
@@ -34,7 +34,9 @@ internal sealed partial class BoxAwardController
             Offer(
                 PillButton("DoubleGet", "GeneralTextX2Get", onAdGet, icon: Icons.AdBadge, height: 200).At(0, -700),
                 out panel.adGetButton),
-            Offer(PillButton("Get", "GeneralTextGet", onGet, Theme.Cream, width: 480, height: 140).At(0, -930), out panel.normalGetButton));
+            Offer(
+                PillButton("Get", "GeneralTextGet", onGet, Theme.Cream, width: 480, height: 140).At(0, -930),
+                out panel.normalGetButton));
 
         var animator = root.Add<Animator>();
         animator.Clip(OpenClip, 1.3f)

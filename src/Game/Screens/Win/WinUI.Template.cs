@@ -10,15 +10,19 @@ internal sealed partial class WinUI
 {
     public static SceneObject Build()
     {
-        var ui = new WinUI { switchComponent = Switch.Build(celebrates: true), progressController = BoxAwardProgressController.Build() };
-        ui.awardController = BoxAwardController.Build(ui.OnClickNormalGet, ui.OnClickAdGet, ui.OnAnimationEventShowDoubleAwardCount);
+        var ui = new WinUI { switchComponent = Switch.Build(celebrates: true) };
+        ui.progressController = BoxAwardProgressController.Build();
+        ui.awardController = BoxAwardController.Build(
+            ui.OnClickNormalGet, ui.OnClickAdGet, ui.OnAnimationEventShowDoubleAwardCount);
         ui.tmpWinTitle = Headline("VictoryPageTitle", 660, 108);
         var level = Caption(null, 460, 64, Theme.Brown);
         ui.textLevel = level.Get<Label>()!;
 
         SceneObject[] stars =
         [
-            Icon(Icons.Star, 210).At(-250, 190).Turned(16), Icon(Icons.Star, 270).At(0, 240), Icon(Icons.Star, 210).At(250, 190).Turned(-16),
+            Icon(Icons.Star, 210).At(-250, 190).Turned(16),
+            Icon(Icons.Star, 270).At(0, 240),
+            Icon(Icons.Star, 210).At(250, 190).Turned(-16),
         ];
         var plaque = Node("Level", level).Sized(560, 124).At(0, -150)
             .With(new InkPanel { Fill = Theme.Cream, Radius = 62, TakesHits = false });
