@@ -26,7 +26,10 @@ public sealed class ScreenTests : IDisposable
 
         Assert.Equal(3 + 2, (int)_game.Profile["MagnifierCount"]!);
         Assert.Equal(
-            ["home_pv", "home_playbtn", "victory_pv", "victory_next", "victory_pv", "levelreward_pv", "levelreward_get", "victory_next"],
+            [
+                "home_pv", "home_playbtn", "victory_pv", "victory_next",
+                "victory_pv", "levelreward_pv", "levelreward_get", "victory_next",
+            ],
             _game.Events.Where(name => name.Split('_')[0] is "home" or "victory" or "levelreward" or "contentLoad"));
     }
 
