@@ -115,7 +115,7 @@ internal static class Landscape
                 b.Fill($"M{(column * 110) + 55} 200 h110 L{(column * 140) + 210} 550 h-140Z", check);
             b.Fill(Box(-700, 250, 1400, 56) + Box(-700, 366, 1400, 66) + Box(-700, 500, 1400, 60), check);
         });
-        b.Fill(Oval(10, 326, 240, 34) + Oval(-380, 418, 160, 24) + Oval(345, 466, 210, 26), Shadow);
+        b.Fill(Oval(10, 326, 240, 34) + Oval(-380, 418, 160, 24) + Oval(360, 496, 210, 26), Shadow);
         Knitting.DrawThread(b, "M-190 490 C-110 520 -30 430 -74 422 C-130 418 -70 520 40 484 C70 474 90 480 110 496", Berry);
         b.At(-200, 460, () => Knitting.DrawBall(b, Berry), 0.8f);
     }

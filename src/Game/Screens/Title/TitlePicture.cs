@@ -24,7 +24,7 @@ internal sealed class TitlePicture : Component
         [
             Place(CatPuppets.Seeking(Coat.Ginger, Mood.Curious), 30, -320, 1),
             Place(CatPuppets.InBasket(Coat.Calico, Mood.Curious), -380, -420, 0.6f),
-            Place(CatPuppets.Sleeping(Coat.Smoke), 330, -470, 0.6f),
+            Place(CatPuppets.Sleeping(Coat.Smoke), 345, -500, 0.6f),
         ];
         var picture = Node(
             "Cat_Layer",
