@@ -4,6 +4,9 @@ namespace NimbraMediation.Aider;
 
 public abstract partial class FullScreenLoader
 {
+    /// <summary>An ad that was answered without its close. It goes on listening for that until the next show.</summary>
+    private IFullScreenAd? _unclosedAd;
+
     /// <summary>One ad on screen. Turns its close, its failure or its silence into exactly one result.</summary>
     private sealed class Show(
         FullScreenLoader loader, TriggerData triggerData, IFullScreenAd ad, Action<bool, IAdErrorClient?> action)
@@ -24,6 +27,10 @@ public abstract partial class FullScreenLoader
                 _hadGetReward = true;
             else
                 throw new ArgumentException($"Do not support {ad.GetType()}");
+
+            // On a shared unit it would report this ad's impression and revenue as its own too.
+            loader._unclosedAd?.Dispose();
+            loader._unclosedAd = null;
 
             ad.OnAdClosedEvent += OnClosed;
             ad.OnAdFailedToShowEvent += OnFailedToShow;
@@ -62,6 +69,7 @@ public abstract partial class FullScreenLoader
             if (_hasCallback)
                 yield break;
 
+            loader._unclosedAd = ad;
             FunctionLogUtil.LogTriggerCallbackFromFocus(loader.AdFormat, triggerData.Scene);
             Deliver(_hadGetReward ? null : new ShowNotRewardedErrorClient(MediationError.DelayOrMissingCloseCallback));
         }

@@ -165,7 +165,11 @@ internal abstract class BaseRequest : IRequest, INativeAdClientBridgeProxy
         if (IsFinished)
             return;
 
-        if (TryGenerateAd() is { } ad)
+        // This is the request's last chance to end, so an unusable fill counts as none.
+        IMediationAd? ad = null;
+        EngineLog.Guard(() => ad = TryGenerateAd());
+
+        if (ad is not null)
             OnSuccess(ad);
         else if (_mergedToken is { IsTimeout: true })
             OnFailed(new SimpleErrorClient(MediationError.ByTimeout));

@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Purrloom.Device;
 
 namespace NimbraMediation.Tests.AdEvents;
 
@@ -93,6 +94,56 @@ public sealed class LifecycleEventTests
         ads.Step(10);
 
         Assert.Equal(value, Assert.Single(ads.Events(name)).Values(key));
+    }
+
+    [Fact]
+    public void An_ad_that_never_said_it_closed_does_not_report_the_next_ad_of_its_unit_as_well()
+    {
+        using var ads = new AdsFixture(
+            Of(Rewarded(1024, Unit(Max, "ad"))),
+            "{ default: { paid: 500 }, units: { ad: [{ missingClose: true }, {}] } }").Start();
+        var loader = new RewardLoader(AdsFixture.RewardId, autoLoad: true);
+
+        foreach (var scene in new[] { "first", "second" })
+        {
+            loader.TriggerWithProgress(scene, 5, null, null);
+            ads.Press("Continue");
+            ads.Advance(3);
+        }
+
+        Assert.Equal(["first", "second"], ads.Events("reward_ad_paid").Select(args => args.Values("impression_scene")));
+        Assert.Equal("second", Assert.Single(ads.Events("reward_ad_over")).Values("impression_scene"));
+    }
+
+    [Fact]
+    public void A_trigger_says_so_when_consent_is_holding_start_up_back()
+    {
+        using var ads = new AdsFixture(settings: new() { Consent = ConsentSetting.Required });
+        ZephylMediation.Instance.InitializeAsync(null);
+        ads.Advance(3);
+
+        new RewardLoader(AdsFixture.RewardId, autoLoad: true).Trigger("game_prop", null);
+
+        Assert.Equal("TRUE", Assert.Single(ads.Events("reward_ad_trigger")).Values("UMP_not_allowed"));
+    }
+
+    [Theory]
+    [InlineData("bid: true", "request - -, bidding_response 1 -, bidding_ad_request - -, filled 3 -")]
+    [InlineData("bid: false", "request - -, error 1 1, error 1 0")]
+    public void A_bid_leaves_a_trail_timed_from_its_request(string bid, string trail)
+    {
+        using var ads = new AdsFixture(
+            Of(Interstitial(1026, Unit(Facebook, "bid"))), $"{{ default: {{ bidDelay: 1, delay: 2, {bid} }} }}").Start();
+
+        ads.Load();
+
+        var steps = ads.Journal.Where(line => line.Values("name").StartsWith("adslog_", StringComparison.Ordinal));
+        Assert.Equal(trail, string.Join(", ", steps.Select(Describe)));
+
+        static string Describe(JObject line) => string.Join(' ',
+            line.Values("name")["adslog_".Length..],
+            (long?)line["args"]!["duration"] is { } duration ? $"{Math.Round(duration / 1000.0)}" : "-",
+            line["args"]!.Values("err_type"));
     }
 
     [Theory]

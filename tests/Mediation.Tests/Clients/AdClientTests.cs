@@ -78,6 +78,27 @@ public sealed class AdClientTests
     }
 
     [Fact]
+    public void A_request_still_ends_when_the_fill_of_its_shared_unit_is_unusable()
+    {
+        using var ads = SharedUnitThatAnswersOnce();
+        var client = ClientOf(ads.Await(ads.BeginLoad(AdFormat.Reward)).GetResult()!);
+
+        var load = ads.BeginLoad(AdFormat.Reward);
+        client.OnAdLoaded("ad", "{ id: '' }");
+        ads.StepBy(TimeSpan.FromSeconds(601));
+
+        Assert.False(ads.Await(load, seconds: 1).Success);
+    }
+
+    [Fact]
+    public void A_shared_unit_without_an_id_does_not_hold_up_the_waterfall_for_ever()
+    {
+        using var ads = new AdsFixture(Of(Rewarded(1024, Unit(Max, "", 2), Unit(Admob, "next", 1)))).Start();
+
+        Assert.Equal(new LoadOutcome("next", "next"), ads.Load(AdFormat.Reward));
+    }
+
+    [Fact]
     public void A_max_banner_follows_its_refreshes_even_after_one_has_failed()
     {
         using var ads = new AdsFixture(Of(Banner(1024, Unit(Max, "ad"))), "{ default: { ecpm: 1 } }").Start();

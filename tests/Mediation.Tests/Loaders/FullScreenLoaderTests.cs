@@ -1,3 +1,4 @@
+using static NimbraMediation.Core.Debugger.MediationDebugger.PlacementRequestStateControl;
 using Interstitials = NimbraMediation.Api.Loader.InterstitialLoader.TriggerResult;
 using Rewards = NimbraMediation.Api.Loader.RewardLoader.TriggerResult;
 
@@ -146,6 +147,24 @@ public sealed class FullScreenLoaderTests
         ads.IsOnline = true;
         ads.Advance(2);
         Assert.Single(ads.Loads);
+    }
+
+    [Fact]
+    public void In_test_mode_the_debugger_holds_the_loads_and_lets_them_through_one_by_one_or_for_good()
+    {
+        using var ads = new AdsFixture(settings: ServicesHost.DebugPackage).Start();
+        ChangeToPauseState(AdsFixture.RewardId);
+        new RewardLoader(AdsFixture.RewardId, autoLoad: true).Load("open_app");
+        ads.Advance(10);
+        Assert.Empty(ads.Loads);
+
+        ChangeToResumeState(AdsFixture.RewardId, forever: false);
+        ads.Advance(10);
+        Assert.Single(ads.Loads);
+
+        ChangeToResumeState(AdsFixture.RewardId, forever: true);
+        ads.Advance(10);
+        Assert.Equal(3, ads.Loads.Count);
     }
 
     [Theory]
