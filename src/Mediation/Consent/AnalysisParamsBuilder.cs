@@ -27,7 +27,7 @@ internal sealed class AnalysisParamsBuilder
     public EventParameter[] BuildParams() =>
     [
         .. _params.Where(pair => pair.Value is not null).Select(pair => pair.Value is long or double or string
-            ? AnalysisModule.ToParameter(pair.Key, pair.Value)
+            ? (EventParameter)(pair.Key, pair.Value)
             : throw new ArgumentException($"错误类型的 value: k={pair.Key}, v={pair.Value}")),
     ];
 

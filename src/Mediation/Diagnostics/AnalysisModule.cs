@@ -12,14 +12,6 @@ internal static class AnalysisModule
         MediationBehavior.RunOnNimbraMainThread(() => Send(eventName, snapshot));
     }
 
-    /// <summary>Makes a parameter of a value whose type is only known at run time.</summary>
-    public static EventParameter ToParameter(string key, object? value) => value switch
-    {
-        long number => new EventParameter(key, number),
-        double number => new EventParameter(key, number),
-        _ => new EventParameter(key, PlainJson.TextOf(value) ?? "null"),
-    };
-
     private static void Send(string eventName, EventParameter[] parameters)
     {
         try

@@ -51,8 +51,7 @@ internal static class FullscreenAdKilledHelper
         try
         {
             var record = PlainJson.Read<OrderedDictionary<string, object?>>(stored) ?? [];
-            AnalysisModule.SendEvent(
-                "lib_fullscreen_ad_killed", record.Select(pair => AnalysisModule.ToParameter(pair.Key, pair.Value)));
+            AnalysisModule.SendEvent("lib_fullscreen_ad_killed", record.Select(pair => (EventParameter)(pair.Key, pair.Value)));
         }
         catch (JsonException error)
         {

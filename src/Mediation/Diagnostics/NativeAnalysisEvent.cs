@@ -30,7 +30,7 @@ internal sealed class NativeAnalysisEvent(string eventName, NativeAnalysisEvent.
             L.D($"NativeAnalysisEvent => EventName:{EventName}, Params: {string.Join(',', parameters)}");
         }
 
-        AnalysisModule.SendEvent(EventName, Params.Select(param => AnalysisModule.ToParameter(param.Key, param.Value)));
+        AnalysisModule.SendEvent(EventName, Params.Select(param => (EventParameter)(param.Key, param.Value)));
     }
 
     public override string ToString() => $"EventName: {EventName}, Params: {string.Join<Param>(',', Params)}";

@@ -33,8 +33,13 @@ public sealed class AdInfo
     /// <summary>The serving network's own placement id as MAX reports it; null for other units.</summary>
     public string? NetworkPlacement { get; internal init; }
 
-    public override string ToString() =>
-        Invariant($"AdInfo => AdFormat: {AdFormat}, Platform: {(int)Platform}, UnitId: {UnitId}, ")
-        + Invariant($"AdValue: {AdValue}, PlacementName: {PlacementName}, NetworkId: {NetworkId}, ")
-        + $"NetworkName: {NetworkName}, NetworkPlacement: {NetworkPlacement}";
+    public override string ToString() => "AdInfo => " + Describe.Pairs(
+        (nameof(AdFormat), AdFormat),
+        (nameof(Platform), (int)Platform),
+        (nameof(UnitId), UnitId),
+        (nameof(AdValue), AdValue),
+        (nameof(PlacementName), PlacementName),
+        (nameof(NetworkId), NetworkId),
+        (nameof(NetworkName), NetworkName),
+        (nameof(NetworkPlacement), NetworkPlacement));
 }

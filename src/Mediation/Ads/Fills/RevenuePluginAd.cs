@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace NimbraMediation.Core.Engine.Ad.Plugin;
 
 /// <summary>A fill of a network that reports its price.</summary>
@@ -14,26 +12,24 @@ internal sealed class RevenuePluginAd : PluginAd, IRevenuePluginAd
 
     /// <summary>A copy of another fill, or the fill described by the plug-in's JSON text.</summary>
     public RevenuePluginAd(object? mediationAd) =>
-        _report = mediationAd is RevenuePluginAd other
-            ? other._report
-            : JsonConvert.DeserializeObject<Report>((string?)mediationAd ?? "") ?? new Report();
+        _report = (mediationAd as RevenuePluginAd)?._report ?? FieldJson.Read<Report>((string?)mediationAd) ?? new Report();
 
     /// <summary>A simulated fill of the given price.</summary>
     public RevenuePluginAd(double revenue) =>
-        _report = new Report { Id = Invariant($"{SimulatedIds.Generate()}"), Revenue = revenue };
+        _report = new Report { id = Invariant($"{SimulatedIds.Generate()}"), revenue = revenue };
 
-    public override string? Id => _report.Id;
+    public override string? Id => _report.id;
 
     public double GetRevenue()
     {
         if (!Mediation.Instance.TestMode)
-            return _report.Revenue;
+            return _report.revenue;
 
-        var line = Invariant($"Call method GetRevenue().Real value is {_report.Revenue}");
+        var line = Invariant($"Call method GetRevenue().Real value is {_report.revenue}");
         if (Mediation.UseSimulatedAd())
         {
             L.D(line);
-            return _report.Revenue;
+            return _report.revenue;
         }
 
         L.D(Invariant($"{line},random value is {_randomValue}"));
@@ -42,37 +38,29 @@ internal sealed class RevenuePluginAd : PluginAd, IRevenuePluginAd
 
     /// <summary>The SDK's number for the serving network, in decimal.</summary>
     public string GetNetworkId(Platform mediationPlatform) =>
-        Invariant($"{NetworkMapping.TransformNetworkId(mediationPlatform, _report.NetworkId, _report.NetworkName)}");
+        Invariant($"{NetworkMapping.TransformNetworkId(mediationPlatform, _report.network_id, _report.network_name)}");
 
-    public string? GetNetworkName() => _report.NetworkName;
+    public string? GetNetworkName() => _report.network_name;
 
-    public string? GetNetworkPlacement() => _report.NetworkPlacement;
+    public string? GetNetworkPlacement() => _report.network_placement;
 
-    public string? GetLoadLatency() => _report.LoadLatency;
+    public string? GetLoadLatency() => _report.load_latency;
 
-    public override string ToString() =>
-        Invariant($"id: {Id}, revenue: {_report.Revenue}, network_id: {_report.NetworkId}, ")
-        + $"network_name: {_report.NetworkName}, network_placement: {_report.NetworkPlacement}";
+    public override string ToString() => Describe.Pairs(
+        (nameof(Report.id), _report.id),
+        (nameof(Report.revenue), _report.revenue),
+        (nameof(Report.network_id), _report.network_id),
+        (nameof(Report.network_name), _report.network_name),
+        (nameof(Report.network_placement), _report.network_placement));
 
-    [JsonObject(ItemNullValueHandling = NullValueHandling.Ignore)]
-    private sealed record Report
+    /// <summary>Fields are JSON keys.</summary>
+    private sealed class Report
     {
-        [JsonProperty("id")]
-        public string? Id { get; init; }
-
-        [JsonProperty("revenue")]
-        public double Revenue { get; init; }
-
-        [JsonProperty("network_id")]
-        public string? NetworkId { get; init; }
-
-        [JsonProperty("network_name")]
-        public string? NetworkName { get; init; }
-
-        [JsonProperty("network_placement")]
-        public string? NetworkPlacement { get; init; }
-
-        [JsonProperty("load_latency")]
-        public string? LoadLatency { get; init; }
+        public string? id;
+        public double revenue;
+        public string? network_id = null;
+        public string? network_name = null;
+        public string? network_placement = null;
+        public string? load_latency = null;
     }
 }
