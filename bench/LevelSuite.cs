@@ -115,7 +115,10 @@ internal sealed class LevelSuite : WindowSuite
             For(0.5f);
             var chapter = Game.GameConfigManager.ChapterConfigs[^1];
             var player = UserProfile.Get();
-            (player.CurrentChapterId, player.CurrentChapterLevelUniqueIds) = (chapter.chapterId, [chapter.levelUniqueIds[^1]]);
+
+            // Its hard variant, with the extra cats, whichever group the player has drawn.
+            player.CurrentChapterLevelUniqueIds = [chapter.levelUniqueIds[^1].TrimEnd('h') + "h"];
+            player.CurrentChapterId = chapter.chapterId;
 
             Game.UIManager.CloseUI(Game.UIManager.Top);
             Game.EnterLevel(null);
