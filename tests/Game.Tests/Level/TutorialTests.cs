@@ -1,4 +1,5 @@
 using Purrloom.Engine;
+using Purrloom.Game.Level.Look;
 using Purrloom.Game.Profile;
 
 namespace Purrloom.Game.Tests.Level;
@@ -60,6 +61,21 @@ public sealed class TutorialTests : LevelTest
             Assert.Equal((counters, true, 0), (Counters, IsGuideShowing, Sent("settings_pv").Length));
             Assert.InRange((place - Level.AllCats[6].Position).Length(), 0, 0.1f);
         }
+    }
+
+    [Theory]
+    [InlineData(Input.MouseId, "Mouse")]
+    [InlineData(1, "Fingers")]
+    public void The_zoom_is_taught_for_what_the_player_has_tapped_with(int pointer, string shown)
+    {
+        Start(Newcomer);
+
+        Input.Press(Level.AllCats[6].Position, pointer);
+        Input.Release(Level.AllCats[6].Position, pointer);
+        Run.Advance(3);
+
+        var choice = Scene.Find<PointerChoice>()!;
+        Assert.Equal(shown, new[] { choice.forMouse, choice.forTouch }.Single(lesson => lesson.Active).Name);
     }
 
     [Fact]
