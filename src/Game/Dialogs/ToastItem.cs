@@ -19,6 +19,9 @@ internal sealed class ToastItem : Component
         var text = Prose(null, 940, 380);
         var (card, label) = (Notice("Card", text), text.Get<Label>()!);
 
+        // Dark, or it would pass for one of the buttons that it floats over.
+        (card.Get<InkPanel>()!.Fill, label.Color) = (Theme.Ink, Theme.Cream);
+
         // An address or any other outside text is shown as it stands.
         label.ReadsTags = false;
         var toast = Node(nameof(ToastItem), Node("Root", card));
