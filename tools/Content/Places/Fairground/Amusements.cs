@@ -94,7 +94,7 @@ internal static class Amusements
     /// <summary>A car with far too many clowns in it.</summary>
     public static void ClownCar(Pen pen)
     {
-        foreach (var (x, y) in new[] { (-30, -190), (-90, -130), (40, -126) })
+        foreach (var (x, y) in new[] { (-30, -226), (-100, -160), (40, -156) })
             pen.Put(x, y, Troupe.ClownHead, turn: x / 5f);
         pen.Path("M-150,-36 V-110 Q-90,-124 -60,-100 H70 Q160,-130 170,-36Z").Dots(40, 10, Tone.Mid).Shaded();
         pen.Perch(124, -104, 130);

@@ -9,7 +9,7 @@ internal sealed class Fairground : IPlace
     {
         var booths = scene.Dice.Deck(Sideshow.All);
         Sky.Paint(scene, 820);
-        var ground = Ground(scene, 1000, Shape.Blob(
+        var way = Ground(scene, 1000, Shape.Blob(
             -300, 2250, 2000, 2100, 2500, 1700, 2600, 2150, 4400, 2250, 4400, 2480, 2800, 2560, 2800, 3100, 4400, 3100,
             4400, 3850, 2500, 3800, 2400, 4300, 1700, 4300, 1500, 3750, -300, 3800, -300, 2900));
         scene.Line(Shape.Line(-100, 1100, 4200, 1100), [Plants.Tree, Plants.Poplar, Plants.Tree], 10, 0.8f);
@@ -41,14 +41,14 @@ internal sealed class Fairground : IPlace
         Festoon(scene, 3960, 2700, 3420, Scene.Right);
         scene.Layer(4050, pen => Street.Fence(pen, Shape.Line(Scene.Left, 4060, 1450, 4060)));
         scene.Layer(4050, pen => Street.Fence(pen, Shape.Line(2650, 4060, Scene.Right, 4060)));
-        Throng(scene, ground);
+        Throng(scene, way);
     }
 
     private static void Park(Scene scene)
     {
         var booths = scene.Dice.Deck(Sideshow.All);
         Sky.Paint(scene, 900);
-        var ground = Ground(scene, 1240, Shape.Curve(Scene.Left, 2260, 2048, 2200, Scene.Right, 2300).Band(2000));
+        var way = Ground(scene, 1240, Shape.Curve(Scene.Left, 2260, 2048, 2200, Scene.Right, 2300).Band(2000));
         scene.Reserve(Shape.Rect(Scene.Left, 1200, Scene.Right - Scene.Left, 330));
         scene.Layer(1300, pen => Thrills.Switchback(
             pen, Shape.Curve(-300, 900, 700, 270, 1500, 760, 2300, 560, 3300, 230, 4400, 800), 1300, 260, 2700));
@@ -91,15 +91,15 @@ internal sealed class Fairground : IPlace
         scene.Stand(3760, 4060, Sideshow.Tent);
         foreach (var x in new[] { 1560, 2300 })
             scene.Feature(x, 4070, Street.CafeTable);
-        Throng(scene, ground);
+        Throng(scene, way);
     }
 
-    /// <summary>Grass, with a way trodden across it.</summary>
+    /// <summary>Grass, with a paved way across it, which is returned.</summary>
     private static Shape Ground(Scene scene, float top, Shape way)
     {
         scene.Backdrop.Draw(Scene.Below(top), Tone.Pale, Nib.Fine).Grass(70);
         Trimmings.Confetti(scene.Backdrop.Draw(way, Tone.Paper, Nib.Fine).Cobbles(0.4f), 120);
-        return Shape.Rect(Scene.Left, top, Scene.Right - Scene.Left, Scene.Size - top - 30);
+        return way;
     }
 
     /// <summary>Bunting from pole to pole.</summary>
@@ -114,11 +114,14 @@ internal sealed class Fairground : IPlace
         }
     });
 
-    private static void Throng(Scene scene, Shape ground)
+    private static void Throng(Scene scene, Shape way)
     {
+        var ground = Shape.Rect(Scene.Left, 1240, Scene.Right - Scene.Left, Scene.Size - 1270);
         scene.Scatter(ground, 11, Amusements.All, overlap: 0.25f);
         scene.Scatter(ground, 46, Troupe.Visitors, overlap: 0.25f);
         scene.Scatter(ground, 44, Sideshow.Furniture, overlap: 0.22f);
-        scene.Scatter(ground, 110, [Creatures.Bird, Plants.Flowers, Plants.Tuft, Creatures.Butterfly]);
+        scene.Scatter(ground, 40, [Creatures.Bird, Creatures.Bird, Plants.Potted, Goods.Ball]);
+        scene.Reserve(way);
+        scene.Scatter(ground, 70, [Plants.Flowers, Plants.Tuft, Creatures.Butterfly]);
     }
 }

@@ -24,7 +24,7 @@ internal static class Troupe
 
     public static void ClownHead(Pen pen)
     {
-        pen.Round(-26, 20, 52, 90, 20, Tone.Light);
+        pen.Round(-26, 20, 52, 104, 20, Tone.Light);
         pen.Puff(0, 32, 36, 10, bump: 14);
         Folk.Head(pen, ClownFace);
     }
@@ -49,7 +49,7 @@ internal static class Troupe
         pen.BothSides(() =>
         {
             pen.Line(-40, -30, -42, 0, 9);
-            pen.Poly([-42, -260, 0, -260, -22, -26, -62, -26]).Stripes(8, Tone.Dark, 94);
+            pen.Poly([-34, -262, 6, -262, -22, -26, -62, -26]).Stripes(8, Tone.Dark, 94);
         });
     }
 
@@ -129,7 +129,7 @@ internal static class Troupe
 
     public static void Seal(Pen pen)
     {
-        pen.Put(0, 0, Sideshow.Podium);
+        Stars(pen.Drum(0, -16, 76, 84, Tone.Mid, 60), 50);
         using var top = pen.At(0, -100);
         pen.Path("M-60,0 L-100,-30 Q-70,-34 -56,-22 C-20,-60 -4,-70 0,-120 C4,-160 30,-160 44,-176 C56,-150 52,-120 50,-100 "
             + "C60,-50 50,-20 40,-14 L66,4 H-20Z", Tone.Mid).Shaded();
