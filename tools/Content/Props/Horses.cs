@@ -9,11 +9,11 @@ internal static class Horses
     public static void Horse(Pen pen, bool prancing, bool saddled)
     {
         var (tone, hair) = (pen.Dice.Pick(Tone.Paper, Tone.Pale, Tone.Mid), pen.Dice.Pick(Tone.Dark, Tone.Deep, Tone.Light));
-        string[] legs = prancing
-            ? ["M-50,-110 Q-70,-64 -112,-44", "M56,-110 Q124,-110 100,-58", "M-72,-116 Q-96,-84 -142,-74", "M70,-124 Q156,-140 144,-86"]
-            : ["M-48,-110 Q-50,-60 -40,-16", "M48,-110 Q48,-60 40,-16", "M-72,-116 Q-90,-60 -82,-14", "M70,-116 Q76,-60 80,-14"];
+        var legs = prancing
+            ? "M-50,-110 Q-70,-64 -112,-44 M56,-110 Q124,-110 100,-58 M-72,-116 Q-96,-84 -142,-74 M70,-124 Q156,-140 144,-86"
+            : "M-48,-110 Q-50,-60 -40,-16 M48,-110 Q48,-60 40,-16 M-72,-116 Q-90,-60 -82,-14 M70,-116 Q76,-60 80,-14";
         pen.Path("M-96,-164 C-150,-190 -150,-120 -160,-70 Q-136,-72 -128,-90 Q-112,-116 -100,-146Z", hair);
-        foreach (var leg in Shape.Paths(string.Join(' ', legs)))
+        foreach (var leg in Shape.Paths(legs))
         {
             pen.Draw(leg.Thick(40, 21), tone);
             pen.Round(leg.Points[^1].X - 13, leg.Points[^1].Y - 4, 28, 18, 6, Tone.Deep, Nib.Fine);

@@ -23,7 +23,8 @@ internal static class Produce
     public static void Cabbage(Pen pen)
     {
         pen.Circle(0, -24, 19, Tone.Paper, Nib.Fine);
-        pen.Path("M27,-32 C30,4 0,2 -8,-1 C-6,-22 12,-32 27,-32Z M-27,-34 C-30,2 -6,2 8,0 C6,-20 -10,-32 -27,-34Z", Tone.Light, Nib.Fine);
+        pen.Path("M27,-32 C30,4 0,2 -8,-1 C-6,-22 12,-32 27,-32Z M-27,-34 C-30,2 -6,2 8,0 C6,-20 -10,-32 -27,-34Z", Tone.Light,
+            Nib.Fine);
         pen.Line("M0,-3 L-17,-23 M-8,-12 h-9", Nib.Hair);
     }
 
@@ -63,7 +64,8 @@ internal static class Produce
         var (half, tone) = (pen.Dice.Range(36, 52), pen.Dice.Pick(Tone.Paper, Tone.Pale, Tone.Light, Tone.Mid));
         pen.Tube($"M0,{-half * 1.3f} q0,-16 10,-21", 10, Tone.Dark);
         foreach (var across in new[] { -0.55f, 0.55f, -0.27f, 0.27f, 0 })
-            pen.Oval(across * half, -half * 0.7f, half * (across == 0 ? 0.26f : 0.45f), half * (0.72f - across * across * 0.3f), tone);
+            pen.Oval(
+                across * half, -half * 0.7f, half * (across == 0 ? 0.26f : 0.45f), half * (0.72f - across * across * 0.3f), tone);
     }
 
     public static void Melon(Pen pen) => pen.Oval(0, -28, 40, 28, Tone.Pale)

@@ -9,7 +9,8 @@ internal static class Amusements
 
     public static void Cart(Pen pen)
     {
-        var (name, ware) = pen.Dice.Pick<(string, Prop)>(("FLOSS", Sideshow.Floss), ("POP", Sideshow.Popcorn), ("LOLLIES", Sideshow.Lollipop));
+        var (name, ware) = pen.Dice.Pick<(
+            string, Prop)>(("FLOSS", Sideshow.Floss), ("POP", Sideshow.Popcorn), ("LOLLIES", Sideshow.Lollipop));
         pen.Tube("M-88,-120 V-270 M88,-120 V-270 M-96,-100 l-46,-16 M-74,-50 V-2", 9, Tone.Light);
         pen.Row(-84, 84, -128, [ware], gap: 2);
         pen.Round(-100, -130, 200, 86, 8).Stripes(13, Tone.Mid);
@@ -26,7 +27,8 @@ internal static class Amusements
         using var tilt = pen.At(0, -110, turn: -10);
         Seat(pen, -6, -30, 0.4f);
         pen.Path("M-60,-24 L-124,-68 L-104,0 L-124,62 L-60,24Z", Tone.Dark);
-        pen.Path("M-104,-20 C-40,-44 70,-56 134,0 C70,56 -40,44 -104,20Z").Shaded(0, 14).With(() => pen.Rect(82, -50, 60, 100, Tone.Mid));
+        pen.Path("M-104,-20 C-40,-44 70,-56 134,0 C70,56 -40,44 -104,20Z").Shaded(0, 14)
+            .With(() => pen.Rect(82, -50, 60, 100, Tone.Mid));
         for (var x = -46; x < 60; x += 46)
             pen.Circle(x, 2, 13, Tone.Light, Nib.Fine);
     }
@@ -38,7 +40,8 @@ internal static class Amusements
         pen.Circle(0, -72, 12);
         pen.Arch(-13, -42, 26, 28, Tone.Deep, Nib.Fine);
         var globe = pen.Circle(0, -148, 52);
-        globe.With(() => globe.Sprinkle(23, (x, y) => pen.Circle(x, y + 16, 11, pen.Dice.Pick(Tone.Paper, Tone.Light, Tone.Dark), Nib.Hair)));
+        globe.With(() => globe.Sprinkle(23, (x, y) =>
+            pen.Circle(x, y + 16, 11, pen.Dice.Pick(Tone.Paper, Tone.Light, Tone.Dark), Nib.Hair)));
         pen.Arch(-22, -212, 44, 18, Tone.Mid);
     }
 
@@ -49,7 +52,8 @@ internal static class Amusements
         pen.Lurk(50, -290);
         pen.Circle(0, -210, 104, Tone.Dark);
         for (var slice = 0; slice < 12; slice++)
-            pen.Draw(new Shape([new(0, -210), .. Shape.Arc(0, -210, 84, 84, slice * 30, slice * 30 + 30).Points]), slice % 3 * Tone.Light, Nib.Hair);
+            pen.Draw(new Shape([new(0, -210), .. Shape.Arc(0, -210, 84, 84, slice * 30, slice * 30 + 30).Points]),
+                slice % 3 * Tone.Light, Nib.Hair);
         Bulbs(pen, Shape.Circle(0, -210, 94), 33);
         pen.Circle(0, -210, 14);
     }
@@ -62,7 +66,8 @@ internal static class Amusements
         foreach (var x in new[] { -62, 62 })
         {
             using var figure = pen.At(x, -200);
-            pen.Path(x < 0 ? "M-24,40 H24 L20,90 L54,180 H-54 L-20,90Z" : "M-44,40 H44 L34,180 H8 L0,120 L-8,180 H-34Z").Stripes(9, Tone.Dark, 0);
+            pen.Path(x < 0 ? "M-24,40 H24 L20,90 L54,180 H-54 L-20,90Z" : "M-44,40 H44 L34,180 H8 L0,120 L-8,180 H-34Z")
+                .Stripes(9, Tone.Dark, 0);
             pen.Circle(0, 0, 46, Tone.Deep).With(() => pen.Put(0, 6, head => Folk.Head(head, _ => { }), 1.1f));
         }
 

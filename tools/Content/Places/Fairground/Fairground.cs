@@ -60,7 +60,8 @@ internal sealed class Fairground : IPlace
             Trimmings.Marquee(pen, "HOLD TIGHT!", 740, 680, 340, 60);
         });
         scene.Line(
-            Shape.Line(-60, 1620, 4200, 1620), [Plants.Tree, Sideshow.Tent, Plants.Fir, Sideshow.TicketBooth, Plants.FruitTree], 90, 0.8f);
+            Shape.Line(-60, 1620, 4200, 1620), [Plants.Tree, Sideshow.Tent, Plants.Fir, Sideshow.TicketBooth, Plants.FruitTree],
+            90, 0.8f);
         scene.Reserve(Shape.Rect(1300, 1600, 1100, 480));
         scene.Feature(560, 2260, Thrills.GhostTrain);
         scene.Feature(1840, 2330, Rides.ChairSwing);

@@ -55,7 +55,8 @@ internal sealed record Sideshow(string Name, Prop[] Shelves, Prop[] Counter)
     {
         var height = 200 + half * 0.4f;
         pen.Corner(-half, -70, -1);
-        pen.Path($"M{-half},-14 L{14 - half},{-height} H{half - 14} L{half},-14 Q0,24 {-half},-14Z").Stripes(34, Tone.Mid).Shaded(40, 0);
+        pen.Path($"M{-half},-14 L{14 - half},{-height} H{half - 14} L{half},-14 Q0,24 {-half},-14Z").Stripes(34, Tone.Mid)
+            .Shaded(40, 0);
         pen.Path($"M-110,2 Q-30,-90 0,{50 - height} Q30,-90 110,2Z", Tone.Deep);
         pen.Perch(0, 2, 170);
         pen.BothSides(() => pen.Path($"M0,{50 - height} Q-30,-110 -96,-70 L-104,2 H-130 Q-120,-120 0,{50 - height}Z"));

@@ -26,8 +26,8 @@ internal static class Thrills
         foreach (var (x, y, _) in track.Every(420))
         {
             Pennant(pen, x, y);
-            if (y < ground - 400)
-                pen.Ledge(x, ground - 196, 170);
+            if (y < ground - 600 && pen.Dice.Chance(0.4f))
+                pen.Ledge(x, ground - 386, 170);
         }
 
         pen.Draw(track.Thick(36), Tone.Dark);
@@ -49,9 +49,11 @@ internal static class Thrills
         Stars(pen.Rect(back.X - Half, back.Y - 280, 2 * Half, 240, Tone.Mid), 90);
         foreach (var (x, y) in new[] { (-40, -250), (330, -270), (640, -230), (-310, -80), (80, -70), (420, -100) })
             pen.Put(x, y, Dodgem, flip: pen.Dice.Chance());
-        pen.Tube($"M{10 - Half},-40 V-560 M{Half - 10},-40 V-560 M{Half + back.X - 10},{back.Y - 40} v-260", 22).Stripes(18, Tone.Dark, 40);
+        pen.Tube($"M{10 - Half},-40 V-560 M{Half - 10},-40 V-560 M{Half + back.X - 10},{back.Y - 40} v-260", 22)
+            .Stripes(18, Tone.Dark, 40);
         pen.Poly([-Half - 20, -600, 60 - Half, -720, Half + back.X, -720, Half + back.X + 20, -600]).Stripes(46, Tone.Mid, -60);
-        pen.Draw(Shape.Line(Half + back.X + 20, -556, -Half - 20, -556).Scalloped(56).To(Shape.Line(Half + back.X + 20, -604, -Half - 20, -604)));
+        var eaves = Shape.Line(Half + back.X + 20, -604, -Half - 20, -604);
+        pen.Draw(eaves.Moved(0, 48).Scalloped(56).To(eaves));
         pen.Ledge(-340, -720);
         pen.Ledge(700, -720);
         Marquee(pen, "DODGEMS", 170, -650, 280, 56);
@@ -139,7 +141,8 @@ internal static class Thrills
     {
         pen.Line("M-92,-60 V-280 l22,-20 M50,-80 L34,-112 m-14,6 l26,-14", Nib.Line);
         Seat(pen, -20, -74, 0.7f);
-        pen.Path("M-104,-20 V-110 Q-66,-116 -60,-70 H30 Q110,-100 116,-20Z", pen.Dice.Pick(Tone.Paper, Tone.Light, Tone.Mid)).Shaded();
+        pen.Path("M-104,-20 V-110 Q-66,-116 -60,-70 H30 Q110,-100 116,-20Z", pen.Dice.Pick(Tone.Paper, Tone.Light, Tone.Mid))
+            .Shaded();
         pen.Circle(92, -50, 10, Tone.Paper, Nib.Fine);
         pen.Round(-116, -26, 244, 26, 13, Tone.Deep);
     }

@@ -36,7 +36,8 @@ internal sealed class Acres(Scene scene)
         var area = _ground.Draw(line.Thick(230), Tone.Paper, Nib.Fine).Speckle(50).Shape;
         foreach (var rut in new[] { -44, 44 })
             _ground.Shade(line.Moved(0, rut).Thick(20), Tone.Pale);
-        _plots.Add((area, () => scene.Scatter(area, (int)(line.Length / 420), [.. Farmhands.All, Livestock.Goose, Machinery.Wheelbarrow])));
+        _plots.Add((area, () => scene.Scatter(area, (int)(line.Length / 420),
+            [.. Farmhands.All, Livestock.Goose, Machinery.Wheelbarrow])));
     }
 
     /// <summary>Plants a field in rows.</summary>

@@ -106,7 +106,8 @@ internal static class Crops
         pen.Lurk(50, -176);
         pen.Draw(Shape.Line(0, -76, 64, -112).Thick(152), Tone.Light).Hatch(17, -30);
         pen.Circle(0, -76, 76, Tone.Pale);
-        pen.Line(new Shape([.. Enumerable.Range(0, 80).Select(i => Shape.Polar(i * 0.84f, i * 18) - new Vector2(0, 76))], false), Nib.Hair);
+        pen.Line(new Shape([.. Enumerable.Range(0, 80).Select(i => Shape.Polar(i * 0.84f, i * 18) - new Vector2(0, 76))], false),
+            Nib.Hair);
         pen.Perch(36, -170, 170);
     }
 

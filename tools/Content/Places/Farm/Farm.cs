@@ -81,7 +81,8 @@ internal sealed class Farm : IPlace
 
         acres.Track(Shape.Curve(-200, 1660, 800, 1500, 1700, 1620, 2900, 1700, 4300, 1680));
         scene.Feature(1350, 1620, pen => Horses.Wagon(pen, load => load.Row(-170, 120, 10, [Goods.Sack], gap: -20)), flip: true);
-        acres.Pasture(Shape.Poly(-200, 1820, 900, 1690, 2300, 1810, 2000, 2820, -200, 2820), 24, [Crops.Stook, Crops.RoundBale, Crops.Stook], Tone.Paper);
+        acres.Pasture(Shape.Poly(-200, 1820, 900, 1690, 2300, 1810, 2000, 2820, -200, 2820), 24,
+            [Crops.Stook, Crops.RoundBale, Crops.Stook], Tone.Paper);
         acres.Clearing(Shape.Oval(3500, 2510, 460, 170));
         acres.Clearing(Shape.Line(2500, 2850, 2660, 2560, 3100, 2500).Thick(130));
         acres.Field(Shape.Poly(2300, 1890, 4300, 1890, 4300, 2820, 2000, 2820), Crops.Wheat, 130, 92, Tone.Pale);

@@ -8,7 +8,8 @@ internal static class FarmBuildings
         var back = Pen.Back * 420;
         using (pen.OnSide(420, 0))
             pen.Rect(0, -470, 420, 470, Tone.Dark).Planks(60);
-        foreach (var (from, to) in new (Vector2, Vector2)[] { (new(-290, -740), new(0, -880)), (new(0, -880), new(290, -740)), (new(290, -740), new(450, -440)) })
+        var eaves = Shape.Line(-290, -740, 0, -880, 290, -740, 450, -440).Points;
+        foreach (var (from, to) in eaves.Zip(eaves.Skip(1)))
             pen.Draw(new Shape([from, to, to + back, from + back]), Tone.Light).Hatch(24, -39);
         pen.Put(110, -950, Weathercock);
         pen.Path("M-420,0 V-470 L-280,-730 L0,-866 L280,-730 L420,-470 V0Z", Tone.Mid).Planks(42).Shaded(0, -30);

@@ -68,7 +68,8 @@ internal static class GreatBarn
                 pen.Rect(left - 100, 620, right - left + 200, 30, Tone.Mid);
             }
         });
-        scene.Line(Shape.Line(640, floor - 16, 3480, floor - 16), [Farmhands.Farmer, Crops.Stook, Creatures.Hen, Goods.Sack, Crops.Bale], 230);
+        scene.Line(Shape.Line(640, floor - 16, 3480, floor - 16),
+            [Farmhands.Farmer, Crops.Stook, Creatures.Hen, Goods.Sack, Crops.Bale], 230);
     }
 
     private static void HenLoft(Scene scene, float floor)
@@ -78,7 +79,8 @@ internal static class GreatBarn
         scene.Line(Shape.Line(2760, floor - 110, 3720, floor - 110), Stores, 4);
         scene.Put(3100, floor - 600, pen => Strings(pen, 600), depth: floor - 140);
         scene.Line(Shape.Line(1440, floor - 20, 2660, floor - 20), [.. Livestock.Poultry, Farmhands.Feeder], 70);
-        scene.Line(Shape.Line(240, floor - 20, 1340, floor - 20), [Farmhands.Carrier, Goods.Basket, Produce.Pumpkins, Goods.Barrel], 110);
+        scene.Line(
+            Shape.Line(240, floor - 20, 1340, floor - 20), [Farmhands.Carrier, Goods.Basket, Produce.Pumpkins, Goods.Barrel], 110);
         scene.Line(Shape.Line(3020, floor - 20, 3860, floor - 20), [Creatures.Mouse, Machinery.Wheelbarrow, Goods.Sack], 90);
         scene.Put(2860, floor - 10, pen => Goods.Ladder(pen, 720), depth: floor + 41);
     }

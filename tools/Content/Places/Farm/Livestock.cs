@@ -95,7 +95,8 @@ internal static class Livestock
     {
         pen.Line("M-8,-24 V0 h12 M10,-24 V0 h12", Nib.Line);
         pen.Poly([46, -128, 68, -118, 46, -112], Tone.Dark, Nib.Fine);
-        pen.Path("M-56,-66 Q-20,-56 20,-66 C30,-84 14,-104 22,-126 C30,-142 54,-134 48,-112 C36,-100 54,-76 48,-50 C40,-10 -46,-8 -56,-66Z");
+        pen.Path("M-56,-66 Q-20,-56 20,-66 C30,-84 14,-104 22,-126 C30,-142 54,-134 48,-112 "
+            + "C36,-100 54,-76 48,-50 C40,-10 -46,-8 -56,-66Z");
         pen.Path("M20,-48 C12,-26 -24,-28 -34,-50Z", Tone.Light, Nib.Fine);
         pen.Dot(38, -123, 2.8f);
     }
@@ -125,7 +126,7 @@ internal static class Livestock
     /// <summary>A horse's head and neck, for a stable door whose top is at the origin.</summary>
     public static void HorseHead(Pen pen)
     {
-        using var above = pen.Inside(Shape.Rect(-90, -170, 220, 170));
+        using var above = pen.Inside(Shape.Rect(-80, -170, 210, 170));
         pen.Put(-104, 166, Horses.Horse);
     }
 }

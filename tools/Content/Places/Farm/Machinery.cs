@@ -51,7 +51,8 @@ internal static class Machinery
         pen.Poly([170, -190, 300, -90, 440, -20, 440, 0, 250, 0, 170, -90], Tone.Light);
         for (var bar = 0; bar < 6; bar++)
         {
-            Vector2 from = Shape.Polar(90, bar * 60 + 12) + new Vector2(370, -120), to = Shape.Polar(90, bar * 60 + 72) + new Vector2(370, -120);
+            Vector2 from = Shape.Polar(
+                90, bar * 60 + 12) + new Vector2(370, -120), to = Shape.Polar(90, bar * 60 + 72) + new Vector2(370, -120);
             pen.Line($"M370,-120 L{from.X},{from.Y} L{to.X},{to.Y} v26", Nib.Bold);
         }
 

@@ -130,7 +130,8 @@ internal sealed class Arcades(Scene scene, IReadOnlyList<Trade> trades)
     {
         pen.Put(10, -800, Dome, 1.7f);
         pen.Rect(-380, -820, 760, 820, Tone.Pale).Bricks(0.4f);
-        pen.Rect(-300, -700, 600, 700).Grid(50, 50, 0, (x, y, _, _) => pen.Draw(Shape.Star(x + 25, y + 25, 22, 8, 0.7f), Tone.Light, Nib.Hair));
+        pen.Rect(-300, -700, 600, 700)
+            .Grid(50, 50, 0, (x, y, _, _) => pen.Draw(Shape.Star(x + 25, y + 25, 22, 8, 0.7f), Tone.Light, Nib.Hair));
         pen.Round(-220, -796, 440, 78, 30);
         pen.Text("BAZAAR", 0, -757, 46);
         pen.Draw(Keyhole(256, 660)).Stripes(34, Tone.Dark, 0);
@@ -156,7 +157,8 @@ internal sealed class Arcades(Scene scene, IReadOnlyList<Trade> trades)
         pen.Lurk(pen.Dice.Sign() * 104, -160);
         pen.Tube("M0,-220 v-50", 8, Tone.Dark);
         pen.Circle(0, -256, 12);
-        var dome = pen.Path("M-126,-30 C-190,-160 -30,-170 0,-236 C30,-170 190,-160 126,-30Z", pen.Dice.Pick(Tone.Paper, Tone.Light, Tone.Mid));
+        var dome = pen.Path(
+            "M-126,-30 C-190,-160 -30,-170 0,-236 C30,-170 190,-160 126,-30Z", pen.Dice.Pick(Tone.Paper, Tone.Light, Tone.Mid));
         if (pen.Dice.Chance())
             dome.Net(30);
         else
@@ -177,7 +179,8 @@ internal sealed class Arcades(Scene scene, IReadOnlyList<Trade> trades)
             for (var pane = 0; pane < panes; pane++)
             {
                 var rim = Shape.Arc(x, y, reach, reach, 180 + 180f * pane / panes, 180 + 180f * (pane + 1) / panes);
-                pen.Draw(new Shape([new(x, y), .. rim.Points]), pen.Dice.Pick(Tone.Paper, Tone.Paper, Tone.Pale, Tone.Light), Nib.Fine);
+                pen.Draw(
+                    new Shape([new(x, y), .. rim.Points]), pen.Dice.Pick(Tone.Paper, Tone.Paper, Tone.Pale, Tone.Light), Nib.Fine);
             }
 
             pen.Draw(Shape.Arc(x, y, reach, reach, 180, 360).Thick(12), Tone.Mid, Nib.Fine);

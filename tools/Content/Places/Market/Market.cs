@@ -110,7 +110,7 @@ internal sealed class Market : IPlace
         scene.Feature(2040, 3080, Trade.Bazaar[0].Pitch);
         scene.Feature(2860, 3020, MarketProps.CarpetRack);
 
-        foreach (var (x, y) in new[] { (3000, 3380), (3260, 3330), (3520, 3390), (3780, 3330), (4020, 3400), (3140, 3540), (3660, 3560) })
+        foreach (var (x, y) in new[] { (3000, 3380), (3260, 3330), (3520, 3390), (3780, 3330), (4020, 3400), (3400, 3560) })
             scene.Feature(x, y, MarketProps.Vat);
         market.Souk(Scene.Left, 1340, 4060, 3, tall: false);
         scene.Stand(1560, 3760, MarketProps.Palm);

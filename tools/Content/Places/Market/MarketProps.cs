@@ -219,7 +219,8 @@ internal static class MarketProps
             pen.BothSides(() =>
             {
                 using var frond = pen.At(0, 0, pen.Dice.Range(0.85f, 1.1f), turn + pen.Dice.Spread(7));
-                pen.Draw(Shape.Path("M0,0 Q90,-76 176,22 Q90,0 0,0Z").Scalloped(22, bulge: 0.25f), pen.Dice.Pick(Tone.Pale, Tone.Light));
+                pen.Draw(
+                    Shape.Path("M0,0 Q90,-76 176,22 Q90,0 0,0Z").Scalloped(22, bulge: 0.25f), pen.Dice.Pick(Tone.Pale, Tone.Light));
                 pen.Line("M0,0 Q90,-40 166,16", Nib.Hair);
             });
         }

@@ -38,7 +38,8 @@ internal static class Shoppers
 
     public static void Hagglers(Pen pen)
     {
-        pen.Put(-74, -4, buyer => Folk.Figure(buyer, hand => hand.Put(14, 4, hand.Dice.Pick<Prop>(Produce.Melon, Food.Fish, Wares.Hat), 0.8f)));
+        pen.Put(-74, -4, buyer => Folk.Figure(buyer, hand =>
+            hand.Put(14, 4, hand.Dice.Pick<Prop>(Produce.Melon, Food.Fish, Wares.Hat), 0.8f)));
         pen.Put(84, 0, WithBasket, flip: true);
     }
 

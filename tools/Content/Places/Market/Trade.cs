@@ -114,7 +114,13 @@ internal sealed record Trade(string Name, Prop[] Counter, Prop[] Above, Prop[] G
         pen.Put(seller, -58, Shoppers.Trader, flip: dice.Chance());
         pen.Lurk(seller - Math.Sign(seller) * half * 0.7f, -170);
         var front = pen.Box(-half, -108, 2 * half, 108, 64, dice.Pick(Tone.Paper, Tone.Pale));
-        _ = dice.Int(0, 3) switch { 0 => front.Gingham(18), 1 => front.Planks(34), 2 => front.Stripes(20, Tone.Light), _ => front.Planks(27, 0) };
+        _ = dice.Int(0, 3) switch
+        {
+            0 => front.Gingham(18),
+            1 => front.Planks(34),
+            2 => front.Stripes(20, Tone.Light),
+            _ => front.Planks(27, 0),
+        };
         pen.Row(4 - half, half + 8, -112, Counter, 92, 2);
         pen.Draw(Shape.Line(half, -92, -half, -92).Scalloped(30).To(Shape.Line(half, -110, -half, -110)), Tone.Paper, Nib.Fine);
     }

@@ -65,7 +65,8 @@ internal static class Wares
     public static void Bolts(Pen pen)
     {
         for (var y = -22; y > -90; y -= 22)
-            Housewares.Decorate(pen, pen.Round(pen.Dice.Spread(6) - 46, y, 92, 22, 10, pen.Dice.Pick(Tone.Paper, Tone.Light, Tone.Mid)));
+            Housewares.Decorate(
+                pen, pen.Round(pen.Dice.Spread(6) - 46, y, 92, 22, 10, pen.Dice.Pick(Tone.Paper, Tone.Light, Tone.Mid)));
     }
 
     public static void Yarn(Pen pen) => Produce.Pile(
@@ -159,7 +160,8 @@ internal static class Wares
         pen.Line(0, 0, 0, drop);
         using var hung = pen.At(0, drop);
         pen.Path("M0,0 Q6,14 18,18 H-18 Q-6,14 0,0Z M-14,64 H14 L0,86Z", Tone.Dark);
-        var glass = pen.Path(pen.Dice.Pick("M-16,18 C-40,30 -34,58 -14,66 H14 C34,58 40,30 16,18Z", "M-16,18 L-28,34 L-14,66 H14 L28,34 L16,18Z"));
+        var glass = pen.Path(
+            pen.Dice.Pick("M-16,18 C-40,30 -34,58 -14,66 H14 C34,58 40,30 16,18Z", "M-16,18 L-28,34 L-14,66 H14 L28,34 L16,18Z"));
         _ = pen.Dice.Chance() ? glass.Net(12) : glass.Stripes(9);
     }
 
@@ -175,7 +177,8 @@ internal static class Wares
         var (tips, count) = (pen.Dice.Pick(4, 6, 8), Math.Max(1, (int)(width / height + 0.5f)));
         for (var i = 0; i < count; i++)
         {
-            var fit = new Matrix3x2((width - 52) / count / 2, 0, 0, height / 2 - 28, x + 26 + (width - 52) * (i + 0.5f) / count, y + height / 2);
+            var fit = new Matrix3x2(
+                (width - 52) / count / 2, 0, 0, height / 2 - 28, x + 26 + (width - 52) * (i + 0.5f) / count, y + height / 2);
             pen.Draw(Shape.Star(0, 0, 1, tips, 0.68f).Transformed(fit), tones.Deal(), Nib.Hair);
             pen.Draw(Shape.Star(0, 0, 0.45f, 4, 0.7f).Transformed(fit), tones.Deal(), Nib.Hair);
         }
@@ -188,7 +191,8 @@ internal static class Wares
         {
             using var lean = pen.At(x, x == 0 ? 0 : -8, turn: -x / 9f);
             var height = pen.Dice.Range(140, 220);
-            Housewares.Decorate(pen, pen.Drum(0, -4, 21, height, pen.Dice.Pick(Tone.Paper, Tone.Light, Tone.Mid)).Stripes(22, Tone.Light, 0));
+            Housewares.Decorate(
+                pen, pen.Drum(0, -4, 21, height, pen.Dice.Pick(Tone.Paper, Tone.Light, Tone.Mid)).Stripes(22, Tone.Light, 0));
             pen.Line(Shape.Arc(0, -height - 4, 10, 3, 0, 300), Nib.Hair);
         }
     }

@@ -167,7 +167,8 @@ internal static class Benches
         pen.Line("M0,-120 V-24 M-36,0 Q0,-50 36,0", Nib.Bold);
         pen.Circle(0, -278, 11, Tone.Dark);
         pen.Corner(50, -110, 1);
-        Housewares.Decorate(pen, pen.Path("M-12,-268 L-48,-250 Q-40,-210 -26,-190 Q-70,-140 -72,-70 Q0,-50 72,-70 Q70,-140 26,-190 Q40,-210 48,-250 L12,-268Z"));
+        var side = Shape.Path("M-12,-268 L-48,-250 Q-40,-210 -26,-190 Q-70,-140 -72,-70 Q-36,-60 0,-60");
+        Housewares.Decorate(pen, pen.Draw(side.To(side.Mirrored())));
         pen.Tube("M-26,-190 H26", 11, Tone.Dark);
     }
 

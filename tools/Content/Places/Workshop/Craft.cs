@@ -10,7 +10,8 @@ internal sealed record Craft(Prop[] Fittings, Prop[] Hangings, Prop[] Wares, Pro
     private static readonly Prop[] Notions = [Tools.Spools, Marketplace.Wares.Bolts, Marketplace.Wares.Yarn];
 
     public static Craft Joiner { get; } = new(
-        [Timber, Workbench(Tools.Bench), Lathe, PillarDrill], [Tools.Board], Tools.Bench, [Sawhorse, Street.Chair, Workbench([Tools.Plane], true)]);
+        [Timber, Workbench(Tools.Bench), Lathe, PillarDrill], [Tools.Board], Tools.Bench,
+        [Sawhorse, Street.Chair, Workbench([Tools.Plane], true)]);
 
     public static Craft Clockmaker { get; } = new(
         [Toys.Longcase, Workbench(Timepieces), Toys.Longcase, Drawers],
@@ -19,13 +20,14 @@ internal sealed record Craft(Prop[] Fittings, Prop[] Hangings, Prop[] Wares, Pro
         [Workbench([Tools.Anglepoise, .. Timepieces], true), Toys.Longcase]);
 
     public static Craft Toymaker { get; } = new(
-        [Shelves(Toys.All), Workbench(Toys.All), Drawers], [Blueprint, Sky.Kite], Toys.All, [Toys.RockingHorse, Workbench(Toys.All, true), Folk.Child]);
+        [Shelves(Toys.All), Workbench(Toys.All), Drawers], [Blueprint, Sky.Kite], Toys.All,
+        [Toys.RockingHorse, Workbench(Toys.All, true), Folk.Child]);
 
     public static Craft Potter { get; } =
         new([Shelves(Pots), Kiln, Workbench(Pots)], [Interior.Window], Pots, [PottersWheel, Marketplace.Wares.Urn, PottersWheel]);
 
-    public static Craft Smith { get; } =
-        new([Workbench(Tools.Bench), Forge, Goods.Barrel, Drawers], [Horseshoes, Tools.Board], Tools.Bench, [Anvil, Grindstone, Anvil]);
+    public static Craft Smith { get; } = new(
+        [Workbench(Tools.Bench), Forge, Goods.Barrel, Drawers], [Horseshoes, Tools.Board], Tools.Bench, [Anvil, Grindstone, Anvil]);
 
     public static Craft Tailor { get; } = new(
         [Dummy, Shelves(Notions), Workbench([SewingMachine, Tools.Spools])],
@@ -39,8 +41,9 @@ internal sealed record Craft(Prop[] Fittings, Prop[] Hangings, Prop[] Wares, Pro
         [Toys.Drum, Housewares.Bottle, Tools.Brushes],
         [Toys.DoubleBass, Workbench([Tools.Plane, Tools.PaintTin], true)]);
 
-    public static Craft Mechanic { get; } =
-        new([Tyres, Workbench(Tools.Bench), PillarDrill, Drawers, Lathe], [Wheels, Tools.Board, Blueprint], Tools.Bench, [Street.Bicycle, Worker, Tyres]);
+    public static Craft Mechanic { get; } = new(
+        [Tyres, Workbench(Tools.Bench), PillarDrill, Drawers, Lathe], [Wheels, Tools.Board, Blueprint], Tools.Bench,
+        [Street.Bicycle, Worker, Tyres]);
 
     public static Craft Cobbler { get; } = new(
         [Shelves([Marketplace.Wares.Boots]), Workbench([SewingMachine, Marketplace.Wares.Boots]), Drawers],

@@ -5,7 +5,8 @@ internal static class Gearing
 {
     public static void Gear(Pen pen, float x, float y, float radius)
     {
-        var (teeth, tooth, tone) = ((int)(radius / 11) + 5, Math.Min(26, radius * 0.24f), pen.Dice.Pick(Tone.Paper, Tone.Light, Tone.Mid));
+        var (teeth, tooth, tone) =
+            ((int)(radius / 11) + 5, Math.Min(26, radius * 0.24f), pen.Dice.Pick(Tone.Paper, Tone.Light, Tone.Mid));
         using var turned = pen.At(x, y, turn: pen.Dice.Range(0, 90));
         var rim = Enumerable.Range(0, 4 * teeth).Select(i => Shape.Polar(i % 4 < 2 ? radius : radius - tooth, 90f * i / teeth));
         pen.Draw(new Shape([.. rim]), tone);
@@ -16,7 +17,8 @@ internal static class Gearing
             {
                 float from = 360f * spoke / spokes, to = from + 360f / spokes, outer = (radius - tooth) * 0.8f;
                 var middle = Shape.Polar(outer * 0.7f, from);
-                var window = Shape.Arc(0, 0, outer, outer, from + 7, to - 7).To(Shape.Arc(0, 0, outer * 0.38f, outer * 0.38f, from + 16, to - 16));
+                var window = Shape.Arc(0, 0, outer, outer, from + 7, to - 7)
+                    .To(Shape.Arc(0, 0, outer * 0.38f, outer * 0.38f, from + 16, to - 16));
                 pen.Draw(round ? Shape.Circle(middle.X, middle.Y, outer * 0.27f) : window, tone + Tone.Mid, Nib.Fine);
             }
         }
@@ -95,7 +97,8 @@ internal static class Gearing
                 break;
         }
 
-        Rivets(pen, pen.Round(-half, -400, 2 * half, 400, dice.Pick(14, 60), dice.Pick(Tone.Paper, Tone.Light, Tone.Mid)).Shaded(20, 0));
+        Rivets(pen, pen.Round(-half, -400, 2 * half, 400, dice.Pick(14, 60),
+            dice.Pick(Tone.Paper, Tone.Light, Tone.Mid)).Shaded(20, 0));
         pen.Round(-120, -366, 240, 54, 10);
         pen.Text(job, 0, -339, 28, 204);
         var side = dice.Sign();
@@ -168,7 +171,8 @@ internal static class Gearing
     {
         var paint = pen.Dice.Pick(Tone.Light, Tone.Mid, Tone.Dark);
         pen.Tube("M0,0 V200", 18, Tone.Dark);
-        pen.Round(-54, 36, 108, 140, 40).With(() => pen.Rect(-60, pen.Dice.Range(70, 120), 120, 120, paint, Nib.Hair).Dots(30, 5, Tone.Light)).Glint();
+        pen.Round(-54, 36, 108, 140, 40)
+            .With(() => pen.Rect(-60, pen.Dice.Range(70, 120), 120, 120, paint, Nib.Hair).Dots(30, 5, Tone.Light)).Glint();
         pen.Draw(Shape.Leaf(0, 250, 30, -90, 0.4f), paint, Nib.Fine);
     }
 

@@ -31,7 +31,6 @@ internal static class Inventions
         });
         pen.Round(-560, -80, 860, 160, 70);
         pen.Text("CLOUD HOPPER", -130, 0, 76);
-        pen.Ledge(-360, -80);
         pen.Line("M-900,-240 V70 M-640,-326 V70", Nib.Line);
         pen.Put(-720, 70, Benches.Worker);
         pen.Perch(-840, 70, 150);
@@ -44,7 +43,8 @@ internal static class Inventions
 
         using var gondola = pen.At(0, 660);
         pen.Row(-440, 440, 10, [Goods.Barrel, Goods.Suitcase, Benches.Worker, Goods.Sack, Gearing.Console], 190, 30);
-        pen.Path("M-560,-40 Q0,20 600,-70 C560,130 420,170 300,170 H-380 Q-540,150 -560,-40Z", Tone.Light).Planks(34, 0).Shaded(0, 24);
+        pen.Path("M-560,-40 Q0,20 600,-70 C560,130 420,170 300,170 H-380 Q-540,150 -560,-40Z", Tone.Light).Planks(34, 0)
+            .Shaded(0, 24);
         for (var x = -340; x <= 340; x += 170)
             pen.Put(x, 116, Joinery.RoundWindow);
         pen.Peek(-200, -16);
@@ -61,7 +61,8 @@ internal static class Inventions
         pen.Put(-440, -116, Goods.Crate);
         pen.Tube("M160,-160 L230,-60 M310,-160 L230,-60", 14, Tone.Mid);
         pen.Lurk(-110, -316);
-        pen.Path("M-560,-260 L-180,-320 Q-110,-280 -40,-324 H380 Q450,-240 380,-150 H60 L-550,-214Z", Tone.Pale).Shaded(0, 24).Hatch(90, 90);
+        pen.Path("M-560,-260 L-180,-320 Q-110,-280 -40,-324 H380 Q450,-240 380,-150 H60 L-550,-214Z", Tone.Pale).Shaded(0, 24)
+            .Hatch(90, 90);
         Gearing.Rivets(pen, pen.Path("M270,-324 H380 Q450,-240 380,-150 H270Z", Tone.Mid));
         pen.Circle(-250, -248, 40, Tone.Dark);
         pen.Circle(-250, -248, 18);

@@ -21,7 +21,8 @@ internal static class Tools
 
     public static void Saw(Pen pen)
     {
-        pen.Draw(new Shape([new(-16, 30), new(24, 30), .. Shape.Line(24, 32, 4, 120).Scalloped(8).Points, new(-16, 120)]), Tone.Paper, Nib.Fine);
+        pen.Draw(new Shape([new(-16, 30), new(24, 30), .. Shape.Line(24, 32, 4, 120).Scalloped(8).Points, new(-16, 120)]),
+            Tone.Paper, Nib.Fine);
         pen.Round(-19, 0, 44, 38, 12, Tone.Dark);
         pen.Round(-8, 9, 22, 13, 6, Tone.Paper, Nib.Hair);
     }

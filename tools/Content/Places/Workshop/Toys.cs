@@ -80,7 +80,8 @@ internal static class Toys
 
     public static void Doll(Pen pen)
     {
-        pen.Path("M-20,0 C-40,-20 -32,-46 -21,-58 C-34,-106 34,-106 21,-58 C32,-46 40,-20 20,0Z", pen.Dice.Pick(Tone.Light, Tone.Dark));
+        pen.Path(
+            "M-20,0 C-40,-20 -32,-46 -21,-58 C-34,-106 34,-106 21,-58 C32,-46 40,-20 20,0Z", pen.Dice.Pick(Tone.Light, Tone.Dark));
         pen.Put(0, -72, head => Folk.Head(head, _ => { }), 0.46f);
         Plants.Blossom(pen, 0, -26, 17);
     }
@@ -113,7 +114,9 @@ internal static class Toys
     /// <summary>Stands on its end, about 170 high.</summary>
     public static void Fiddle(Pen pen)
     {
-        pen.Path("M0,-112 C-34,-112 -34,-80 -22,-72 Q-14,-62 -26,-54 C-46,-30 -32,0 0,0 S46,-30 26,-54 Q14,-62 22,-72 C34,-80 34,-112 0,-112Z",
+        pen.Path(
+            "M0,-112 C-34,-112 -34,-80 -22,-72 Q-14,-62 -26,-54 C-46,-30 -32,0 0,0 "
+            + "S46,-30 26,-54 Q14,-62 22,-72 C34,-80 34,-112 0,-112Z",
             pen.Dice.Pick(Tone.Paper, Tone.Light, Tone.Mid)).Shaded(7, 4);
         pen.Poly([-6, -66, -4, -156, 4, -156, 6, -66], Tone.Deep, Nib.Fine);
         pen.Circle(0, -163, 8, Tone.Mid);

@@ -77,7 +77,8 @@ internal sealed class Workshop : IPlace
         scene.Feature(2100, 3980, Inventions.Submarine);
         scene.Stand(2760, 3300, Gearing.Console);
         scene.Line(
-            Shape.Line(-60, 3660, 1560, 3680), [Benches.Workbench(Tools.Bench, true), Benches.Sawhorse, Benches.Grindstone, Benches.Lathe], 50);
+            Shape.Line(-60, 3660, 1560, 3680),
+            [Benches.Workbench(Tools.Bench, true), Benches.Sawhorse, Benches.Grindstone, Benches.Lathe], 50);
         scene.Line(Shape.Line(2640, 3680, 4200, 3660), [Benches.Workbench(Toys.All, true), Benches.DrawingBoard, Benches.Anvil], 50);
         scene.Line(Shape.Line(-60, 4070, 1700, 4070), [.. Craft.Mechanic.Work, Benches.Drawers, Goods.Crates, Gearing.Console], 50);
         scene.Line(Shape.Line(2480, 4070, 4200, 4070), [.. Craft.Toymaker.Work, Benches.Tyres, Benches.Lathe], 50);
@@ -117,7 +118,8 @@ internal sealed class Workshop : IPlace
         for (var line = 0; line < loads.Length; line++)
         {
             var (left, right) = line % 2 == 0 ? (Scene.Left, 1520f) : (2576f, Scene.Right);
-            AssemblyLine(scene, left, right, 1130 + line / 2 * 740, jobs[line], loads[line], (line + line / 2) % 2 == 0 ? 0.26f : 0.76f, line % 3);
+            var across = (line + line / 2) % 2 == 0 ? 0.26f : 0.76f;
+            AssemblyLine(scene, left, right, 1130 + line / 2 * 740, jobs[line], loads[line], across, line % 3);
         }
 
         Catwalk(scene, 3350, 1520, 2576);
@@ -135,11 +137,14 @@ internal sealed class Workshop : IPlace
     }
 
     /// <param name="across">Where along the belt its machine stands, from 0 to 1.</param>
-    private static void AssemblyLine(Scene scene, float left, float right, float floor, string job, Prop[] load, float across, int kind)
+    /// <param name="kind">What works above the belt: arms, a rail of hooks, or paint tanks.</param>
+    private static void AssemblyLine(
+        Scene scene, float left, float right, float floor, string job, Prop[] load, float across, int kind)
     {
         var (pen, ceiling, machine) = (scene.Backdrop, floor - 690, float.Lerp(left, right, across));
         var (from, to) = across < 0.5f ? (machine + 260, right - 60) : (left + 80, machine - 260);
-        Gearing.Pipe(pen, $"M{machine + 130},{floor - 400} V{ceiling + 130} q0,-70 {(across < 0.5f ? "70,-70 H" + right : "-70,-70 H" + left)}");
+        var (bend, end) = across < 0.5f ? (70, right) : (-70, left);
+        Gearing.Pipe(pen, $"M{machine + 130},{floor - 400} V{ceiling + 130} q0,-70 {bend},-70 H{end}");
         switch (kind)
         {
             case 0:
@@ -159,7 +164,8 @@ internal sealed class Workshop : IPlace
         pen.Put(across < 0.5f ? left + 150 : right - 130, ceiling + 330, board => Tools.Board(board, 3, 2));
         scene.Layer(floor - 60, belt => Gearing.Conveyor(belt, left, right - 10, floor - 56, load));
         scene.Put(machine, floor - 44, works => Gearing.Machine(works, job));
-        scene.Line(Shape.Line(from, floor - 12, to, floor - 12), [Benches.Worker, Goods.Carton, Tools.PaintTin, Benches.Offcuts, Toys.Parcel], 130, 0.9f);
+        scene.Line(Shape.Line(from, floor - 12, to, floor - 12),
+            [Benches.Worker, Goods.Carton, Tools.PaintTin, Benches.Offcuts, Toys.Parcel], 130, 0.9f);
         Catwalk(scene, floor, left, right);
     }
 
