@@ -131,6 +131,9 @@ internal sealed record Trade(string Name, Prop[] Counter, Prop[] Above, Prop[] G
         using var askew = pen.At(0, y, turn: pen.Dice.Spread(2.5f));
         pen.Round(-reach, -26, 2 * reach, 52, pen.Dice.Pick(5, 24));
         pen.Text(Name, 0, 0, 27, 2 * reach - 34);
-        pen.Ledge(pen.Dice.Spread(reach * 0.5f), -26);
+
+        // Were every sign on offer, the cats would sit along them in a row.
+        if (pen.Dice.Chance(0.3f))
+            pen.Ledge(pen.Dice.Spread(reach * 0.5f), -26);
     }
 }

@@ -14,7 +14,7 @@ internal static class Benches
     {
         var half = pen.Dice.Range(170, 210) - (manned ? 40 : 0);
         pen.Box(14 - half, -26, 2 * half - 28, 12, 70, Tone.Light);
-        pen.Row(44 - half, half - 40, -32, [Tools.PaintTin, Tools.Toolbox, Housewares.Tin, Tools.Plane], 76, 30);
+        pen.Row(44 - half, half - 40, -32, [Tools.PaintTin, Tools.Toolbox, Tools.OilCan, Tools.Plane], 76, 30);
         pen.BothSides(() => pen.Rect(10 - half, -124, 28, 124, Tone.Light));
         pen.Box(-half, -142, 2 * half, 28, 96, Tone.Pale).Planks(28, 0);
         pen.Row(24 - half, half + 24, -154, work, 120, 18);

@@ -162,7 +162,9 @@ internal static class Inventions
         for (var x = -120; x < 220; x += 150)
         {
             pen.Circle(x, -150, 62, Tone.Dark);
-            pen.Circle(x, -150, 50, Tone.Light, Nib.Fine).Glint().With(() => pen.Lurk(x, -110, 130, 130));
+            pen.Circle(x, -150, 50, Tone.Light, Nib.Fine)
+                .With(() => pen.Put(x, -146, head => Folk.Head(head, Benches.Goggles)))
+                .Glint();
         }
     }
 

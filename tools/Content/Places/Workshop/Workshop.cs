@@ -84,7 +84,7 @@ internal sealed class Workshop : IPlace
         scene.Line(Shape.Line(2480, 4070, 4200, 4070), [.. Craft.Toymaker.Work, Benches.Tyres, Benches.Lathe], 50);
         scene.Line(Shape.Line(0, 2700, 1400, 2700), [Goods.Barrel, Benches.Tyres, Benches.Offcuts, Tools.Toolbox], 120);
         scene.Stand(1560, 2960, Benches.Workbench([Toys.Robot], manned: true));
-        scene.Stand(2760, 2900, Benches.Workbench([Tools.Cog, Tools.Anglepoise], manned: true));
+        scene.Stand(2890, 2880, Benches.Workbench([Tools.Cog, Tools.Anglepoise], manned: true));
         scene.Scatter(floor, 5, [Benches.Worker], overlap: 0.2f);
         scene.Scatter(floor, 64, [.. Benches.Clutter, Benches.Tyres, Goods.Barrel, Goods.Crate], overlap: 0.22f);
         scene.Scatter(floor, 24, [Tools.Cog, Toys.Robot, Tools.PaintTin, Creatures.Mouse]);
