@@ -70,28 +70,20 @@ public static class LevelImages
         ? Vector3.Lerp(Paper, Wash, ink / WashStrength)
         : Vector3.Lerp(Wash, Ink, (ink - WashStrength) / (1 - WashStrength)));
 
-    /// <summary>
-    /// <see cref="Colour"/> as two matrices, which cost a software renderer far less than a table: the first finds how
-    /// far along each half of the ramp a pixel is, and its clamping makes the bend.
-    /// </summary>
+    /// <summary><see cref="Colour"/> as a shader, which costs a software renderer less than a table or matrices do.</summary>
     private static SKColorFilter RampFilter()
     {
-        Vector3 paper = Paper / 255, thin = (Wash - Paper) / 255, thick = (Ink - Wash) / 255;
-        using var halves = SKColorFilter.CreateColorMatrix(
-        [
-            1 / WashStrength, 0, 0, 0, 0,
-            1 / (1 - WashStrength), 0, 0, 0, -WashStrength / (1 - WashStrength),
-            0, 0, 0, 0, 0,
-            0, 0, 0, 1, 0,
-        ]);
-        using var colours = SKColorFilter.CreateColorMatrix(
-        [
-            thin.X, thick.X, 0, 0, paper.X,
-            thin.Y, thick.Y, 0, 0, paper.Y,
-            thin.Z, thick.Z, 0, 0, paper.Z,
-            0, 0, 0, 1, 0,
-        ]);
-        return SKColorFilter.CreateCompose(colours, halves);
+        static string Of(Vector3 colour) => FormattableString.Invariant($"half3({colour.X}, {colour.Y}, {colour.Z}) / 255");
+
+        var source = FormattableString.Invariant($$"""
+            half4 main(half4 ink) {
+                half thin = min(ink.r / {{WashStrength}}, ink.a);
+                half thick = max(ink.r - {{WashStrength}} * ink.a, 0) / {{1 - WashStrength}};
+                return half4({{Of(Paper)}} * ink.a + {{Of(Wash - Paper)}} * thin + {{Of(Ink - Wash)}} * thick, ink.a);
+            }
+            """);
+        using var effect = SKRuntimeEffect.CreateColorFilter(source, out var errors) ?? throw new InvalidOperationException(errors);
+        return effect.ToColorFilter();
     }
 
     // An immutable bitmap hands its pixels to the image; any other is copied.
