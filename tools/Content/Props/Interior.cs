@@ -117,27 +117,4 @@ internal static class Interior
 
         pen.Perch(x, y + 10);
     }
-
-    /// <summary>A staircase seen from the side, which climbs to the right, with cupboards below it.</summary>
-    public static void Stairs(Pen pen, float height)
-    {
-        const float Run = 50;
-        var steps = (int)(height / 52);
-        float rise = height / steps, right = steps * Run;
-        for (var step = 0; step < steps; step++)
-            pen.Box(step * Run, -rise * (step + 1), Run, 12, 110, Tone.Pale);
-        for (var step = 1; step < steps - 2; step += 2)
-            pen.Perch(step * Run + 40, -rise * (step + 1) - 12, 150);
-
-        var edge = Enumerable.Range(0, steps)
-            .SelectMany(step => new Vector2[] { new(step * Run, -rise * step), new(step * Run, -rise * (step + 1)) });
-        pen.Draw(new Shape([.. edge, new(right, -height), new(right, 0)]), Tone.Pale).Planks(36);
-        pen.Put(right - 100, 0, Joinery.Door, 0.9f);
-        pen.Arch(right * 0.3f, -44, 40, 44, Tone.Deep);
-        pen.Put(right * 0.3f + 76, 8, Creatures.Mouse, flip: true);
-        for (var step = 0; step < steps - 2; step++)
-            pen.Line(step * Run + 22, -rise * (step + 1), step * Run + 22, -rise * (step + 1) - 86, Nib.Bold);
-        pen.Tube($"M10,{-rise - 76} L{right - 2 * Run},{-height + 1.4f * rise - 86}", 13, Tone.Light);
-        pen.Circle(8, -rise - 84, 14);
-    }
 }
