@@ -1,0 +1,143 @@
+namespace Purrloom.Content.Places.Alpine;
+
+/// <summary>A timber house on a stone base under a broad, snow-laden roof, about the middle of its front.</summary>
+/// <param name="Storeys">How many there are above the ground floor.</param>
+internal sealed record Chalet(float Width, int Storeys)
+{
+    private const float GroundFloor = 260, Storey = 210, Depth = 220;
+
+    /// <summary>What the board over the door says.</summary>
+    public string? Sign { get; init; }
+
+    /// <summary>What fills the shop window, if there is one.</summary>
+    public Prop[]? Wares { get; init; }
+
+    private float Height => GroundFloor + Storeys * Storey + (Sign is not null && Storeys == 0 ? 40 : 0);
+
+    public static void Cabin(Pen pen) => new Chalet(pen.Dice.Range(360, 420), 0).Draw(pen);
+
+    public static void Window(Pen pen)
+    {
+        pen.BothSides(() =>
+        {
+            pen.Rect(-82, -116, 32, 116, Tone.Pale);
+            pen.Path("M-66,-52 c-20,-16 -6,-28 0,-16 c6,-12 20,0 0,16Z", Tone.Deep, Nib.Hair);
+        });
+        pen.Rect(-52, -118, 104, 118);
+        var glass = pen.Rect(-44, -110, 88, 106, Tone.Light, Nib.Fine);
+        var look = pen.Dice.Int(0, 4);
+        if (look == 0)
+            glass.With(() => pen.Put(0, 128, Villagers.Villager, 0.9f), Nib.Fine);
+        else if (look < 3)
+            glass.With(() => pen.Put(0, -4, Housewares.Candle, 0.7f), Nib.Fine).Tiles(44, 53, 0, 1);
+        else
+            glass.With(() => pen.BothSides(() => pen.Path("M-44,-110 H0 Q-10,-60 -44,-40Z", Tone.Paper, Nib.Hair).Gingham(9)));
+        Snow.Cap(pen, Shape.Line(-54, 6, 54, 6), 14);
+        if (look > 2)
+            pen.Peek(0, -6, 130, 130);
+    }
+
+    /// <summary>A gable and its load of snow, about the middle of the wall's top edge.</summary>
+    public static void Roof(Pen pen, float width, float rise, float depth, float tone)
+    {
+        var (half, back) = (width / 2 + 50, Pen.Back * depth);
+        var verge = Shape.Line(-half, 24, 0, -rise, half, 24);
+        pen.Lurk(back.X - half * 0.45f, back.Y - rise * 0.55f - 14);
+        Snow.Icicles(pen, Shape.Line(half, 30, half + back.X, 30 + back.Y));
+        var blanket = Shape.Path(
+            $"M{-half},0 l{back.X},{back.Y} L{back.X - 30},{back.Y - rise - 20} q30,-14 60,0 L{half + back.X},{back.Y - 14} q26,20 4,44 "
+            + $"L{half},34 L0,{-rise}Z");
+        pen.Draw(blanket);
+        pen.Shade(Shape.Poly(0, -rise, back.X, back.Y - rise - 22, half + back.X, back.Y - 10, half + back.X, back.Y + 28, half, 30), Tone.Pale);
+        pen.Put(half * 0.45f + back.X * 0.6f, back.Y * 0.6f - rise * 0.5f, Chimney);
+        pen.Perch(back.X * 0.4f, back.Y * 0.4f - rise - 24, 190);
+        pen.Poly([-width / 2, 2, -width / 2, -10, 0, -rise, width / 2, -10, width / 2, 2], tone).Planks(26).Shaded(0, -44);
+        Snow.Icicles(pen, verge.Moved(0, 16));
+        pen.Draw(verge.Band(24), Tone.Dark);
+        Snow.Cap(pen, Shape.Path($"M{-half},20 L-30,{10 - rise} Q0,{-rise - 6} 30,{10 - rise} L{half},20"), 36);
+    }
+
+    public void Draw(Pen pen)
+    {
+        var (dice, half) = (pen.Dice, Width / 2);
+        var tone = dice.Pick(Tone.Light, Tone.Mid, Tone.Mid, 0.32f);
+        if (dice.Chance(0.4f))
+            pen.Corner(-half, -90, -1);
+        using (pen.OnSide(half, 0))
+        {
+            pen.Rect(0, -Height, Depth, Height, tone + Tone.Light).Planks(30, 0);
+            for (var y = -200f; y > -Height; y -= Storey)
+                pen.Rect(60, y, 100, 100, Tone.Paper, Nib.Fine).Tiles(50, 50, 0, 1);
+        }
+
+        pen.Rect(-half, -Height, Width, Height, tone).Planks(30, 0);
+        for (var y = 15 - Height; y < -10; y += 30)
+            pen.BothSides(() => pen.Circle(-half, y, 15, Tone.Pale, Nib.Fine));
+        if (Storeys > 0)
+            pen.Rect(-half - 12, -GroundFloor, Width + 24, GroundFloor, Tone.Pale).Stones(0.7f, 54, 32).Overhung(26);
+
+        var (bays, rise) = ((int)(Width / 190), Width * dice.Range(0.34f, 0.42f));
+        using (pen.At(0, -Height))
+            Roof(pen, Width, rise, Depth, tone);
+        pen.Put(0, -Height - 16, Width > 520 ? Window : Joinery.RoundWindow, 0.9f);
+        for (var storey = Storeys - 1; storey >= 0; storey--)
+        {
+            var floor = -GroundFloor - storey * Storey;
+            for (var bay = 0; bay < bays; bay++)
+                pen.Put(Width * ((bay + 0.5f) / bays - 0.5f), floor - 74, Window);
+            if (storey > 0 || Sign is null)
+                pen.Put(0, floor, rail => Balcony(rail, half + 20));
+        }
+
+        Front(pen, half, dice.Sign());
+    }
+
+    private static void Chimney(Pen pen)
+    {
+        pen.Put(6, -126, Joinery.Smoke, 1.2f);
+        pen.Box(-30, -96, 60, 96, 36, Tone.Light).Stones(1, 30, 22);
+        Snow.Cap(pen, Shape.Line(-28, -94, 44, -98), 24);
+        Snow.Cap(pen, Shape.Line(-36, 4, 48, 8), 14);
+    }
+
+    private static void Balcony(Pen pen, float half)
+    {
+        pen.Rect(-half, -60, 2 * half, 60, Tone.Pale).Grid(34, 60, 0, (x, y, _, _) =>
+        {
+            pen.Line(x, y, x, y + 60, Nib.Hair);
+            pen.Fill(Shape.Leaf(x, y + 46, 32, -90), Tone.Deep);
+        });
+        Snow.Icicles(pen, Shape.Line(-half, 8, half, 8));
+        pen.Round(-half - 8, -4, 2 * half + 16, 16, 4, Tone.Dark);
+        Snow.Cap(pen, Shape.Line(-half, -56, half, -56), 14);
+        pen.Ledge(pen.Dice.Spread(half * 0.7f), -66);
+    }
+
+    private void Front(Pen pen, float half, int side)
+    {
+        var (door, reach) = (side * (half - 84), half - 96);
+        pen.Put(door, 0, Joinery.Door, 0.95f);
+        pen.Draw(Shape.Circle(door, -140, 27).Scalloped(16), Tone.Dark, Nib.Fine).Pen.Circle(door, -140, 13, Tone.Pale, Nib.Hair);
+        if (Wares is not null)
+        {
+            pen.Rect(-side * 70 - reach, -206, 2 * reach, 140, Tone.Light)
+                .With(() => pen.Row(-side * 70 - reach + 4, -side * 70 + reach - 4, -70, Wares, 130));
+            Snow.Cap(pen, Shape.Line(-side * 70 - reach, -56, -side * 70 + reach, -56), 14);
+        }
+        else
+        {
+            for (var x = half - 108; x > 200 - half; x -= 190)
+                pen.Put(-side * x, -84, Window);
+        }
+
+        if (Sign is not null)
+        {
+            pen.Round(36 - half, -290, Width - 72, 60, 10);
+            pen.Text(Sign, 0, -256, 28, Width - 120);
+            Snow.Cap(pen, Shape.Line(40 - half, -290, half - 40, -290), 14);
+            pen.Ledge(pen.Dice.Spread(half * 0.6f), -300);
+        }
+
+        Snow.Cap(pen, Shape.Rope(-side * 70 - reach - 30, 6, -side * 70 + reach, 6, -8), 26);
+    }
+}
