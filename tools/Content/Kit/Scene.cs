@@ -75,7 +75,7 @@ internal sealed class Scene(Dice dice)
     /// small fry between the things that were placed with intent.
     /// </summary>
     /// <param name="overlap">The part of a prop that may hide, or be hidden by, other things.</param>
-    /// <param name="afloat">The area is water or air: nothing casts a shadow on it, and no cat may sit there.</param>
+    /// <param name="afloat">The area is water or ice: nothing casts a shadow on it, and no cat may sit there.</param>
     public void Scatter(
         Shape area, int count, IReadOnlyList<Prop> props, float scale = 1, float overlap = 0.15f, bool afloat = false)
     {

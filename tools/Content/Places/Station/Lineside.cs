@@ -5,7 +5,7 @@ internal static class Lineside
 {
     public static void Signal(Pen pen)
     {
-        pen.Put(-64, 0, ladder => Goods.Ladder(ladder, 380), 0.9f);
+        pen.Put(-104, 0, ladder => Goods.Ladder(ladder, 430), 0.8f);
         pen.Path("M-14,0 L-9,-520 L0,-560 L9,-520 L14,0Z").Shaded(6, 0);
         pen.Rect(-15, -90, 30, 90, Tone.Dark);
         pen.Round(-90, -350, 180, 14, 4, Tone.Mid);
@@ -110,7 +110,6 @@ internal static class Lineside
 
     public static void CrossingGate(Pen pen)
     {
-        pen.Lurk(-90, -130);
         pen.Tube("M-190,-130 H190 V-24 H-190 L0,-130 L190,-24 M-190,-130 L0,-24 L190,-130", 13);
         pen.BothSides(() => pen.Round(-218, -170, 30, 176, 6).Stripes(24, Tone.Dark, 0));
         pen.Circle(0, -78, 46, Tone.Light);

@@ -148,6 +148,7 @@ internal sealed class Station : IPlace
         master.Crowd(platform, 9, 0.45f);
         scene.Reserve(Shape.Rect(Scene.Left, 2200, 2980, 700));
         scene.Reserve(Stationmaster.Strip(880, 1640));
+        scene.Reserve(Shape.Rect(700, 4020, 2160, 200));
         scene.Scatter(Shape.Rect(0, 1900, 3100, 300), 5, [Plants.Tree, Plants.FruitTree, Plants.Poplar], 0.8f, 0.5f);
         scene.Scatter(valley, 10, [Folk.Child, Railfolk.Hiker, Lineside.Sleepers, Goods.Basket, Railfolk.Platelayer]);
         scene.Scatter(valley, 44, [Plants.Bush], overlap: 0.35f);

@@ -77,7 +77,10 @@ internal static class Works
 
             var spring = arch.Points[^1];
             pen.Round(spring.X - 24, spring.Y, Pier + 48, 24, 5);
-            pen.Ledge(spring.X + Pier / 2, spring.Y, 180);
+            if (pen.Dice.Chance(0.4f))
+                pen.Ledge(spring.X + Pier / 2, spring.Y, 150);
+            else
+                pen.Put(spring.X + Pier / 2, spring.Y, Creatures.Bird, flip: pen.Dice.Chance());
             Plants.Vine(pen, Shape.Path($"M{spring.X + 90},{foot} q-70,-90 -20,-160 t-20,-110"));
         }
 

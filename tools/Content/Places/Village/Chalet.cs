@@ -12,6 +12,9 @@ internal sealed record Chalet(float Width, int Storeys)
     /// <summary>What fills the shop window, if there is one.</summary>
     public Prop[]? Wares { get; init; }
 
+    /// <summary>Whether the ridge runs along the street, so that the gable is at the side.</summary>
+    public bool EavesToStreet { get; init; }
+
     private float Height => GroundFloor + Storeys * Storey + (Sign is not null && Storeys == 0 ? 40 : 0);
 
     public static void Cabin(Pen pen) => new Chalet(pen.Dice.Range(360, 420), 0).Draw(pen);
@@ -50,7 +53,7 @@ internal sealed record Chalet(float Width, int Storeys)
         pen.Draw(blanket);
         pen.Shade(Shape.Poly(0, -rise, back.X, back.Y - rise - 22, half + back.X, back.Y - 10, half + back.X, back.Y + 28, half, 30), Tone.Pale);
         pen.Put(half * 0.45f + back.X * 0.6f, back.Y * 0.6f - rise * 0.5f, Chimney);
-        pen.Perch(back.X * 0.4f, back.Y * 0.4f - rise - 24, 190);
+        pen.Perch(back.X * 0.62f, back.Y * 0.62f - rise, 160);
         pen.Poly([-width / 2, 2, -width / 2, -10, 0, -rise, width / 2, -10, width / 2, 2], tone).Planks(26).Shaded(0, -44);
         Snow.Icicles(pen, verge.Moved(0, 16));
         pen.Draw(verge.Band(24), Tone.Dark);
@@ -60,7 +63,7 @@ internal sealed record Chalet(float Width, int Storeys)
     public void Draw(Pen pen)
     {
         var (dice, half) = (pen.Dice, Width / 2);
-        var tone = dice.Pick(Tone.Light, Tone.Mid, Tone.Mid, 0.32f);
+        var tone = dice.Pick(Tone.Paper, Tone.Light, Tone.Mid, 0.32f);
         if (dice.Chance(0.4f))
             pen.Corner(-half, -90, -1);
         using (pen.OnSide(half, 0))
@@ -70,16 +73,24 @@ internal sealed record Chalet(float Width, int Storeys)
                 pen.Rect(60, y, 100, 100, Tone.Paper, Nib.Fine).Tiles(50, 50, 0, 1);
         }
 
-        pen.Rect(-half, -Height, Width, Height, tone).Planks(30, 0);
-        for (var y = 15 - Height; y < -10; y += 30)
-            pen.BothSides(() => pen.Circle(-half, y, 15, Tone.Pale, Nib.Fine));
+        Wall(pen, half, tone);
         if (Storeys > 0)
             pen.Rect(-half - 12, -GroundFloor, Width + 24, GroundFloor, Tone.Pale).Stones(0.7f, 54, 32).Overhung(26);
 
         var (bays, rise) = ((int)(Width / 190), Width * dice.Range(0.34f, 0.42f));
         using (pen.At(0, -Height))
-            Roof(pen, Width, rise, Depth, tone);
-        pen.Put(0, -Height - 16, Width > 520 ? Window : Joinery.RoundWindow, 0.9f);
+        {
+            if (EavesToStreet)
+            {
+                Eaves(pen, half + 30, tone);
+            }
+            else
+            {
+                Roof(pen, Width, rise, Depth, tone);
+                pen.Put(0, -16, Width > 500 ? Window : Joinery.RoundWindow, 0.9f);
+            }
+        }
+
         for (var storey = Storeys - 1; storey >= 0; storey--)
         {
             var floor = -GroundFloor - storey * Storey;
@@ -90,6 +101,27 @@ internal sealed record Chalet(float Width, int Storeys)
         }
 
         Front(pen, half, dice.Sign());
+    }
+
+    /// <summary>A slope that faces the street, with a dormer and a patch of tiles where the snow has slid off.</summary>
+    private static void Eaves(Pen pen, float half, float tone)
+    {
+        var (back, side) = (Pen.Back * Depth, pen.Dice.Sign());
+        var ridge = back / 2 + new Vector2(0, -190);
+        pen.Poly([half - 30, 2, half + ridge.X - 20, ridge.Y, half + back.X - 30, back.Y + 2], tone + Tone.Light).Planks(20);
+        Snow.Cap(pen, Shape.Line(half + ridge.X - 14, ridge.Y + 14, half + back.X - 16, back.Y + 10));
+        pen.Lurk(ridge.X - side * half * 0.1f, ridge.Y - 10);
+        Snow.Icicles(pen, Shape.Line(-half, 10, half, 10));
+        pen.Poly([-half, 8, half, 8, half + ridge.X, ridge.Y, ridge.X - half, ridge.Y], Tone.Dark).Scales(30, 22);
+        var hem = Shape.Curve(half + 16, -18 - side * 16, half * 0.4f, -30 - side * 30, -half * 0.4f, -30 + side * 30, -half, side * 16 - 18);
+        var top = Shape.Path($"M{ridge.X - half - 16},{ridge.Y + 14} q8,-30 40,-30 H{half + ridge.X - 20} q34,0 30,30");
+        pen.Draw(new Shape([.. top.Points, .. hem.Scalloped(54, pen.Dice, 0.22f).Points])).Shaded(14, 12, Tone.Pale);
+        pen.Put(ridge.X + side * half * 0.55f, ridge.Y + 60, Chimney);
+        pen.Ledge(ridge.X - side * half * 0.6f, ridge.Y - 10, 200);
+        using var dormer = pen.At(20 - side * half * 0.3f, -36);
+        pen.Poly([-56, 0, -56, -90, 0, -132, 56, -90, 56, 0], Tone.Mid);
+        pen.Arch(-32, -92, 64, 80).Tiles(32, 44, 0, 1);
+        Snow.Cap(pen, Shape.Curve(-68, -80, 0, -128, 68, -80), 24);
     }
 
     private static void Chimney(Pen pen)
@@ -111,6 +143,22 @@ internal sealed record Chalet(float Width, int Storeys)
         pen.Round(-half - 8, -4, 2 * half + 16, 16, 4, Tone.Dark);
         Snow.Cap(pen, Shape.Line(-half, -56, half, -56), 14);
         pen.Ledge(pen.Dice.Spread(half * 0.7f), -66);
+    }
+
+    /// <summary>Logs, or whitewash between beams.</summary>
+    private void Wall(Pen pen, float half, float tone)
+    {
+        var wall = pen.Rect(-half, -Height, Width, Height, tone);
+        if (tone == Tone.Paper)
+        {
+            wall.Bricks(0.3f).Overhung(30);
+            pen.BothSides(() => pen.Rect(-half, -Height, 18, Height, Tone.Dark));
+            return;
+        }
+
+        wall.Planks(30, 0);
+        for (var y = 15 - Height; y < -10; y += 30)
+            pen.BothSides(() => pen.Circle(-half, y, 15, Tone.Pale, Nib.Fine));
     }
 
     private void Front(Pen pen, float half, int side)

@@ -7,14 +7,15 @@ internal static class Landmarks
     public static void Belfry(Pen pen)
     {
         pen.Corner(-150, -90, -1);
-        pen.Box(-150, -880, 300, 880, 130).Stones(0.5f, 54, 32).Overhung(30);
+        pen.Box(-150, -880, 300, 880, 130, Tone.Pale).Stones(0.7f, 54, 32).Overhung(30);
         pen.Put(0, 0, Joinery.Door);
         pen.Put(0, -300, Chalet.Window);
         pen.Circle(0, -540, 92, Tone.Mid);
         Housewares.ClockFace(pen, 0, -540, 76);
         pen.Arch(-110, -850, 220, 190, Tone.Dark);
-        pen.Path("M-4,-730 q14,-14 14,-50 c0,-50 60,-50 60,0 q0,36 14,50Z", Tone.Pale).Shaded();
+        pen.Line(40, -842, 40, -810, Nib.Bold);
         pen.Dot(40, -724, 9);
+        pen.Path("M-4,-730 q14,-14 14,-50 c0,-50 60,-50 60,0 q0,36 14,50Z", Tone.Pale).Shaded();
         Snow.Cap(pen, Shape.Line(-120, -652, 120, -652), 16);
         pen.Ledge(-48, -664, 150, 170);
         pen.Line(30, -1180, 30, -1290, Nib.Bold);

@@ -8,11 +8,11 @@ internal static class Rides
     {
         pen.Put(330, 0, Reindeer);
         pen.Tube("M-220,-8 V-60 M-10,-8 V-60 M-310,-6 H70 C150,-6 150,-100 104,-90", 12, Tone.Dark);
-        pen.Row(-290, -90, -140, [Woods.Present, Goods.Sack], gap: 0);
+        pen.Row(-290, -90, -140, [Woods.Present], gap: 0);
         pen.Put(-30, -70, Villagers.Sitter);
         pen.Path("M-320,-210 C-270,-210 -280,-150 -220,-146 H-20 C30,-110 50,-150 90,-190 Q110,-50 20,-50 H-230 Q-310,-60 -320,-210Z", Tone.Mid)
             .Shaded(0, 16);
-        pen.Line("M-250,-104 c30,-30 50,30 80,0 s50,30 80,0 s50,30 80,0", Nib.Bold, Tone.Paper);
+        pen.Tube("M-250,-104 c30,-30 50,30 80,0 s50,30 80,0 s50,30 80,0", 8);
         pen.Peek(-150, -146);
         pen.Line(Shape.Rope(10, -160, 440, -230, 30));
         pen.Tube("M84,-100 L370,-140", 9, Tone.Light);
@@ -46,11 +46,11 @@ internal static class Rides
         pen.Tube("M0,0 q34,40 0,100", 14, Tone.Dark);
         pen.Round(-36, -14, 72, 26, 12, Tone.Mid);
         pen.Round(-160, 100, 320, 270, 44, pen.Dice.Pick(Tone.Light, Tone.Mid, Tone.Dark)).Shaded();
-        var taken = pen.Dice.Sign();
+        var free = pen.Dice.Pick(-1, 0, 1);
         foreach (var side in new[] { -1, 1 })
         {
             var glass = pen.Round(side * 72 - 66, 136, 132, 128, 20, Tone.Pale);
-            if (side == taken)
+            if (side != free)
                 glass.With(() => pen.Put(side * 72, 396, Villagers.Villager));
             else
                 glass.Glint().Pen.Peek(side * 72, 264, 150, 150);
@@ -109,6 +109,19 @@ internal static class Rides
         pen.Perch(0, -10, 200, 150);
         pen.Tube("M-110,0 V-150 H110 V0", 13, Tone.Dark);
         pen.Ledge(0, -156);
+    }
+
+    public static void Skate(Pen pen)
+    {
+        pen.Line("M-34,-2 H36 q10,0 10,-10 M-20,-2 v-12 M20,-2 v-12", Nib.Line);
+        pen.Path("M-32,-14 V-76 H2 V-46 Q40,-42 38,-14Z", pen.Dice.Pick(Tone.Paper, Tone.Light));
+        pen.Line("M-10,-66 H2 M-10,-56 H2 M-6,-40 l10,-6", Nib.Hair);
+    }
+
+    public static void CurlingStone(Pen pen)
+    {
+        pen.Tube("M10,-34 v-16 h-28", 7, Tone.Dark);
+        pen.Round(-34, -36, 68, 36, 17, Tone.Pale).Speckle(14);
     }
 
     public static void Snowplough(Pen pen)

@@ -20,7 +20,8 @@ internal static class Snow
     {
         float half = pen.Dice.Range(90, 140), height = pen.Dice.Range(64, 90);
         pen.Lurk(-half * 0.2f, 6 - height);
-        var top = Shape.Curve(-half, 0, -half * 0.6f, -height * 0.7f, -half * 0.15f, -height, half * 0.3f, -height * 0.6f, half * 0.6f, -height * 0.5f, half, 0);
+        var top = Shape.Path("M-100,0 C-80,-130 10,-124 30,-60 Q84,-80 100,0")
+            .Transformed(Matrix3x2.CreateScale(half / 100, height / 100));
         pen.Fill(new Shape(top.Points)).Shaded(26, 0, Tone.Pale);
         pen.Line(top, Nib.Bold * 0.8f);
         pen.Line($"M{half * 0.3f},{-height * 0.6f} q-20,4 -34,22", Nib.Hair);
@@ -32,7 +33,8 @@ internal static class Snow
     {
         var (dice, belly) = (pen.Dice, pen.Dice.Range(58, 74));
         var neck = -belly * 1.6f - 70;
-        pen.Corner(6 - belly, -belly - 16, -1);
+        if (dice.Chance(0.4f))
+            pen.Corner(6 - belly, -belly - 16, -1);
         pen.Line($"M30,{neck + 40} l70,-40 m-24,14 l4,-26 M-30,{neck + 40} l-66,{dice.Pick(-40, 16)} l-14,-16 m14,16 l-16,10", Nib.Bold);
         pen.Oval(0, -belly * 0.9f, belly, belly * 0.92f).Shaded(16, 10);
         pen.Circle(0, neck + 44, belly * 0.72f).Shaded(12, 8);
@@ -100,4 +102,13 @@ internal static class Snow
     }
 
     private static Shape Reversed(Shape line) => new([.. Enumerable.Reverse(line.Points)], closed: false);
+
+    /// <summary>A swan or a fish carved in ice, and its carver.</summary>
+    public static void Sculpture(Pen pen)
+    {
+        pen.Corner(-100, -70, -1);
+        pen.Box(-100, -100, 200, 100, 90, Tone.Pale).Glint();
+        pen.Put(20, -112, pen.Dice.Pick<Prop>(Creatures.Duck, Food.Fish), 2.3f);
+        pen.Put(220, 10, Villagers.Villager, flip: true);
+    }
 }

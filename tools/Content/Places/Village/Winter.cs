@@ -7,6 +7,8 @@ internal sealed class Winter(Scene scene)
     [
         ("TOYS", [Goods.Ball, Woods.Present, ToyEngine]),
         ("GINGERBREAD", [Food.Cake, Food.Pie, Food.Cupcake]),
+        ("COBBLER", [Rides.Skate]),
+        ("BAKER", [Food.Loaf, Food.Baguettes]),
         ("CHEESES", [Food.Cheese]),
         ("CLOCKMAKER", [Housewares.MantelClock]),
         ("CANDLES", [Housewares.Candle, Street.Lantern]),
@@ -16,6 +18,7 @@ internal sealed class Winter(Scene scene)
 
     private readonly Pen _ground = scene.Backdrop;
     private readonly Deck<(string Sign, Prop[] Wares)> _shops = scene.Dice.Deck(Shops);
+    private readonly Deck<bool> _sideways = scene.Dice.Deck(true, false, false);
 
     /// <summary>A dusk sky full of snow, two ranges of peaks, and a forest at their foot.</summary>
     public void Mountains(float foot, float moon)
@@ -39,6 +42,13 @@ internal sealed class Winter(Scene scene)
         var field = _ground.Draw(brow.To(Shape.Line(Scene.Left, 4200, Scene.Right, 4200)));
         _ground.Shade(brow.Moved(0, 26).Band(44), 0.04f);
         return field.Sprinkle(190, Hummock, 0.7f).Shape;
+    }
+
+    /// <summary>A belt of spruces along a left-to-right line.</summary>
+    public void Forest(Shape line, float scale)
+    {
+        foreach (var (x, y, _) in line.Every(190 * scale))
+            scene.Put(x + scene.Dice.Spread(30), y + scene.Dice.Spread(70), Woods.Spruce, scale);
     }
 
     /// <summary>Trodden snow, with ruts and footprints.</summary>
@@ -71,7 +81,7 @@ internal sealed class Winter(Scene scene)
                 if (scene.Dice.Chance(0.3f))
                     _ground.Line(Shape.Arc(x, y, scene.Dice.Range(80, 200), 44, scene.Dice.Range(0, 140), 330), Nib.Hair, 0.5f);
                 else
-                    _ground.Line($"M{x},{y} l50,-30 m-24,34 l36,-22", Nib.Bold, Tone.Paper);
+                    Shape.Paths($"M{x},{y} l60,-36 m-30,40 l40,-24").ForEach(glint => _ground.Fill(glint.Thick(7)));
             });
         }
 
@@ -87,7 +97,12 @@ internal sealed class Winter(Scene scene)
         {
             var x = float.Lerp(left, right, (i + 0.4f) / count);
             var (sign, wares) = shops ? _shops.Deal() : default;
-            var chalet = new Chalet(scene.Dice.Range(420, 530), Math.Max(0, storeys - scene.Dice.Pick(0, 0, 1))) { Sign = sign, Wares = wares };
+            var chalet = new Chalet(scene.Dice.Range(420, 530), Math.Max(0, storeys - scene.Dice.Pick(0, 0, 1)))
+            {
+                Sign = sign,
+                Wares = wares,
+                EavesToStreet = _sideways.Deal(),
+            };
             scene.Put(x, line.YAt(x) + scene.Dice.Spread(24), chalet.Draw);
             scene.Put(x + 350, line.YAt(x) - 130, Woods.Spruce);
         }
@@ -104,12 +119,16 @@ internal sealed class Winter(Scene scene)
     /// <summary>Fills what is still free of the snow.</summary>
     public void Populate(Shape snow, int trees, int people)
     {
+        scene.Scatter(snow, trees, [Woods.Spruce], 0.9f, 0.12f);
+        scene.Scatter(snow, 3, [Woods.BareTree], 0.9f, 0.03f);
+
+        // Only the forest goes as far back as the mountains.
+        scene.Reserve(Shape.Rect(0, 0, Scene.Size, 1120));
         scene.Scatter(snow, people / 3, [Snow.Snowman, Snow.Snowman, Villagers.Roller, Snow.Angel], overlap: 0.1f);
         scene.Scatter(snow, people, Villagers.About, overlap: 0.1f);
-        scene.Scatter(snow, trees, [Woods.Spruce, Woods.Spruce, Woods.Spruce, Woods.BareTree], 0.9f, 0.25f);
-        scene.Scatter(snow, 18, [Woods.Woodpile, Villagers.Sledge, Woods.BirdTable, Woods.Stump, Goods.Barrel, Snow.Snowballs]);
-        scene.Scatter(snow, 70, [Woods.Holly, Woods.Sapling, Woods.Sapling, Snow.Drift], overlap: 0.2f);
-        scene.Scatter(snow, 30, [Creatures.Bird, Plants.Tuft], 0.85f, 0);
+        scene.Scatter(snow, 18, [Woods.Woodpile, Villagers.Sledge, Woods.BirdTable, Woods.Stump, Snow.Snowballs], overlap: 0.05f);
+        scene.Scatter(snow, 70, [Woods.Holly, Woods.Sapling, Woods.Sapling, Snow.Drift], overlap: 0.12f);
+        scene.Scatter(snow, 16, [Creatures.Bird], 0.85f, 0);
     }
 
     private static void ToyEngine(Pen pen) => pen.Put(0, 0, Railway.Engines.Shunter, 0.18f);
@@ -122,8 +141,9 @@ internal sealed class Winter(Scene scene)
             x + half * 0.3f, top + height * dice.Range(0.25f, 0.4f), x + half * 0.44f, top + height * 0.36f, x + half, foot);
         _ground.Draw(outline, Tone.Light).Hatch(44, 62, tone: 0.35f).With(() =>
         {
-            var snowline = Shape.Line(x + half, top + height * 0.48f, x - half, top + height * 0.52f).Scalloped(90, dice, -0.5f);
-            _ground.Draw(new Shape([new(x - half, top - 9), new(x + half, top - 9), .. snowline.Points]), Tone.Paper, Nib.Fine);
+            var snowline = Shape.Line(x + half, top, x - half, top).Every(height / 9).Select((tooth, i) =>
+                new Vector2(tooth.X + dice.Spread(16), top + height * (0.4f + i % 2 * 0.13f + dice.Spread(0.06f))));
+            _ground.Draw(new Shape([new(x - half, top - 9), new(x + half, top - 9), .. snowline]), Tone.Paper, Nib.Fine);
             _ground.Shade(Shape.Poly(x, top, x - 30, top + height * 0.3f, x + 50, top + height * 0.5f, x, foot, x + half, foot, x + half, top), 0.09f);
         });
     }
@@ -131,7 +151,7 @@ internal sealed class Winter(Scene scene)
     private void Flake(float x, float y)
     {
         if (scene.Dice.Chance(0.2f))
-            _ground.Line($"M{x},{y - 15} v30 m-13,-22 l26,14 m0,-14 l-26,14", Nib.Line, Tone.Paper);
+            _ground.Fill(Shape.Star(x, y, 19, 6, 0.3f));
         else
             _ground.Dot(x, y, scene.Dice.Range(4, 8), Tone.Paper);
     }
