@@ -16,7 +16,7 @@ internal static class Folk
         Seated(pen, pen.Dice.Pick<Prop?>(Newspaper, cup => cup.Put(8, 12, Housewares.Mug, 0.6f), null));
 
     /// <summary>A <see cref="Sitter"/> who holds and wears what a <see cref="Figure"/> may.</summary>
-    public static void Seated(Pen pen, Prop? holding, Prop? hat = null)
+    public static void Seated(Pen pen, Prop? holding, Prop? hat = null, bool child = false)
     {
         var tone = pen.Dice.Pick(Tone.Light, Tone.Dark);
         foreach (var x in new[] { 14, -4 })
@@ -26,7 +26,7 @@ internal static class Folk
         }
 
         using (pen.At(-4, 6))
-            Upper(pen, holding, skirt: false, 1, hat);
+            Upper(pen, holding, skirt: false, child ? 1.28f : 1, hat);
     }
 
     /// <param name="holding">Drawn about the raised hand.</param>
@@ -47,7 +47,7 @@ internal static class Folk
     }
 
     /// <summary>A head about its middle, for a window or a driver's seat.</summary>
-    public static void Head(Pen pen, Prop? hat = null, bool longHair = false)
+    public static void Head(Pen pen, Prop? hat = null, bool longHair = false, bool child = false)
     {
         var dice = pen.Dice;
         var (hair, style) = (dice.Pick(Tone.Pale, Tone.Mid, Tone.Dark, Tone.Deep, Tone.Deep), dice.Int(0, 2));
@@ -71,7 +71,7 @@ internal static class Folk
         pen.Shade(Shape.Circle(-13, 12, 5.5f), 0.16f);
         if (dice.Chance(0.15f))
             pen.Line("M-12,2 a8,8 0 1 0 0,-.1 M10,2 a8,8 0 1 0 0,-.1 M4,1 h6", Nib.Hair);
-        else if (!longHair && dice.Chance(0.25f))
+        else if (!longHair && dice.Chance(0.25f) && !child)
             pen.Path("M8,10 Q-4,8 -7,17 Q4,19 8,14 Q12,19 22,16 Q19,8 8,10Z", hair, Nib.Hair);
 
         (hat ?? dice.Pick<Prop?>(null, null, null, Cap, longHair ? SunHat : Bowler, Beanie))?.Invoke(pen);
@@ -118,7 +118,7 @@ internal static class Folk
         pen.Tube("M-19,-146 Q-34,-126 -33,-98", 18, tone, 16);
         pen.Tube("M-14,-158 Q2,-150 16,-158", 11, pen.Dice.Pick(Tone.Paper, Tone.Dark));
         using (pen.At(2, -160 - 28 * headSize, headSize, pen.Dice.Spread(7)))
-            Head(pen, hat, longHair: skirt);
+            Head(pen, hat, longHair: skirt, child: headSize > 1);
         using (pen.At(hand.X + 2, hand.Y))
         {
             holding?.Invoke(pen);

@@ -67,7 +67,10 @@ internal static class Beach
         pen.Tube("M20,-70 L-6,-310", 9, Tone.Light);
         pen.Put(-4, -290, Street.Parasol, turn: -6);
         pen.Put(100, -44, Goods.Basket, 0.8f);
-        pen.Perch(-70, -24);
+        if (pen.Dice.Chance())
+            pen.Put(-60, -26, pen.Dice.Pick<Prop>(Reading.Readers.Sprawler, Reading.Readers.Listener), 0.9f);
+        else
+            pen.Perch(-70, -24);
         pen.Put(30, -10, pen.Dice.Pick<Prop>(Food.FruitBowl, Housewares.Bottle, Food.Pie), 0.7f);
     }
 

@@ -141,7 +141,7 @@ internal sealed class Harbour : IPlace
         scene.Scatter(sands, 22, [Beach.Sandcastle, Beach.Windbreak, Beach.Deckchair, Beach.Deckchair], overlap: 0.05f);
         scene.Scatter(sands, 16, [Seafolk.Shrimper, Folk.Child, Folk.Stroller]);
         scene.Scatter(sands, 26, [Shore.Rock, Goods.Ball, Goods.Bucket, Shore.Gull, Shore.Gull, Shore.Crab], overlap: 0.05f);
-        scene.Scatter(sands, 70, [Shore.Shell, Shore.Starfish, Plants.Tuft], overlap: 0);
+        scene.Scatter(sands, 50, [Shore.Shell, Shore.Starfish, Shore.Shell], overlap: 0);
         scene.Scatter(pier, 4, Locals, overlap: 0.4f);
         scene.Reserve(pier.Moved(0, 20));
         port.Wildlife(Shape.Poly(0, 540, 2300, 540, 2150, 1600, 2900, 1900, 1900, 2660, 0, 2900), 24);
@@ -153,7 +153,8 @@ internal sealed class Harbour : IPlace
     {
         const float Cliff = 300;
         var skyline = Shape.Curve(brink.Points[0].X, brink.Points[0].Y, 2600, 880, 3300, 700, Scene.Right, 560);
-        var face = scene.Backdrop.Draw(brink.Band(Cliff), Tone.Mid).Stones(1, 96, 74, 0.9f).Hatch(46, 84, tone: 0.4f).Overhung(50).Shape;
+        var face = scene.Backdrop.Draw(brink.Band(Cliff), Tone.Mid)
+            .Stones(1, 96, 74, 0.9f).Hatch(46, 84, tone: 0.4f).Overhung(50).Shape;
         var turf = scene.Backdrop.Draw(skyline.To(brink).Scalloped(44, scene.Dice, 0.2f), Tone.Pale).Grass(56).Shape;
         scene.Reserve(face);
         foreach (var (x, y, _) in brink.Every(170))

@@ -32,7 +32,7 @@ internal static class Seafolk
         pen.Oval(0, -30, 32, 10, Tone.Light, Nib.Fine);
         pen.Tube("M-14,-40 Q-40,-44 -48,-26 M16,-42 Q46,-50 54,-84", 13);
         pen.Path("M-24,-26 C-24,-62 24,-62 24,-26 Q0,-16 -24,-26Z").Stripes(7, Tone.Mid, 0);
-        pen.Put(0, -76, head => Folk.Head(head, longHair: head.Dice.Chance()), 0.9f);
+        pen.Put(0, -76, head => Folk.Head(head, BathingCap, child: true), 0.9f);
         Boats.Wash(pen, 72);
     }
 
@@ -47,6 +47,9 @@ internal static class Seafolk
         pen.Path("M-30,-18 L-28,-32 H28 L30,-20 Q44,-18 46,-11 Q10,-20 -30,-18Z", Tone.Deep);
         pen.Oval(0, -38, 37, 11);
     }
+
+    private static void BathingCap(Pen pen) =>
+        Housewares.Decorate(pen, pen.Path("M-33,4 C-44,-54 42,-56 32,-10 Q-10,-24 -33,4Z", Tone.Pale));
 
     private static void Souwester(Pen pen) =>
         pen.Path("M-46,6 L-28,-20 C-26,-56 26,-56 28,-24 L44,-16 Q0,-24 -46,6Z", Tone.Light).Shaded(0, 8);

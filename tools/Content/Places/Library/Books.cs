@@ -78,7 +78,7 @@ internal static class Books
         pen.Corner(-40, -76, -1);
         var top = Pile(pen, pen.Dice.Int(5, 11));
         if (pen.Dice.Chance(0.4f))
-            pen.Put(0, top, pen.Dice.Pick<Prop>(Housewares.Mug, Housewares.Candle, Creatures.Mouse, Open), 0.85f);
+            pen.Put(0, top, pen.Dice.Pick<Prop>(Housewares.Mug, Curiosities.Inkwell, Creatures.Mouse, Open), 0.85f);
         else
             pen.Ledge(0, top, 160);
     }

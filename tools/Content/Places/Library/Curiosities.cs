@@ -140,7 +140,7 @@ internal static class Curiosities
         pen.Rect(-half, -180, 2 * half, 176, Tone.Pale).Tiles(44, 44, 0, 0.3f).With(() =>
         {
             var coast = Shape.Blob(-96, -150, -30, -130, 20, -164, 90, -130, 30, -96, 44, -40, -14, -70, -70, -30, -66, -90);
-            pen.Draw(coast.Moved(dice.Spread(14), 0).Scalloped(24, dice, -0.2f), Tone.Paper, Nib.Fine);
+            pen.Draw(coast.Moved(dice.Spread(14), 0).Scalloped(30, dice, 0.2f), Tone.Paper, Nib.Fine);
             pen.Draw(Shape.Star(half - 32, -38, 24, 4, 0.3f), Tone.Dark, Nib.Hair);
             pen.Line($"M-30,-116 l18,18 m0,-18 l-18,18", Nib.Line);
         });

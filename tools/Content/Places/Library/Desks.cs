@@ -37,7 +37,8 @@ internal static class Desks
         pen.Text("LOANS & RETURNS", 0, -77, 28, 280);
         pen.Box(-394, -164, 788, 18, 100);
         pen.Row(-370, -180, -176, [Books.Tower, Lamp], 190);
-        pen.Row(-60, 140, -176, [Bell, Books.Open], gap: 40);
+        pen.Put(-40, -172, Bell);
+        pen.Perch(70, -176, 180);
         pen.Row(250, 420, -176, [Typewriter, Housewares.BookPile]);
     }
 

@@ -3,6 +3,9 @@ namespace Purrloom.Content.Places.Reading;
 /// <summary>The architecture of a great room.</summary>
 internal static class Hall
 {
+    private static readonly Shape Baluster =
+        Shape.Path("M-5,-84 h10 q-2,22 6,44 q4,16 -6,24 v16 h-10 v-16 q-10,-8 -6,-24 q8,-22 6,-44Z");
+
     /// <summary>A floor from the foot of the back wall to the foot of the page. Returns where things may stand.</summary>
     public static Shape Floor(Scene scene, float top, Action<Patch> finish)
     {
@@ -24,7 +27,7 @@ internal static class Hall
             Prop[] visitors = [.. Readers.All, Books.Trolley, Readers.OnLadder, Books.Tower];
             pen.Row(left + 20, right - 20, y - 26, visitors, 510, 190);
             for (var x = left + 24; x < right; x += 44)
-                pen.Path($"M{x - 5},{y - 84} h10 q-2,22 6,44 q4,16 -6,24 v16 h-10 v-16 q-10,-8 -6,-24 q8,-22 6,-44Z", Tone.Paper, Nib.Fine);
+                pen.Draw(Baluster.Moved(x, y), Tone.Paper, Nib.Fine);
             pen.Round(left, y - 96, right - left, 17, 6, Tone.Light);
             pen.Rect(left, y, right - left, 44).Grid(56, 44, 0, (x, _, _, _) => pen.Circle(x + 28, y + 22, 10, Tone.Light, Nib.Hair));
             for (var x = left + 150; x < right - 80; x += 230)

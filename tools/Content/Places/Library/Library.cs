@@ -86,20 +86,23 @@ internal sealed class Library : IPlace
         Fit(attic[2], [Tall, Books.Tower, Curiosities.Armour, Low], decor, Books.Crate, Readers.Borrower);
 
         var third = house.Storey(1284, 1964, 2200);
-        Fit(third[0], [Tall, Tall, Stairs, Tall], decor, Readers.OnLadder, Books.Trolley, Readers.Browser, Readers.InArmchair);
+        Fit(third[0], [Tall, Stairs, Tall, Low, Curiosities.Pedestal], decor, Readers.OnLadder, Books.Trolley, Readers.Browser, Readers.InArmchair);
         Fit(third[1], [Pigeonholes, Curiosities.Showcase, Curiosities.Pedestal, Low], charts, Curiosities.Globe, Desks.ReadingTable);
 
         var second = house.Storey(2008, 2688, 1150, 3000);
-        Fit(second[0], [Tall, Desks.Catalogue, Tall], decor, Books.Trolley, Readers.Scholar);
-        Fit(second[1], [Tall, Desks.Fireplace, Desks.LongcaseClock, Tall], [Interior.Picture], Readers.InArmchair, TeaTable, Furniture.Armchair);
+        Fit(second[0], [Tall, Desks.Catalogue, Curiosities.Pedestal], decor, Books.Trolley, Readers.Scholar);
+        Fit(second[1], [Tall, Desks.Fireplace, Desks.LongcaseClock, Tall], [Interior.Picture],
+            Readers.InArmchair, TeaTable, Furniture.Armchair);
         Fit(second[2], [Low, Tall, Books.Tower], decor, Readers.Sprawler, Storyland.Blocks);
 
         var first = house.Storey(2732, 3412, 2500);
-        Fit(first[0], [Tall, Desks.Catalogue, Low, Low, Low, Stairs, Curiosities.Pedestal], decor, Books.Display, Desks.IssueDesk, Readers.Borrower);
+        Fit(first[0], [Tall, Desks.Catalogue, Low, Low, Low, Stairs, Curiosities.Pedestal], decor,
+            Books.Display, Desks.IssueDesk, Readers.Borrower);
         Fit(first[1], [Tall, Low, Tall], [Interior.Window], Desks.ReadingTable, Desks.Notice);
 
         var cellar = house.Storey(3456, 4110, 1900);
-        Fit(cellar[0], [Desks.Press, Workbench, Pigeonholes, Desks.Press], [Interior.WallClock], Readers.Librarian, Books.Crate, Goods.Bucket);
+        Fit(cellar[0], [Desks.Press, Workbench, Pigeonholes, Desks.Press], [Interior.WallClock],
+            Readers.Librarian, Books.Crate, Goods.Bucket);
         Fit(cellar[1], [Pigeonholes, Tall, Goods.Crates, Low], charts, Books.Crate, Readers.Borrower, Books.Trolley);
         cellar[0].Hang(0.5f, Desks.DryingPages);
 
@@ -137,6 +140,8 @@ internal sealed class Library : IPlace
             scene.Put(x, 0, Storyland.Mobile, depth: 0);
 
         Interior.Rug(pen, 1500, 2640, 900, 0.3f);
+        pen.Over(Shape.Oval(1500, 2640, 760, 210)).Sprinkle(130, (x, y) =>
+            pen.Draw(Shape.Star(x, y, 20), Tone.Paper, Nib.Hair));
         scene.Stand(1400, 2400, Storyland.Tree);
         scene.Stand(1480, 2600, Readers.InArmchair, 1.1f);
         foreach (var (x, y, _) in Shape.Arc(1500, 2560, 660, 270, 180, 0).Every(160))

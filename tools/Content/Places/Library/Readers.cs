@@ -13,6 +13,8 @@ internal static class Readers
 
     public static void Seated(Pen pen) => Folk.Seated(pen, Book, Bareheaded);
 
+    public static void SeatedPupil(Pen pen) => Folk.Seated(pen, Book, Bareheaded, child: true);
+
     /// <summary>Somebody who could not choose.</summary>
     public static void Borrower(Pen pen) =>
         Folk.Figure(pen, hands => hands.Put(22, 0, pile => Books.Pile(pile, pile.Dice.Int(5, 9)), 0.8f), Bareheaded);
@@ -42,7 +44,7 @@ internal static class Readers
         pen.Tube("M-40,-14 H-84 L-76,-62 M-40,-12 H-96 L-112,-56", 15, Tone.Dark, 12);
         pen.Path("M-84,-62 q-2,-16 22,-10 q0,12 -22,10Z M-120,-54 q-6,-16 18,-16 q4,12 -18,16Z", Tone.Deep, Nib.Fine);
         pen.Path("M-56,0 C-64,-40 -10,-40 20,-50 L34,0Z", tone).Stripes(8, Tone.Light);
-        pen.Put(34, -66, head => Folk.Head(head, Bareheaded, head.Dice.Chance()), 0.88f, turn: 12);
+        pen.Put(34, -66, head => Folk.Head(head, Bareheaded, head.Dice.Chance(), child: true), 0.88f, turn: 12);
         pen.Tube("M8,-30 L26,-6 L46,-36", 13, tone);
         pen.Put(106, 4, Books.Open, 0.8f);
     }
@@ -55,7 +57,7 @@ internal static class Readers
         Housewares.Decorate(pen, pen.Path("M-28,-34 C-34,-112 30,-112 26,-34Z", tone));
         pen.Tube("M-24,-36 L34,-42 L-4,-28", 17, Tone.Dark);
         pen.Tube("M-14,-80 Q-10,-52 20,-56", 13, tone);
-        pen.Put(2, -116, head => Folk.Head(head, Bareheaded, head.Dice.Chance()), 0.88f, turn: pen.Dice.Spread(10));
+        pen.Put(2, -116, head => Folk.Head(head, Bareheaded, head.Dice.Chance(), child: true), 0.88f, turn: pen.Dice.Spread(10));
     }
 
     private static void Book(Pen pen)

@@ -86,8 +86,8 @@ internal static class Storyland
             Housewares.Decorate(pen, pen.Circle(x, y, 58 + ring * 2, ring % 2 == 0 ? Tone.Paper : Tone.Light).Shaded());
         }
 
-        pen.Put(-250, -122, Readers.Seated, 0.74f);
-        pen.Put(200, -132, Readers.Seated, 0.74f, flip: true);
+        pen.Put(-250, -122, Readers.SeatedPupil, 0.74f);
+        pen.Put(200, -132, Readers.SeatedPupil, 0.74f, flip: true);
         pen.Ledge(-50, -146, 200);
         pen.Ledge(-440, -140, 160);
         using var head = pen.At(450, -190);
@@ -144,7 +144,8 @@ internal static class Storyland
             Shape.Path("M140,-1180 Q300,-1600 780,-1560").Thick(150, 40),
             Shape.Path("M0,-1200 Q40,-1600 -60,-1900").Thick(170, 40),
             Shape.Path("M240,-760 Q480,-900 860,-880").Thick(96, 30));
-        pen.BothSides(() => pen.Line("M-380,0 Q-250,-80 -250,-300 M-252,-380 q0,-120 10,-220 M-236,-680 q4,-160 36,-330", Nib.Fine, 0.6f));
+        pen.BothSides(() =>
+            pen.Line("M-380,0 Q-250,-80 -250,-300 M-252,-380 q0,-120 10,-220 M-236,-680 q4,-160 36,-330", Nib.Fine, 0.6f));
         pen.Arch(-206, -960, 412, 920, Tone.Mid).With(() =>
         {
             for (var y = -60f; y > -860; y -= Books.Pitch)
@@ -156,12 +157,12 @@ internal static class Storyland
         foreach (var (x, y) in new[] { (-60, -1930), (-800, -1620), (820, -1590) })
             Bough(pen, x, y);
         pen.Ledge(-540, -1590);
-        pen.Put(500, -1526, Readers.Seated, 0.76f, flip: true);
+        pen.Put(500, -1526, Readers.SeatedPupil, 0.76f, flip: true);
         pen.Put(6, -1590, Joinery.RoundWindow);
         pen.Ledge(470, -876);
         pen.Line("M630,-870 V-330 M790,-870 V-330", Nib.Bold);
         pen.Round(610, -336, 200, 18, 6, Tone.Mid);
-        pen.Put(700, -286, Readers.Seated, 0.8f);
+        pen.Put(700, -286, Readers.SeatedPupil, 0.8f);
         pen.Puff(900, -910, 120, 76, Tone.Pale).Leafy();
         pen.Tube("M-250,-960 L-470,-1130 M250,-960 L470,-1130", 24, Tone.Mid);
         pen.Box(-560, -1150, 1090, 34, 90, Tone.Pale).Planks(60);
@@ -186,7 +187,7 @@ internal static class Storyland
             Wheels(x);
         }
 
-        pen.Put(270, -50, Readers.Seated, 0.78f);
+        pen.Put(270, -50, Readers.SeatedPupil, 0.78f);
         pen.Path("M440,-140 l-16,-84 h66 l-16,84Z", Tone.Dark);
         pen.Round(320, -156, 200, 110, 40, Tone.Pale).Stripes(30, Tone.Light);
         pen.Round(210, -110, 130, 80, 8, Tone.Mid);

@@ -3,7 +3,8 @@ namespace Purrloom.Content.Places.Railway;
 /// <summary>The furniture of platforms and booking halls.</summary>
 internal static class Concourse
 {
-    private static readonly string[] Destinations = ["SEASIDE", "OLD TOWN", "SNOW HILL", "THE FAIR", "DAIRY END", "MOUSEHOLE", "NAPLEY"];
+    private static readonly string[] Destinations =
+        ["SEASIDE", "OLD TOWN", "SNOW HILL", "THE FAIR", "DAIRY END", "MOUSEHOLE", "NAPLEY"];
 
     public static void Departures(Pen pen)
     {

@@ -63,6 +63,8 @@ internal static class Engines
             pen.Put(-570, -230, Lineside.CoalHeap);
             pen.Round(-760, -262, 380, 160, 10, tone).Shaded();
             pen.Line(Shape.Round(-738, -240, 336, 112, 16));
+            pen.Draw(Shape.Circle(-570, -184, 40).Scalloped(20), Tone.Paper, Nib.Fine);
+            pen.Draw(Shape.Star(-570, -184, 26), Tone.Dark, Nib.Hair);
             pen.Peek(-450, -262);
             using (pen.At(-570, 0))
             {

@@ -69,7 +69,8 @@ internal static class Luggage
         pen.Corner(-40, -76, -1);
         var side = Shape.Path("M0,-236 Q-16,-236 -14,-160 C-56,-156 -44,-116 -34,-100 C-70,-60 -62,0 0,0");
         pen.Draw(side.To(side.Mirrored()), Tone.Mid).Shaded();
-        pen.Line("M-4,-226 V-44 M4,-226 V-44 M-16,-70 H16 M-26,-96 q-8,14 0,24 t-2,22 M26,-96 q8,14 0,24 t2,22 M-20,-216 h40", Nib.Hair);
+        pen.Line("M-4,-226 V-44 M4,-226 V-44 M-16,-70 H16 M-20,-216 h40", Nib.Hair);
+        pen.BothSides(() => pen.Line("M-26,-96 q-8,14 0,24 t-2,22", Nib.Hair));
         pen.Poly([-9, -46, 9, -46, 0, -10], Tone.Deep, Nib.Hair);
     }
 

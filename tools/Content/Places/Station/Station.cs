@@ -105,8 +105,9 @@ internal sealed class Station : IPlace
         var lane = Shape.Curve(4300, 2250, 3600, 2300, 3330, 2560, 3200, 2900, 3060, 3400, 3200, 3850, 3100, 4300).Thick(340);
         scene.Reserve(scene.Backdrop.Draw(lane, Tone.Paper, Nib.Fine).Cobbles(0.6f).Shape);
         var platform = master.Platform(2230, 2640, right: 2900);
-        foreach (var (x, width, storeys, room) in new[] { (640, 480, 1, 1), (1130, 500, 1, 5), (1610, 460, 1, 4) })
-            scene.Put(x, 2290, new House(width, storeys) { Front = Rooms[room].Front, Roof = x == 1130 ? Roofs.Bell : Roofs.Pitched }.Draw);
+        var rooms = scene.Dice.Deck(Rooms);
+        foreach (var (x, roof) in new (float, Roof)[] { (650, Roofs.Pitched), (1130, Roofs.Bell), (1610, Roofs.Pitched) })
+            scene.Put(x, 2290, new House(478, 1) { Front = rooms.Deal().Front, Roof = roof }.Draw);
         scene.Layer(2240, pen => Street.Fence(pen, Shape.Line(1900, 2250, 2900, 2250)));
         scene.Layer(2240, pen => Street.Fence(pen, Shape.Line(Scene.Left, 2250, 400, 2250)));
         scene.Stand(2240, 2330, pen => Concourse.NameBoard(pen, "LITTLE NAPLEY"));
@@ -204,7 +205,7 @@ internal sealed class Station : IPlace
         scene.Scatter(cinders, 18, [Railfolk.Platelayer, Railfolk.Driver, Railfolk.Guard, Railfolk.Porter], overlap: 0.3f);
         scene.Scatter(cinders, 12, [Groups.Huddle(Spares)], overlap: 0.25f);
         scene.Scatter(cinders, 30, Spares, overlap: 0.25f);
-        scene.Scatter(cinders, 60, [Plants.Tuft, Plants.Flowers, Creatures.Bird, Plants.Tuft], overlap: 0.05f);
+        scene.Scatter(cinders, 44, [Plants.Tuft, Plants.Flowers, Creatures.Bird], overlap: 0.05f);
     }
 
     /// <summary>Track that comes towards the viewer.</summary>

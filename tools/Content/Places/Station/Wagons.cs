@@ -17,8 +17,12 @@ internal static class Wagons
 
     public static void Diner(Pen pen) => Coach(pen, "DINING CAR", window =>
     {
-        window.Lurk(0, -8, 150, 150);
-        window.Put(window.Dice.Sign() * 36, 2, window.Dice.Pick<Prop>(Housewares.Teapot, Food.Cake, Housewares.Lamp), 0.62f);
+        var side = window.Dice.Sign();
+        if (window.Dice.Chance(0.6f))
+            window.Put(-side * 24, 132, Folk.Person, flip: side < 0);
+        else
+            window.Lurk(-side * 10, -8, 150, 150);
+        window.Put(side * 40, 2, window.Dice.Pick<Prop>(Housewares.Teapot, Food.Cake, Housewares.Lamp, Food.Pie), 0.62f);
     });
 
     public static void Van(Pen pen)
@@ -59,7 +63,8 @@ internal static class Wagons
         Food.Heap(pen, -220, 220, -230, 21);
     });
 
-    public static void Casks(Pen pen) => Truck(pen, "CIDER", () => pen.Row(-230, 230, -190, [Goods.Barrel, Goods.Barrel, Goods.Crate]));
+    public static void Casks(Pen pen) =>
+        Truck(pen, "CIDER", () => pen.Row(-230, 230, -190, [Goods.Barrel, Goods.Barrel, Goods.Crate]));
 
     public static void Circus(Pen pen) => Truck(pen, "CIRCUS", () =>
     {

@@ -61,7 +61,8 @@ internal static class Works
             const float Half = (Span - Pier) / 2;
             var arch = Shape.Arc(x, top + 110 + Half, Half, Half, 180, 360);
             pen.Corner(x + Half, foot - 100, -1);
-            pen.Poly([x - Half, foot, x - Half, top + 120, x - Half + 56, top + 100, x - Half + 56, foot - 44], Tone.Mid).Hatch(34, -39);
+            pen.Poly([x - Half, foot, x - Half, top + 120, x - Half + 56, top + 100, x - Half + 56, foot - 44], Tone.Mid)
+                .Hatch(34, -39);
             outline.AddRange([new(x - Half, foot), .. arch.Points, new(x + Half, foot)]);
             arches.Add(arch);
         }
@@ -97,6 +98,8 @@ internal static class Works
             pen.Line(Shape.Oval(0, 66, 760, 200), Nib.Bold);
             pen.Rect(-860, 30, 1720, 84, Tone.Pale).Net(58);
             pen.Rect(-860, -70, 1720, 104).Planks(40);
+            foreach (var rail in new[] { -56, 8 })
+                pen.Rect(-860, rail, 1720, 12, Tone.Mid, Nib.Fine);
         });
     }
 }

@@ -48,10 +48,10 @@ internal sealed record Chalet(float Width, int Storeys)
         pen.Lurk(back.X - half * 0.45f, back.Y - rise * 0.55f - 14);
         Snow.Icicles(pen, Shape.Line(half, 30, half + back.X, 30 + back.Y));
         var blanket = Shape.Path(
-            $"M{-half},0 l{back.X},{back.Y} L{back.X - 30},{back.Y - rise - 20} q30,-14 60,0 L{half + back.X},{back.Y - 14} q26,20 4,44 "
-            + $"L{half},34 L0,{-rise}Z");
+            $"M{-half},0 l{back.X},{back.Y} L{back.X - 30},{back.Y - rise - 20} q30,-14 60,0 "
+            + $"L{half + back.X},{back.Y - 14} q26,20 4,44 L{half},34 L0,{-rise}Z");
         pen.Draw(blanket);
-        pen.Shade(Shape.Poly(0, -rise, back.X, back.Y - rise - 22, half + back.X, back.Y - 10, half + back.X, back.Y + 28, half, 30), Tone.Pale);
+        pen.Shade(Shape.Line(0, -rise, half, 30).To(Shape.Line(0, -rise - 22, half, 10).Moved(back.X, back.Y)), Tone.Pale);
         pen.Put(half * 0.45f + back.X * 0.6f, back.Y * 0.6f - rise * 0.5f, Chimney);
         pen.Perch(back.X * 0.62f, back.Y * 0.62f - rise, 160);
         pen.Poly([-width / 2, 2, -width / 2, -10, 0, -rise, width / 2, -10, width / 2, 2], tone).Planks(26).Shaded(0, -44);
@@ -113,7 +113,8 @@ internal sealed record Chalet(float Width, int Storeys)
         pen.Lurk(ridge.X - side * half * 0.1f, ridge.Y - 10);
         Snow.Icicles(pen, Shape.Line(-half, 10, half, 10));
         pen.Poly([-half, 8, half, 8, half + ridge.X, ridge.Y, ridge.X - half, ridge.Y], Tone.Dark).Scales(30, 22);
-        var hem = Shape.Curve(half + 16, -18 - side * 16, half * 0.4f, -30 - side * 30, -half * 0.4f, -30 + side * 30, -half, side * 16 - 18);
+        var hem = Shape.Curve(
+            half + 16, -18 - side * 16, half * 0.4f, -30 - side * 30, -half * 0.4f, -30 + side * 30, -half, side * 16 - 18);
         var top = Shape.Path($"M{ridge.X - half - 16},{ridge.Y + 14} q8,-30 40,-30 H{half + ridge.X - 20} q34,0 30,30");
         pen.Draw(new Shape([.. top.Points, .. hem.Scalloped(54, pen.Dice, 0.22f).Points])).Shaded(14, 12, Tone.Pale);
         pen.Put(ridge.X + side * half * 0.55f, ridge.Y + 60, Chimney);

@@ -10,8 +10,8 @@ internal static class Rides
         pen.Tube("M-220,-8 V-60 M-10,-8 V-60 M-310,-6 H70 C150,-6 150,-100 104,-90", 12, Tone.Dark);
         pen.Row(-290, -90, -140, [Woods.Present], gap: 0);
         pen.Put(-30, -70, Villagers.Sitter);
-        pen.Path("M-320,-210 C-270,-210 -280,-150 -220,-146 H-20 C30,-110 50,-150 90,-190 Q110,-50 20,-50 H-230 Q-310,-60 -320,-210Z", Tone.Mid)
-            .Shaded(0, 16);
+        pen.Path("M-320,-210 C-270,-210 -280,-150 -220,-146 H-20 C30,-110 50,-150 90,-190 Q110,-50 20,-50 H-230 Q-310,-60 -320,-210Z",
+            Tone.Mid).Shaded(0, 16);
         pen.Tube("M-250,-104 c30,-30 50,30 80,0 s50,30 80,0 s50,30 80,0", 8);
         pen.Peek(-150, -146);
         pen.Line(Shape.Rope(10, -160, 440, -230, 30));
@@ -22,7 +22,8 @@ internal static class Rides
     public static void Reindeer(Pen pen)
     {
         pen.Tube("M-50,-110 l-6,56 l10,48 M66,-110 l20,46 l-12,44", 19, Tone.Mid, 12);
-        pen.Line("M96,-272 q-14,-50 -54,-76 m36,36 l4,-44 m-18,28 l-38,2 M116,-274 q8,-50 44,-70 m-28,28 l-8,-40 m18,30 l36,6", Nib.Bold * 1.3f);
+        pen.Line("M96,-272 q-14,-50 -54,-76 m36,36 l4,-44 m-18,28 l-38,2", Nib.Bold * 1.3f);
+        pen.Line("M116,-274 q8,-50 44,-70 m-28,28 l-8,-40 m18,30 l36,6", Nib.Bold * 1.3f);
         pen.Oval(-106, -166, 16, 11);
         pen.Merge(
             Tone.Light,

@@ -7,7 +7,8 @@ internal static class Snow
     public static void Cap(Pen pen, Shape line, float depth = 20)
     {
         var slump = Reversed(line).Scalloped(Math.Max(26, depth * 1.5f), pen.Dice, 0.24f);
-        pen.Merge(Tone.Paper, line.Moved(0, -depth / 2).Thick(depth), new Shape([.. line.Moved(0, -depth / 2).Points, .. slump.Points]));
+        var middle = line.Moved(0, -depth / 2);
+        pen.Merge(Tone.Paper, middle.Thick(depth), new Shape([.. middle.Points, .. slump.Points]));
     }
 
     public static void Icicles(Pen pen, Shape line)
@@ -35,7 +36,8 @@ internal static class Snow
         var neck = -belly * 1.6f - 70;
         if (dice.Chance(0.4f))
             pen.Corner(6 - belly, -belly - 16, -1);
-        pen.Line($"M30,{neck + 40} l70,-40 m-24,14 l4,-26 M-30,{neck + 40} l-66,{dice.Pick(-40, 16)} l-14,-16 m14,16 l-16,10", Nib.Bold);
+        pen.Line($"M30,{neck + 40} l70,-40 m-24,14 l4,-26", Nib.Bold);
+        pen.Line($"M-30,{neck + 40} l-66,{dice.Pick(-40, 16)} l-14,-16 m14,16 l-16,10", Nib.Bold);
         pen.Oval(0, -belly * 0.9f, belly, belly * 0.92f).Shaded(16, 10);
         pen.Circle(0, neck + 44, belly * 0.72f).Shaded(12, 8);
         for (var button = 0; button < 3; button++)
@@ -98,17 +100,17 @@ internal static class Snow
         pen.Tube("M-8,-30 L-30,6 M8,-30 L30,6", 16, Tone.Dark);
         pen.Tube("M-14,-66 L-70,-76 M14,-66 L70,-76", 14, Tone.Mid);
         pen.Round(-23, -82, 46, 62, 16, Tone.Mid);
-        pen.Put(0, -100, head => Folk.Head(head, Villagers.WoollyHat), 0.8f);
+        pen.Put(0, -100, head => Folk.Head(head, Villagers.WoollyHat, child: true), 0.8f);
     }
 
     private static Shape Reversed(Shape line) => new([.. Enumerable.Reverse(line.Points)], closed: false);
 
-    /// <summary>A swan or a fish carved in ice, and its carver.</summary>
+    /// <summary>A duck carved in ice, and its carver.</summary>
     public static void Sculpture(Pen pen)
     {
         pen.Corner(-100, -70, -1);
         pen.Box(-100, -100, 200, 100, 90, Tone.Pale).Glint();
-        pen.Put(20, -112, pen.Dice.Pick<Prop>(Creatures.Duck, Food.Fish), 2.3f);
+        pen.Put(20, -112, Creatures.Duck, 2.3f);
         pen.Put(220, 10, Villagers.Villager, flip: true);
     }
 }

@@ -67,7 +67,8 @@ internal sealed class Village : IPlace
         {
             var side = turn % 2 * 2 - 1;
             scene.Put(x + side * 120, y - side * 130, Rides.Gate);
-            scene.Put(x - side * 60, y + side * 70 + 40, turn % 4 == 2 ? Villagers.Sledger : Villagers.Skier, flip: Math.Abs(angle) > 90);
+            Prop racer = turn % 4 == 2 ? Villagers.Sledger : Villagers.Skier;
+            scene.Put(x - side * 60, y + side * 70 + 40, racer, flip: Math.Abs(angle) > 90);
         }
 
         scene.Reserve(run.Thick(480));
@@ -112,7 +113,8 @@ internal sealed class Village : IPlace
         winter.Mountains(680, moon: 700);
         var snow = winter.Field(Shape.Curve(Scene.Left, 690, 1500, 660, 3000, 700, Scene.Right, 660));
         var ice = winter.Ice(Shape.Blob(
-            700, 1900, 1500, 1620, 2500, 1640, 2900, 1400, 3150, 1420, 3200, 1800, 3600, 2200, 3400, 2800, 2500, 3080, 1400, 3020, 620, 2600));
+            700, 1900, 1500, 1620, 2500, 1640, 2900, 1400, 3150, 1420, 3200, 1800,
+            3600, 2200, 3400, 2800, 2500, 3080, 1400, 3020, 620, 2600));
         winter.Forest(Shape.Line(Scene.Left, 860, Scene.Right, 900), 0.7f);
         winter.Chalets(Shape.Line(Scene.Left, 1380, 2560, 1300), storeys: 1, shops: false);
         scene.Put(3560, 1560, Landmarks.Mill);

@@ -75,7 +75,7 @@ internal static class Villagers
         using var slope = pen.At(0, 0, turn: 14);
         pen.Puff(-124, -14, 34, 18, bump: 20);
         Sledge(pen);
-        pen.Put(30, -8, Sitter, 0.74f);
+        pen.Put(30, -8, rider => Folk.Seated(rider, null, Woollens, child: true), 0.74f);
     }
 
     public static void SledgePuller(Pen pen)

@@ -144,7 +144,8 @@ internal sealed class Winter(Scene scene)
             var snowline = Shape.Line(x + half, top, x - half, top).Every(height / 9).Select((tooth, i) =>
                 new Vector2(tooth.X + dice.Spread(16), top + height * (0.4f + i % 2 * 0.13f + dice.Spread(0.06f))));
             _ground.Draw(new Shape([new(x - half, top - 9), new(x + half, top - 9), .. snowline]), Tone.Paper, Nib.Fine);
-            _ground.Shade(Shape.Poly(x, top, x - 30, top + height * 0.3f, x + 50, top + height * 0.5f, x, foot, x + half, foot, x + half, top), 0.09f);
+            var ridge = Shape.Line(x, top, x - 30, top + height * 0.3f, x + 50, top + height * 0.5f, x, foot);
+            _ground.Shade(ridge.To(ridge.Moved(half, 0)), 0.09f);
         });
     }
 

@@ -102,9 +102,9 @@ internal static class Woods
         {
             float half = 36 + (tiers - tier) * (trimmed ? 34 : 24), y = -54 - tier * 78;
             var bough = Shape.Path($"M{-half},{y - 8} Q{-half * 0.4f},{y - 60} 0,{y - 140} Q{half * 0.4f},{y - 60} {half},{y - 8}");
-            pen.Draw(new Shape([.. bough.Points, .. Hem(y - 8, 26, -0.3f).Points]), tone).With(() =>
-                pen.Draw(new Shape([new(-half, y - 150), new(half, y - 150), .. Hem(y - (trimmed ? 62 : 42), 44, 0.3f).Points]), Tone.Paper, Nib.Fine)
-                    .Shaded(half * 0.6f, 0, Tone.Pale));
+            var snow = new Shape([new(-half, y - 150), new(half, y - 150), .. Hem(y - (trimmed ? 62 : 42), 44, 0.3f).Points]);
+            pen.Draw(new Shape([.. bough.Points, .. Hem(y - 8, 26, -0.3f).Points]), tone)
+                .With(() => pen.Draw(snow, Tone.Paper, Nib.Fine).Shaded(half * 0.6f, 0, Tone.Pale));
             if (!trimmed)
                 continue;
 
