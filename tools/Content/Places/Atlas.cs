@@ -14,7 +14,5 @@ internal static class Atlas
         .Where(type => type.IsClass && type.IsAssignableTo(typeof(IPlace)))
         .ToDictionary(type => type.Name.ToLowerInvariant());
 
-    /// <summary>The place of that name. A chapter whose place has not been drawn is set in the town.</summary>
-    public static IPlace Find(string name) =>
-        (IPlace)Activator.CreateInstance(Places.GetValueOrDefault(name, Places["town"]))!;
+    public static IPlace Find(string name) => (IPlace)Activator.CreateInstance(Places[name])!;
 }
