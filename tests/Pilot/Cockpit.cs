@@ -121,6 +121,18 @@ public sealed class Cockpit : IDisposable
         PlayOutInput();
     }
 
+    /// <summary>Pulls what is at the point towards the middle of the screen. False if it is there already.</summary>
+    public bool DragTowardsCentre(Vector2 point)
+    {
+        var (centre, reach) = (Screen.Bounds.Center, Screen.Size * 0.25f);
+        var pull = Vector2.Clamp((centre - point) / 2, -reach, reach);
+        if (pull.Length() < Input.TapTolerance)
+            return false;
+
+        Drag(centre - pull, centre + pull);
+        return true;
+    }
+
     public void Wheel(Vector2 point, float notches)
     {
         Input.TurnWheel(point, notches);

@@ -57,13 +57,10 @@ public sealed partial class Interpreter
         if (Level.AllCats.ElementAtOrDefault(index) is not { Active: true } cat)
             throw new PilotException("The level shows no such cat.");
 
-        var (centre, reach) = (Screen.Bounds.Center, Screen.Size * 0.25f);
         for (var drags = 0; !CanBeTapped(cat); drags++)
         {
-            var pull = Vector2.Clamp((centre - cat.Position) / 2, -reach, reach);
-            if (drags == MostDrags || pull.Length() < Input.TapTolerance)
+            if (drags == MostDrags || !cockpit.DragTowardsCentre(cat.Position))
                 throw new PilotException($"The cat is out of reach, behind '{Stage.HitTest(cat.Position)}'.");
-            cockpit.Drag(centre - pull, centre + pull);
         }
 
         cockpit.Tap(cat.Position);

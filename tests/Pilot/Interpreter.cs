@@ -58,6 +58,8 @@ public sealed partial class Interpreter(Cockpit cockpit)
         ("until", ["play"]) => Do(UntilPlay),
         ("until", ["object", var name]) => Do(() => UntilObject(name)),
         ("miss", []) => Do(Miss),
+        ("monkey", [var seed, var inputs]) => new Monkey(cockpit, (int)Number(seed)).Play((int)Number(inputs)),
+        ("proceed", []) => Do(Proceed),
         ("cats", []) => Cats(),
         ("cat", [var index]) => Do(() => TapCat((int)Number(index))),
         ("press", [_, ..]) => Do(() => cockpit.Tap(Locate(rest))),

@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Text;
 
-namespace Purrloom.Scenarios;
+namespace Purrloom.Support.Piloting;
 
 /// <summary>Where the built programs and the repository's own files are.</summary>
-internal static class Programs
+public static class Programs
 {
     private static readonly DirectoryInfo Here = new(AppContext.BaseDirectory);
 

@@ -1,7 +1,7 @@
-namespace Purrloom.Scenarios;
+namespace Purrloom.Support.Piloting;
 
 // What a player does in most scenarios. Each step waits for its moment, and they can be chained.
-internal sealed partial class PilotedGame
+public sealed partial class PilotedGame
 {
     public PilotedGame AcceptWelcome() => Then("until dialog PrivacyUI", "press Continue");
 

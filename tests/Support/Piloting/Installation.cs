@@ -1,7 +1,9 @@
-namespace Purrloom.Scenarios;
+using Newtonsoft.Json.Linq;
+
+namespace Purrloom.Support.Piloting;
 
 /// <summary>A data folder with its settings, on which the game can be started any number of times.</summary>
-internal sealed class Installation : IDisposable
+public sealed class Installation : IDisposable
 {
     private const string ProfileFile = "ObjectFiles/User-Profile.json";
 

@@ -1,9 +1,10 @@
 using System.Diagnostics;
+using Newtonsoft.Json.Linq;
 
-namespace Purrloom.Scenarios;
+namespace Purrloom.Support.Piloting;
 
 /// <summary>One run of the real game under the pilot. Disposing it closes the game as its window would.</summary>
-internal sealed partial class PilotedGame : IDisposable
+public sealed partial class PilotedGame : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
@@ -53,7 +54,8 @@ internal sealed partial class PilotedGame : IDisposable
 
         var answer = JObject.Parse(line);
         Errors.AddRange(answer["logged"]?.ToObject<string[]>() ?? []);
-        Assert.True((bool)answer["ok"]!, $"{answer["error"]} Logged: {string.Join(" | ", Errors)}");
-        return answer;
+        return (bool)answer["ok"]!
+            ? answer
+            : throw new InvalidOperationException($"{answer["error"]} Logged: {string.Join(" | ", Errors)}");
     }
 }
