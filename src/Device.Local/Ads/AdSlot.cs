@@ -28,7 +28,7 @@ internal abstract class AdSlot(LocalAdPlugin plugin, AdClient client, string uni
     public void Load()
     {
         var script = plugin.ScriptNextLoad(unitId);
-        if (App.Reachability == Reachability.NotReachable)
+        if (App.IsOffline)
             script = script with { Bid = false, Fill = false, ErrorCode = OtherError, Error = "No network" };
 
         var fill = new Fill(Chance.NewGuid().ToString("N"), script);

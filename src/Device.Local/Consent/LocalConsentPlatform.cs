@@ -41,7 +41,7 @@ internal sealed class LocalConsentPlatform(AppSettings settings, Journal journal
 
     public void Update(Action<FormError?> onUpdated) => Serve(nameof(Update), onUpdated, () =>
     {
-        if (App.Reachability == Reachability.NotReachable)
+        if (App.IsOffline)
             return Answer(Offline);
 
         ConsentStatus = settings.Consent == ConsentSetting.NotRequired ? ConsentStatus.NotRequired

@@ -57,7 +57,7 @@ public static class Http
             return Work.Run(() => Guard(call, abort, cancel => ReadFile(call, address, cancel)));
         if (!IsAllowed(address))
             return Refuse("The address is not HTTPS");
-        if (App.Reachability == Reachability.NotReachable)
+        if (App.IsOffline)
             return Refuse("Cannot connect to destination host");
 
         return Work.Network(() => Guard(call, abort, cancel => Exchange(call, address, progress, cancel)));

@@ -46,6 +46,8 @@ public static class App
 
     public static Reachability Reachability => _options.Shell.Reachability;
 
+    public static bool IsOffline => Reachability == Reachability.NotReachable;
+
     public static string Clipboard
     {
         get => _options.Shell.Clipboard;

@@ -14,12 +14,8 @@ namespace Purrloom.Game.Ads;
 internal static partial class MediationUtils
 {
     private const int GainRewardAfterFailedTwiceLimitSeconds = 120;
-    private const int OverlayLoading = 1;
-    private const int OverlayFailed = 2;
 
     private static RewardedState Rewarded => PerProcess.Get<RewardedState>();
-
-    private static bool IsOnline => App.Reachability != Reachability.NotReachable;
 
     /// <summary>Plays a rewarded ad behind a loading overlay. Exactly one of the two actions runs.</summary>
     public static void PlayRewardedAd(MediationScene scene, Action? rewardAction, Action? cancelAction)
@@ -38,7 +34,7 @@ internal static partial class MediationUtils
             HideBanner();
 
         var overlay = GameRuntime.Instance.UIManager.OpenUI<AdLoadingUI>(EDialogLayer.LayerNormal, null, -1);
-        overlay?.SetState(OverlayLoading);
+        overlay?.SetState(AdLoadingUI.Loading);
         MessageCenter.RemoveMessageListener<UIEvents.UICloseEvent>(RecoverBannerWhenOverlayCloses);
         MessageCenter.AddMessageListener<UIEvents.UICloseEvent>(RecoverBannerWhenOverlayCloses);
         AnalysisManager.Sendrewardad_load_pv(TextOf(scene));
@@ -47,7 +43,7 @@ internal static partial class MediationUtils
             scene, overlay, Tables.GetAdLoadTimeout(), Lap.Start(), rewardAction, cancelAction);
         FillGameContext(Loader.Reward.LocalExtraParams);
         Loader.Reward.TriggerWithProgress(
-            TextOf(scene), IsOnline ? request.TimeoutSeconds : 0, null, result => OnRewardedResult(request, result));
+            TextOf(scene), App.IsOffline ? 0 : request.TimeoutSeconds, null, result => OnRewardedResult(request, result));
     }
 
     private static void OnRewardedResult(RewardedRequest request, RewardLoader.TriggerResult result)
@@ -78,7 +74,7 @@ internal static partial class MediationUtils
     }
 
     private static bool IsSecondFailureRunning(MediationScene scene) =>
-        IsOnline
+        !App.IsOffline
         && scene != MediationScene.None
         && scene == Rewarded.LastPlayFailedRewardedADScene
         && Clock.UnixMilliseconds - Rewarded.LastPlayFailedRewardedTime <= GainRewardAfterFailedTwiceLimitSeconds * 1000;
@@ -95,9 +91,9 @@ internal static partial class MediationUtils
     private static void Fail(RewardedRequest request)
     {
         // Failures without a network don't count, or going offline would be a way to free rewards.
-        RememberFailure(IsOnline ? request.Scene : MediationScene.None);
+        RememberFailure(App.IsOffline ? MediationScene.None : request.Scene);
 
-        request.Overlay?.SetState(OverlayFailed);
+        request.Overlay?.SetState(AdLoadingUI.LoadFailed);
         AnalysisManager.Sendrewardad_load_timeout(TextOf(request.Scene));
         EngineLog.Guard(request.CancelAction);
     }

@@ -1,5 +1,4 @@
 using Purrloom.Device;
-using Purrloom.Engine;
 
 namespace Purrloom.Game.ContentStore;
 
@@ -11,9 +10,6 @@ internal static class ContentServer
 
     /// <summary>False when the game plays from its package alone.</summary>
     public static bool IsSet => !string.IsNullOrEmpty(Devices.Settings.ContentServer);
-
-    /// <summary>The device reports no network.</summary>
-    public static bool IsOffline => App.Reachability == Reachability.NotReachable;
 
     public static string Address(string folder) =>
         $"{Devices.Settings.ContentServer?.TrimEnd('/')}/Android/{bundles}/{folder}";

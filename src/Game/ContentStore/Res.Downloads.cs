@@ -19,15 +19,21 @@ internal static partial class Res
         return completed!;
     }
 
-    public static void AddDownloader(ResDownloader downloader)
+    public static void AddDownloader(ResDownloader? downloader)
     {
+        if (downloader is null)
+            return;
+
         State.ResDownloaders.Add(downloader);
         IContext.NimbraContext.Instance.OnUpdateEvent -= PumpDownloaders;
         IContext.NimbraContext.Instance.OnUpdateEvent += PumpDownloaders;
     }
 
-    public static void RemoveDownloader(ResDownloader downloader)
+    public static void RemoveDownloader(ResDownloader? downloader)
     {
+        if (downloader is null)
+            return;
+
         downloader.WaitToRemove = true;
         State.WaitToRemoveResDownloaders.Add(downloader);
     }

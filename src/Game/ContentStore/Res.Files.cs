@@ -28,10 +28,10 @@ internal static partial class Res
     public static Task<byte[]?> LoadUpdatingBytesFileAsync(string relativePath) =>
         ReadIfPresent(Path.Combine(ResUpdatingFolderPath, relativePath), File.ReadAllBytes);
 
-    public static Task SaveUsingFileAsync(string relativePath, string content) =>
+    public static Task SaveUsingFileAsync(string relativePath, string? content) =>
         SaveAsync(ResUsingFolderPath, relativePath, content);
 
-    public static Task SaveUpdatingFileAsync(string relativePath, string content) =>
+    public static Task SaveUpdatingFileAsync(string relativePath, string? content) =>
         SaveAsync(ResUpdatingFolderPath, relativePath, content);
 
     /// <exception cref="IOException">The package has no such file.</exception>
@@ -60,10 +60,12 @@ internal static partial class Res
             await CopyDirectorAsync(folder, Path.Combine(destinationDir, Path.GetFileName(folder)));
     }
 
-    private static async Task SaveAsync(string folder, string relativePath, string content)
+    /// <param name="content">Null only makes sure that the file exists.</param>
+    private static async Task SaveAsync(string folder, string relativePath, string? content)
     {
-        var lap = Lap.Start();
-        await Work.Run(() => AtomicFile.Write(Path.Combine(folder, relativePath), content));
+        var (lap, path) = (Lap.Start(), Path.Combine(folder, relativePath));
+        if (content is not null || !File.Exists(path))
+            await Work.Run(() => AtomicFile.Write(path, content ?? ""));
         Log($"保存{relativePath}文件耗时{lap}");
     }
 

@@ -43,7 +43,7 @@ internal static partial class Res
     public static async Task ValidateUsingConfigs()
     {
         Log("开始验证本地配置完整性，只验证文件是否存在，不验证文件是否最新！");
-        if (ContentServer.IsOffline)
+        if (App.IsOffline)
         {
             Log("无网络 中断验证!");
             return;

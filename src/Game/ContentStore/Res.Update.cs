@@ -83,7 +83,7 @@ internal static partial class Res
     {
         Directory.CreateDirectory(ResUpdatingFolderPath);
         Log("开始更新资源");
-        if (ContentServer.IsOffline)
+        if (App.IsOffline)
         {
             Log("更新被 无网络 中断!");
             return false;

@@ -11,7 +11,8 @@ internal static partial class Res
         return StageText(
             new UnversionedFile(LevelExpFileName, record => record.e, "实验分组配置", "实验分组配置", "cdn实验分组配置"),
             LevelExpConfigContent,
-            text => State.ServerExpConfigContent = text);
+            text => State.ServerExpConfigContent = text,
+            SaveServerExpConfig);
     }
 
     public static Task<UpdateStepResultInfo> TryUpdateLevelClientLimitConfig()
@@ -21,10 +22,16 @@ internal static partial class Res
             new UnversionedFile(
                 LevelClientLimitFileName, record => record.v, "客户端关卡版本限制配置", "客户端关卡版本限制", "客户端关卡版本限制配置"),
             LevelClientLimitConfigContent,
-            text => State.ServerClientLimitContent = text);
+            text => State.ServerClientLimitContent = text,
+            SaveLevelClientLimitConfig);
     }
 
-    private static async Task<UpdateStepResultInfo> StageText(UnversionedFile file, string inUse, Action<string> take)
+    private static Task SaveServerExpConfig(string content) => SaveUpdatingFileAsync(LevelExpFileName, content);
+
+    private static Task SaveLevelClientLimitConfig(string content) => SaveUpdatingFileAsync(LevelClientLimitFileName, content);
+
+    private static async Task<UpdateStepResultInfo> StageText(
+        UnversionedFile file, string inUse, Action<string> take, Func<string, Task> save)
     {
         if (UpdateInfo is null || State.ServerUpdateInfo is null)
             return MissingRecord();
@@ -55,7 +62,7 @@ internal static partial class Res
         async Task<UpdateStepResultInfo> Stage(string text)
         {
             take(text);
-            await SaveUpdatingFileAsync(file.Name, text);
+            await save(text);
             return new(true);
         }
     }

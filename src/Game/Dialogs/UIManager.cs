@@ -1,5 +1,6 @@
 using System.Numerics;
 using Purrloom.Engine;
+using Purrloom.Game.Extensions;
 using Purrloom.Game.Messaging;
 
 namespace Purrloom.Game.Dialogs;
@@ -21,7 +22,9 @@ internal sealed class UIManager : Component
     private readonly SortedDictionary<EDialogLayer, List<BaseUI>> _dialogs = [];
 
     /// <summary>The dialog that is above all others, if any is open.</summary>
-    public BaseUI? Top => _dialogs.Values.SelectMany(stack => stack).LastOrDefault();
+    public BaseUI? Top => BottomUp.LastOrDefault();
+
+    private IEnumerable<BaseUI> BottomUp => _dialogs.Values.SelectMany(stack => stack);
 
     public void Init(Action? onComplete)
     {
@@ -59,7 +62,7 @@ internal sealed class UIManager : Component
         losingTop?.OnDialogStartLoseTop();
         AddDialog(eLayer, ui, insertIndex);
         ui.Open(null);
-        MessageCenter.DispatchMessage(UIEvents.UIOpenEvent.Create(ui.GetType()));
+        OnOpenUI(ui);
         losingTop?.OnDialogCompleteLoseTop();
         return ui;
     }
@@ -69,15 +72,13 @@ internal sealed class UIManager : Component
         if (ui is not { Exists: true })
             return;
 
-        var becomingTop = ui == Top ? _dialogs.Values.SelectMany(stack => stack).SkipLast(1).LastOrDefault() : null;
+        var becomingTop = ui == Top ? BottomUp.SkipLast(1).LastOrDefault() : null;
         becomingTop?.OnDialogStartBecomeTop();
-        foreach (var stack in _dialogs.Values)
-            stack.Remove(ui);
+        RemoveDialog(GetUILayer(ui), ui);
         ui.Close(() =>
         {
             onCloseComplete?.Invoke();
-            ui.SceneObject.Destroy();
-            MessageCenter.DispatchMessage(UIEvents.UICloseEvent.Create(ui.GetType()));
+            OnCompleteCloseUI(ui);
         });
         becomingTop?.OnDialogCompleteBecomeTop();
     }
@@ -89,17 +90,9 @@ internal sealed class UIManager : Component
     /// <param name="layer">The normal layer if none is found.</param>
     public BaseUI? FindUIByType(Type type, out EDialogLayer layer)
     {
-        foreach (var (candidate, stack) in _dialogs)
-        {
-            if (stack.Find(open => open.GetType().Name == type.Name) is { } found)
-            {
-                layer = candidate;
-                return found;
-            }
-        }
-
-        layer = EDialogLayer.LayerNormal;
-        return null;
+        var ui = FindUIByName(type.Name);
+        layer = GetUILayer(ui);
+        return ui;
     }
 
     /// <summary>Counted from the bottom; -1 if no such dialog is open.</summary>
@@ -123,6 +116,21 @@ internal sealed class UIManager : Component
     }
 
     private static int OrderOf(BaseUI ui) => ui.Get<Canvas>()!.SortingOrder;
+
+    private static void OnOpenUI(BaseUI ui) => MessageCenter.DispatchMessage(UIEvents.UIOpenEvent.Create(ui.GetType()));
+
+    private static void OnCompleteCloseUI(BaseUI ui)
+    {
+        ui.SceneObject.Destroy();
+        MessageCenter.DispatchMessage(UIEvents.UICloseEvent.Create(ui.GetType()));
+    }
+
+    private BaseUI? FindUIByName(string name) => BottomUp.FirstOrDefault(open => open.GetType().Name == name);
+
+    /// <summary>The normal layer for a dialog that is on neither.</summary>
+    private EDialogLayer GetUILayer(BaseUI? ui) => _dialogs.FirstOrDefault(layer => layer.Value.Contains(ui!)).Key;
+
+    private void RemoveDialog(EDialogLayer eLayer, BaseUI ui) => _dialogs[eLayer].TryRemove(ui);
 
     private Canvas GetLayerCanvas(EDialogLayer eLayer) => eLayer == EDialogLayer.LayerOverlay ? canvasOverlayRoot : canvasRoot;
 

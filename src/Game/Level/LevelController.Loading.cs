@@ -121,7 +121,9 @@ internal sealed partial class LevelController
             CanOperate = true;
         if (!needDoGuide && !TryWaitDoDragGuide())
             TryWaitDoZoomGuide().Forget();
-        if (foundLevelCats.Count > 0 && AllNotFoundCatCount == 0)
+
+        // Also when the table hides every cat: levels can't be skipped.
+        if (AllNotFoundCatCount == 0)
             Win().Forget();
     }
 

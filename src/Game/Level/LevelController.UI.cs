@@ -83,14 +83,8 @@ internal sealed partial class LevelController
 
     private void FitFirstMistakeGuide()
     {
-        var (width, design) = (ScreenUtility.ScreenWidth, ScreenUtility.DesignWidth);
-        if (width >= design)
-            return;
-
-        var factor = (float)width / design;
-        firstMistakeRoot.LocalScale = new Vector2(factor);
-        EngineLog.Info(
-            FormattableString.Invariant($"[Adapt] screenWidth:{width},,, designWidth:{design},,, f:{factor}"));
+        if (ScreenUtility.NarrowScreenFactor() is { } factor)
+            firstMistakeRoot.LocalScale = new Vector2(factor);
     }
 
     private void HideInterface()

@@ -53,7 +53,7 @@ internal sealed partial class AssetBundleManager
             _packageAbList.AddRange(names.Split('$'));
         _shippedAbInfoDict = ParseAbInfoStrContent(await catalogue);
 
-        CanUpdate = copied || error == "" || ContentServer.IsOffline;
+        CanUpdate = copied || error == "" || App.IsOffline;
         Log($"[ab] abCanUpdate{CanUpdate}, copyResult.result{copied}, copyResult.error:{error}, " +
             $"reachability:{App.Reachability}");
 

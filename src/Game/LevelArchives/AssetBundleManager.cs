@@ -105,7 +105,7 @@ internal sealed partial class AssetBundleManager
     private static void LogError(string content) => EngineLog.Error("[ab] [Res] " + content);
 
     private bool CanDownload(string abName) =>
-        ContentServer.IsSet && !ContentServer.IsOffline && !_failedAbs.Contains(abName);
+        ContentServer.IsSet && !App.IsOffline && !_failedAbs.Contains(abName);
 
     /// <summary>
     /// The catalogue's archive for the picture. The shipped one stands in if the catalogue names none or one that

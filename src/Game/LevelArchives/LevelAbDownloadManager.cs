@@ -65,7 +65,7 @@ internal sealed class LevelAbDownloadManager
                 return;
             }
 
-            if (ContentServer.IsOffline)
+            if (App.IsOffline)
             {
                 Log("无网络，停止下载！");
                 return;

@@ -19,4 +19,15 @@ internal static class ScreenUtility
 
     /// <summary>All the height outside the safe area, top and bottom together.</summary>
     public static int TopNotchHeight => ScreenHeight - SafeScreenHeight;
+
+    /// <summary>Logs and answers by how much a full-width design must shrink; null if it fits.</summary>
+    public static float? NarrowScreenFactor()
+    {
+        if (ScreenWidth >= DesignWidth)
+            return null;
+
+        var factor = (float)ScreenWidth / DesignWidth;
+        EngineLog.Info(FormattableString.Invariant($"[Adapt] screenWidth:{ScreenWidth},,, designWidth:{DesignWidth},,, f:{factor}"));
+        return factor;
+    }
 }

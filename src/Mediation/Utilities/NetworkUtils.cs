@@ -10,5 +10,5 @@ internal static class NetworkUtils
         _ => "Unknown",
     };
 
-    public static bool NetAvailable() => App.Reachability != Reachability.NotReachable;
+    public static bool NetAvailable() => !App.IsOffline;
 }

@@ -50,6 +50,18 @@ public sealed class LoadingTests : LevelTest
     }
 
     [Fact]
+    public void A_level_whose_cats_are_all_hidden_does_not_bar_the_way()
+    {
+        HiddenCats = string.Join('_', Enumerable.Range(0, 10));
+        Launch(Veteran());
+        Dialogs.OpenUI<LevelUI>();
+
+        Run.AdvanceUntil(() => Dialogs.Top is WinUI);
+
+        Assert.Empty(Run.Errors);
+    }
+
+    [Fact]
     public void The_second_level_takes_the_first_one_s_place_above_a_strip_for_the_banner()
     {
         Start();

@@ -101,13 +101,29 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void An_opener_that_finds_no_mail_program_ends_in_the_address_and_another_try()
+    {
+        (_game.Settings, _game.OpensLinks) = (_game.Settings with { SupportAddress = "cats@example.org" }, true);
+        var run = _game.Start();
+        var settings = run.Open<SettingsUI>();
+
+        settings.OnClickContactUs();
+        run.Advance(6);
+        Assert.EndsWith("cats@example.org", Scene.Find<ToastItem>()!.txt.Text);
+
+        settings.OnClickContactUs();
+        run.Advance(1);
+        Assert.Equal(2, run.Calls("opener").Count());
+    }
+
+    [Fact]
     public void No_value_can_cut_the_mail_short_or_add_a_header()
     {
         _game.Settings = _game.Settings with { SupportAddress = "cats@example.org" };
         var run = _game.Start();
         run.Profile.CurrentChapterId = "a#b&bcc=c";
 
-        FeedBackUtil.ContactUs("100% fish & chips");
+        Assert.False(run.Await(FeedBackUtil.ContactUs("100% fish & chips")));
 
         var link = new Uri((string)Assert.Single(run.Calls("opener"))["name"]!);
         var fields = link.Query[1..].Split('&').Select(field => field.Split('=')).ToList();

@@ -87,6 +87,18 @@ public sealed class TransitionTests : IDisposable
     }
 
     [Fact]
+    public void Once_the_level_has_been_asked_for_it_is_too_late_to_go_home()
+    {
+        PressPlay(afterWin: false);
+        Leap(7);
+
+        _released.Set();
+        _run.AdvanceUntil(() => Scene.Find<LevelUI>() is not null);
+
+        Assert.Empty(Offered);
+    }
+
+    [Fact]
     public void Without_a_network_the_tip_says_so()
     {
         _game.Settings = _game.Settings with { Network = NetworkSetting.Offline };

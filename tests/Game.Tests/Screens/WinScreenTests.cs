@@ -33,6 +33,8 @@ public sealed class WinScreenTests : IDisposable
         Assert.Contains("1/4", Texts);
 
         Run.Advance(0.65);
+        _screen.OnClickPlay();
+        _screen.OnClickHome();
         Assert.Empty(Offered);
 
         Run.Advance(1);

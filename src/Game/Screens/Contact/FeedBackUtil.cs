@@ -17,16 +17,16 @@ internal static class FeedBackUtil
     private const string Rule = "------------------------------------";
 
     /// <returns>Whether a mail program took the draft. If none did, the player has been told.</returns>
-    public static bool ContactUs(string? subject = null)
+    public static Task<bool> ContactUs(string? subject = null)
     {
         var (address, body) = (Devices.Settings.SupportAddress, Body());
         subject = string.IsNullOrEmpty(subject) ? DefaultSubject : subject;
         string Link(Func<string, string> escape) => $"mailto:{address}?subject={escape(subject)}&body={escape(body)}";
 
         // Unescaped, an "&" or a "#" in any value would add a header or cut the mail short.
-        var isOpen = Links.Open(Link(Uri.EscapeDataString), Locale.SettingPopupButtonContact(), address);
+        var opening = Links.Open(Link(Uri.EscapeDataString), Locale.SettingPopupButtonContact(), address);
         EngineLog.Info("mail " + Link(text => text));
-        return isOpen;
+        return opening;
     }
 
     public static string GetInfoStr() => "";

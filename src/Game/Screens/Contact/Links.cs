@@ -7,6 +7,9 @@ namespace Purrloom.Game.Screens;
 /// <summary>Opens the links that lead out of the game, and tells the player when that comes to nothing.</summary>
 internal static class Links
 {
+    /// <summary>How long a program that has taken a link gets to come to the front.</summary>
+    private const float PatienceSeconds = 5;
+
     // A phone always has somewhere to send a link, so the shared text tables have no words for this.
     private static string NoAddressText => GlobalState.Instance.LocaleLanguage switch
     {
@@ -28,12 +31,18 @@ internal static class Links
 
     /// <param name="purpose">What the player asked for, in their language.</param>
     /// <param name="address">What they need in order to get there by themselves. Without one, nothing is tried.</param>
-    /// <returns>Whether some program took the link.</returns>
-    public static bool Open(string? link, string purpose, string? address)
+    /// <returns>Whether some program opened the link, which it shows by taking the focus.</returns>
+    public static async Task<bool> Open(string? link, string purpose, string? address)
     {
         var hasAddress = !string.IsNullOrWhiteSpace(address);
         if (hasAddress && App.OpenLink(link))
-            return true;
+        {
+            // The system's opener starts, and so succeeds, even if it then finds no program for the link.
+            var deadline = Clock.Time + PatienceSeconds;
+            await Frames.Until(() => !App.HasFocus || Clock.Time >= deadline);
+            if (!App.HasFocus)
+                return true;
+        }
 
         GameRuntime.Instance.UIManager.ShowToast($"{purpose}\n{(hasAddress ? address : NoAddressText)}");
         return false;

@@ -34,6 +34,29 @@ internal sealed class MainUI : TransitionUI
         return dialog;
     }
 
+    public override void OnClickPlay()
+    {
+        AnalysisManager.SendHomePlayButton();
+        animatorPlayer.PlayAnimation(CloseClip);
+        base.OnClickPlay();
+    }
+
+    public override void OnClickHome()
+    {
+        base.OnClickHome();
+        Manager.OpenUI<MainUI>();
+    }
+
+    public void OnClickSettings()
+    {
+        // The button is still shrinking away for a moment after Play.
+        if (!switchComponent.EnableInteractable)
+            return;
+
+        AnalysisManager.SendSettingsPv("home");
+        Manager.OpenUI<SettingsUI>();
+    }
+
     protected override void OnStart()
     {
         base.OnStart();
@@ -55,29 +78,6 @@ internal sealed class MainUI : TransitionUI
     }
 
     protected override void EnterLevel() => GameRuntime.Instance.EnterLevel(this);
-
-    protected override void OnClickPlay()
-    {
-        AnalysisManager.SendHomePlayButton();
-        animatorPlayer.PlayAnimation(CloseClip);
-        base.OnClickPlay();
-    }
-
-    protected override void OnClickHome()
-    {
-        base.OnClickHome();
-        Manager.OpenUI<MainUI>();
-    }
-
-    private void OnClickSettings()
-    {
-        // The button is still shrinking away for a moment after Play.
-        if (!switchComponent.EnableInteractable)
-            return;
-
-        AnalysisManager.SendSettingsPv("home");
-        Manager.OpenUI<SettingsUI>();
-    }
 
     private void OnLanguageChanged(LocalLanguage language) => ShowLevelNumber();
 

@@ -20,8 +20,11 @@ internal sealed partial class LanguageUI : PopupUI
     public Label tmpButtonConfirm = null!;
     public ButtonTextYAdapter buttonConfirmTextYAdapter = null!;
 
+    // An entry for each row, in row order.
+    private List<LanguageType> _languageTypes = [];
+    private List<string> _languageTypeDes = [];
+
     private LocalLanguage _enterLanguage;
-    private LocalLanguage _selectedLanguage;
     private LanguageItem? _selectedLanguageItem;
 
     public void OnClickCloseButton() => Dismiss();
@@ -31,9 +34,14 @@ internal sealed partial class LanguageUI : PopupUI
         if (!BeginClosing())
             return;
 
-        GlobalState.Instance.SetLocaleLanguage(_selectedLanguage);
-        UserProfile.Get().SetGameLanguage(_selectedLanguage);
-        AnalysisManager.Sendlanguage_switch(_enterLanguage.ToString(), _selectedLanguage.ToString());
+        if (_selectedLanguageItem is not null)
+        {
+            var language = LanguageOf(_selectedLanguageItem);
+            GlobalState.Instance.SetLocaleLanguage(language);
+            UserProfile.Get().SetGameLanguage(language);
+            AnalysisManager.Sendlanguage_switch(_enterLanguage.ToString(), language.ToString());
+        }
+
         HideAndClose();
     }
 
@@ -43,35 +51,42 @@ internal sealed partial class LanguageUI : PopupUI
         AnalysisManager.SendLanguagePv();
         languageItem.SceneObject.Active = false;
         base.OnStart();
-
-        // The first row stands in for a current language that has none.
-        foreach (var type in LocaleConfig.Supports.Select(LocalLanguageToLanguageType))
-        {
-            var (row, language) = (AddRow(type), LanguageTypeToLocalLanguage(type));
-            row.Button.OnClick = () => Choose(row, language);
-            if (_selectedLanguageItem is null || language == _enterLanguage)
-                Choose(row, language);
-        }
+        BuildRows();
     }
 
-    private LanguageItem AddRow(LanguageType type)
+    private void BuildRows()
+    {
+        _languageTypes = [.. LocaleConfig.Supports.Select(LocalLanguageToLanguageType)];
+        _languageTypeDes = _languageTypes.ConvertAll(type => type.Description()!);
+        var rows = _languageTypes.Zip(_languageTypeDes, AddRow).ToList();
+
+        // The first row stands in for a current language that has none.
+        Choose(rows[Math.Max(0, _languageTypes.IndexOf(LocalLanguageToLanguageType(_enterLanguage)))]);
+    }
+
+    private LanguageItem AddRow(LanguageType type, string text)
     {
         var copy = languageItem.SceneObject.Copy(languageItem.SceneObject.Parent).Named(type.ToString());
         copy.Active = true;
         var row = copy.Get<LanguageItem>()!;
-        row.SetLanguage(type.Description()!, isSelected: false);
+        row.SetLanguage(text, isSelected: false);
+        row.Button.OnClick = () => Choose(row);
         return row;
     }
 
-    private void Choose(LanguageItem row, LocalLanguage language)
+    private LocalLanguage LanguageOf(LanguageItem row) =>
+        LanguageTypeToLocalLanguage(_languageTypes[_languageTypeDes.IndexOf(row.LanguageDes)]);
+
+    private void Choose(LanguageItem row)
     {
         if (row == _selectedLanguageItem)
             return;
 
         _selectedLanguageItem?.Unselect();
         row.Select();
-        (_selectedLanguageItem, _selectedLanguage) = (row, language);
+        _selectedLanguageItem = row;
 
+        var language = LanguageOf(row);
         var table = TextTable.Of(language);
         tmpTitle.Text = table.ReadProperty("LanguagePopupTitle").Text ?? "";
         tmpButtonConfirm.Text = table.ReadProperty("LanguagePopupButtonConfirm").Text ?? "";

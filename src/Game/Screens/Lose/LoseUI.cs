@@ -15,7 +15,9 @@ namespace Purrloom.Game.Screens;
 /// <summary>Follows the last heart: it offers a revive for an ad, a restart, or the way home.</summary>
 internal sealed class LoseUI : PopupUI
 {
+    private SceneObject rectFindProgress = null!;
     private Label textFindProgress = null!;
+    private SceneObject rectSecretProgress = null!;
     private Label textFindSecretProgress = null!;
 
     private LevelResult Result => (LevelResult)param!;
@@ -23,13 +25,14 @@ internal sealed class LoseUI : PopupUI
     public static SceneObject Build()
     {
         var ui = new LoseUI();
+        ui.rectFindProgress = Tally(Icons.CatFace, out ui.textFindProgress);
+        ui.rectSecretProgress = Tally(Icons.SecretCatFace, out ui.textFindSecretProgress);
         return Popup(ui, Window(
             Headline("FailedPopupTitle", 700),
             1720,
             null,
             Vignettes.Downcast().At(0, 130),
-            Row(40, Tally(Icons.CatFace, out ui.textFindProgress), Tally(Icons.SecretCatFace, out ui.textFindSecretProgress))
-                .At(0, -30),
+            Row(40, ui.rectFindProgress, ui.rectSecretProgress).At(0, -30),
             Prose("FailedPopupText", 880, 190).At(0, -220),
             PillButton("Revive", "GeneralTextContinue", ui.OnClickWatchAD, icon: Icons.AdBadge, width: 860, height: 190).At(0, -450),
             Row(
@@ -51,8 +54,8 @@ internal sealed class LoseUI : PopupUI
 
     protected override void OnStart()
     {
-        ShowTally(textFindProgress, Result.findNormalVisibleCat, Result.totalNormalVisibleCat);
-        ShowTally(textFindSecretProgress, Result.findSecretVisibleCat, Result.totalSecretVisibleCat);
+        ShowTally(rectFindProgress, textFindProgress, Result.findNormalVisibleCat, Result.totalNormalVisibleCat);
+        ShowTally(rectSecretProgress, textFindSecretProgress, Result.findSecretVisibleCat, Result.totalSecretVisibleCat);
         AudioManager.Play("FailLose");
         base.OnStart();
     }
@@ -65,10 +68,10 @@ internal sealed class LoseUI : PopupUI
             .Holding(Icon(face, 156).At(Anchor.Left, 66, 8), count);
     }
 
-    private static void ShowTally(Label text, int found, int total)
+    private static void ShowTally(SceneObject line, Label text, int found, int total)
     {
         text.Text = $"{found}/{total}";
-        text.SceneObject.Parent!.Active = total > 0;
+        line.Active = total > 0;
     }
 
     private void Revive() => Dismiss(() => MessageCenter.DispatchMessage(LevelEvents.ReviveEvent.Create()));

@@ -34,7 +34,7 @@ internal sealed partial class RateUsUI : PopupUI
 
     /// <summary>There is one store page here, whichever store it belongs to.</summary>
     public static void ToAppStore() =>
-        Links.Open(Devices.Settings.StorePage, Locale.RatingPopupButtonRate(), Devices.Settings.StorePage);
+        Links.Open(Devices.Settings.StorePage, Locale.RatingPopupButtonRate(), Devices.Settings.StorePage).Forget();
 
     public void OnClickCloseButton()
     {
@@ -102,7 +102,7 @@ internal sealed partial class RateUsUI : PopupUI
         await Frames.Delay(SubmitDelay);
 
         // Whatever goes wrong on the way out, the window must not stay.
-        EngineLog.Guard(stars < TopRating ? () => FeedBackUtil.ContactUs($"Purrloom Rating {stars}") : ToAppStore);
+        EngineLog.Guard(stars < TopRating ? () => FeedBackUtil.ContactUs($"Purrloom Rating {stars}").Forget() : ToAppStore);
         HideAndClose();
     }
 }

@@ -71,7 +71,7 @@ internal sealed partial class SettingsUI : PopupUI
     public void OnClickUmpPrivacyOptions()
     {
         EngineLog.Info($"[Ump] OnClickUmpPrivacyOptions {App.Reachability}");
-        if (App.Reachability != Reachability.NotReachable)
+        if (!App.IsOffline)
         {
             EngineLog.Info("[Ump] OnClickUmpPrivacyOptions Normal");
             ZephylMediation.Instance.ShowUmpPrivacyOptionsForm();
@@ -179,7 +179,7 @@ internal sealed partial class SettingsUI : PopupUI
         await Frames.Delay(MailDelay);
 
         // With no mail program to go to, the focus will never leave and come back.
-        if (!FeedBackUtil.ContactUs())
+        if (!await FeedBackUtil.ContactUs())
             (_clickContactUs, _contactUsBack) = (false, true);
     }
 

@@ -27,6 +27,25 @@ internal abstract class TransitionUI : BaseUI
 
     private static LevelInitInfo NextLevel => LevelController.CreateLevelInitInfo(Player.GetNextLevelUniqueId());
 
+    public virtual void OnClickPlay()
+    {
+        switchComponent.HidePlayButton();
+        switchComponent.PlayEnterLevelAnimation(OnSwitchInAnimationComplete);
+    }
+
+    public virtual void OnClickHome()
+    {
+        AnalysisManager.Sendconnect_back_to_home();
+        _currentDownloadingId++;
+        CloseSelf();
+    }
+
+    public virtual void OnClickRetry()
+    {
+        AnalysisManager.Sendconnect_retry(NextLevel);
+        StartRoutine(DoAfterSwitchAnimationIn());
+    }
+
     protected override void OnStart()
     {
         switchComponent.AddPlayButtonClickEventListener(OnClickPlay);
@@ -38,25 +57,6 @@ internal abstract class TransitionUI : BaseUI
 
     /// <summary>Asks for the next level, whose archive is on the device.</summary>
     protected abstract void EnterLevel();
-
-    protected virtual void OnClickPlay()
-    {
-        switchComponent.HidePlayButton();
-        switchComponent.PlayEnterLevelAnimation(OnSwitchInAnimationComplete);
-    }
-
-    protected virtual void OnClickHome()
-    {
-        AnalysisManager.Sendconnect_back_to_home();
-        _currentDownloadingId++;
-        CloseSelf();
-    }
-
-    private void OnClickRetry()
-    {
-        AnalysisManager.Sendconnect_retry(NextLevel);
-        StartRoutine(DoAfterSwitchAnimationIn());
-    }
 
     private void OnSwitchInAnimationComplete() => StartRoutine(DoAfterSwitchAnimationIn());
 
@@ -102,12 +102,11 @@ internal abstract class TransitionUI : BaseUI
 
     private void OfferRetry()
     {
-        var noNetwork = App.Reachability == Reachability.NotReachable;
         _currentDownloadingId++;
         Player.DownloadFailCount++;
         switchComponent.ShowHomeButton();
-        switchComponent.ShowRetryButton(noNetwork);
-        AnalysisManager.Sendconnect_pv(NextLevel, noNetwork ? "nonet" : "timeout", Player.DownloadFailCount);
+        switchComponent.ShowRetryButton(noNetwork: App.IsOffline);
+        AnalysisManager.Sendconnect_pv(NextLevel, App.IsOffline ? "nonet" : "timeout", Player.DownloadFailCount);
     }
 
     private void HandOver()

@@ -12,13 +12,13 @@ namespace Purrloom.Game.Screens;
 internal sealed class AdLoadingUI : BaseUI
 {
     public const string OpenClip = "AdLoadingUI";
+    public const int Loading = 1;
+    public const int LoadFailed = 2;
 
     public AnimatorPlayer animatorPlayer = null!;
     public SceneObject tmpLoading = null!;
     public SceneObject tmpLoadFailed = null!;
 
-    private const int Loading = 1;
-    private const int LoadFailed = 2;
     private const float FailureSeconds = 2;
 
     public static SceneObject Build()
@@ -37,7 +37,7 @@ internal sealed class AdLoadingUI : BaseUI
         return dialog;
     }
 
-    /// <param name="state">1 while loading; 2 after a failure, which closes the overlay a little later.</param>
+    /// <param name="state"><see cref="Loading"/>, or <see cref="LoadFailed"/>, which closes the overlay a little later.</param>
     public void SetState(int state)
     {
         tmpLoading.Active = state == Loading;

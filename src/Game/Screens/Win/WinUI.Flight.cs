@@ -32,7 +32,7 @@ internal sealed partial class WinUI
     /// <param name="callback">Called when the last copy has landed; at once if there is none.</param>
     public void PlayAwardFlyAnimation(SceneObject awardIcon, int flyCount, Action callback)
     {
-        var bend = Chance.Range(300, 500);
+        var randomVal = Chance.Range(300, 500);
         if (flyCount <= 0)
             callback();
 
@@ -41,7 +41,7 @@ internal sealed partial class WinUI
             var (icon, isLast) = (awardIcon.Copy(awardIcon.Parent), index == flyCount - 1);
             icon.Active = true;
             PlayCoinStepOneAnimation(awardIcon, icon, stepOneAnimation.Interval * index, () =>
-                PlayCoinStepTwoAnimation(icon, StepTwoWaitTime, bend, () =>
+                PlayCoinStepTwoAnimation(icon, StepTwoWaitTime, randomVal, () =>
                 {
                     VibrationManager.RewardGet();
                     AudioManager.Play("RewardPropCollect");
@@ -63,10 +63,11 @@ internal sealed partial class WinUI
         this.Delay(delay, onComplete);
     }
 
-    private void PlayCoinStepTwoAnimation(SceneObject icon, float delay, int bend, Action onComplete)
+    /// <param name="randomVal">How far the path bends to the right.</param>
+    private void PlayCoinStepTwoAnimation(SceneObject icon, float delay, int randomVal, Action onComplete)
     {
         var (start, target) = (new Vector3(icon.LocalPosition, 0), new Vector3(GetStepTwoTargetPosition(icon), 0));
-        var control = ((start + target) / 2) + new Vector3(bend, 0, 0);
+        var control = ((start + target) / 2) + new Vector3(randomVal, 0, 0);
         icon.Scaled(stepTwoAnimation.StartScale).TweenScale(stepTwoAnimation.EndScale, stepTwoAnimation.Duration).Delayed(delay);
         icon.TweenPath(BezierTool.Bezier2Path(start, control, target).Select(point => point.AsVector2()), stepTwoAnimation.Duration)
             .Delayed(delay)

@@ -26,15 +26,38 @@ internal sealed partial class WinUI : TransitionUI
     private LevelResult? _levelResult;
 
     /// <summary>Whether the way on is open. It is not until the chest has had its turn.</summary>
-    private bool CanClick
-    {
-        set => switchComponent.EnableInteractable = value;
-    }
+    private bool _canClick = true;
 
     public void OnAnimationEventShowPlayButton()
     {
         AudioManager.Play("BtnShow");
         switchComponent.ShowPlayButton();
+    }
+
+    public override void OnClickPlay()
+    {
+        if (!_canClick)
+            return;
+
+        MediationUtils.HideBanner();
+        AnalysisManager.Sendvictory_next(_levelResult);
+        base.OnClickPlay();
+        animatorPlayer.PlayAnimation(CloseClip);
+    }
+
+    public override void OnClickRetry()
+    {
+        if (_canClick)
+            base.OnClickRetry();
+    }
+
+    public override void OnClickHome()
+    {
+        if (!_canClick)
+            return;
+
+        base.OnClickHome();
+        MessageCenter.DispatchMessage(LevelEvents.EnterHomeEvent.Create());
     }
 
     protected override void OnStart()
@@ -47,7 +70,7 @@ internal sealed partial class WinUI : TransitionUI
         summary.Active = _levelResult is not null;
         textLevel.Text = Locale.GeneralCurrentLevelCap(Player.PassedLevelCount);
 
-        CanClick = false;
+        SetCanClick(false);
         switchComponent.PlayShowAnimation(OnShowComplete);
         switchComponent.SetButtonPlayText(Locale.GetProperty("GeneralTextNext"));
         ShowChestBeforeTheWin();
@@ -56,20 +79,6 @@ internal sealed partial class WinUI : TransitionUI
     }
 
     protected override void EnterLevel() => MessageCenter.DispatchMessage(LevelEvents.EnterNextLevelEvent.Create());
-
-    protected override void OnClickPlay()
-    {
-        MediationUtils.HideBanner();
-        AnalysisManager.Sendvictory_next(_levelResult);
-        base.OnClickPlay();
-        animatorPlayer.PlayAnimation(CloseClip);
-    }
-
-    protected override void OnClickHome()
-    {
-        base.OnClickHome();
-        MessageCenter.DispatchMessage(LevelEvents.EnterHomeEvent.Create());
-    }
 
     private static bool IsRatingDue()
     {
@@ -80,22 +89,19 @@ internal sealed partial class WinUI : TransitionUI
                 && Player.PassedLevelCount - Player.LastShowRateUsLevelId >= tables.GetRateUsRepeatPassLevelCount();
     }
 
+    /// <summary>The panel follows, so that a press which comes too early does not send its button to rest.</summary>
+    private void SetCanClick(bool canClick) => switchComponent.EnableInteractable = _canClick = canClick;
+
     private void OpenTheWayOn()
     {
-        CanClick = true;
+        SetCanClick(true);
         if (_levelResult is not null && IsRatingDue())
             Manager.OpenUI<RateUsUI>();
     }
 
     private void AdaptTitle()
     {
-        var screenWidth = ScreenUtility.ScreenWidth;
-        if (screenWidth >= ScreenUtility.DesignWidth)
-            return;
-
-        var factor = (float)screenWidth / ScreenUtility.DesignWidth;
-        tmpWinTitle.Size = tmpWinTitle.Size with { X = tmpWinTitle.Size.X * factor };
-        EngineLog.Info(FormattableString.Invariant(
-            $"[Adapt] screenWidth:{screenWidth},,, designWidth:{ScreenUtility.DesignWidth},,, f:{factor}"));
+        if (ScreenUtility.NarrowScreenFactor() is { } factor)
+            tmpWinTitle.Size = tmpWinTitle.Size with { X = tmpWinTitle.Size.X * factor };
     }
 }
