@@ -1,5 +1,6 @@
 using Purrloom.Engine;
 using Vuvizivavu.GameServices;
+using Vuvizivavu.GameServices.Annotation;
 using Vuvizivavu.GameServices.Benchmark;
 
 namespace Purrloom.Audio;
@@ -7,6 +8,7 @@ namespace Purrloom.Audio;
 /// <summary>
 /// The audio package. It keeps the queues and switches; a <see cref="PlayRequest"/> does each play's steps.
 /// </summary>
+[PackageInjector]
 public sealed class AudioModule : PackageModuleBenchmark<AudioMasterSetting>, IAudioMaster, IAwaitInit
 {
     internal const string CommonDescriptorName = "AudioMasterCommon.descriptor";

@@ -5,7 +5,7 @@ namespace Vuvizivavu.Experiment;
 
 /// <summary>Holds the experiments that are open for this user.</summary>
 [PackageInjector]
-public sealed class ExperimentModule : PackageModuleBenchmark2<ExperimentSettings>, IGroupExperiment, ILoggerProvider
+public sealed class ExperimentModule : PackageModuleBenchmark2<ExperimentSettings>, IGroupExperiment, IAwaitInit, ILoggerProvider
 {
     private readonly OrderedDictionary<string, BasicExperiment> _experiments = [];
 

@@ -1,8 +1,10 @@
 using Vuvizivavu.GameServices;
+using Vuvizivavu.GameServices.Annotation;
 
 namespace Vuvizivavu.Kit.Vibrate;
 
 /// <summary>The haptics package. It hands every call to the platform services that it holds.</summary>
+[PackageInjector]
 public sealed class VibrationModule : PackageModule, IVibration
 {
     private readonly List<IVibration> _vibrations = [];

@@ -1,8 +1,10 @@
 using Vuvizivavu.GameServices;
+using Vuvizivavu.GameServices.Annotation;
 
 namespace Vuvizivavu.Kit.Vibrate;
 
 /// <summary>The app's vibration levels. A level's number is its position.</summary>
+[SettingsInjector]
 public sealed class VibrationSettings : PreferenceSettings<VibrationSettings>
 {
     public AndroidLevel[]? AndroidLevels { get; set; }

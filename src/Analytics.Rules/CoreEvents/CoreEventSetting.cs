@@ -1,5 +1,8 @@
+using Vuvizivavu.GameServices.Annotation;
+
 namespace Kalder.Extension.CoreEvent.Setting;
 
+[SettingsInjector]
 public sealed class CoreEventSetting : RuleEngineSetting<CoreEventSetting>
 {
     public string RemoteConfigKey { get; set; } = "core_event_config";

@@ -16,11 +16,10 @@ internal sealed class AnalysisEventsContainer
     public static async Task<HashSet<string>> LoadAsync(string archiveName) =>
         (await Archives.GetJsonArchiveAsync<AnalysisEventsContainer>(archiveName)).MemoryValue?.Events ?? [];
 
-    /// <summary>Never fails: the archive logs a failed write, and the set in memory serves for the rest of the run.</summary>
     public static Task Store(string archiveName, IEnumerable<string> events)
     {
         var archive = Archives.GetJsonArchive<AnalysisEventsContainer>(archiveName);
         archive.Value = new AnalysisEventsContainer { events = [.. events] };
-        return Task.WhenAny(archive.Save());
+        return archive.TrySave();
     }
 }

@@ -5,7 +5,7 @@ namespace Kalder.Extension.Tag;
 
 /// <summary>Tags the player by install campaign and by ad values, and sorts players into strategy groups.</summary>
 [PackageInjector]
-public sealed class TagEventExtension : RuleEngine, ITagEventExtension
+public sealed class TagEventExtension : RuleEngine, ITagEventExtension, IAwaitInit
 {
     public event Action<StrategyContext>? OnStrategyChangedEvent
     {
@@ -47,4 +47,5 @@ public sealed class TagEventExtension : RuleEngine, ITagEventExtension
     }
 }
 
+[SettingsInjector]
 public sealed class TagEventSetting : RuleEngineSetting<TagEventSetting>;

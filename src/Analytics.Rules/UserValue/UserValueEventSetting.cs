@@ -1,5 +1,8 @@
+using Vuvizivavu.GameServices.Annotation;
+
 namespace Kalder.Extension.UserValueEvent.Setting;
 
+[SettingsInjector]
 public sealed class UserValueEventSetting : RuleEngineSetting<UserValueEventSetting>
 {
     public string RemoteConfigKey { get; set; } = "user_value_event_config";

@@ -35,9 +35,7 @@ internal static class ProfileEditor
         if (profile != stored)
         {
             archive.Value = profile;
-
-            // The archive logs a failed write, which is no reason to go without analytics.
-            await Task.WhenAny(archive.Save());
+            await archive.TrySave();
         }
     }
 

@@ -1,8 +1,10 @@
 using Vuvizivavu.GameServices;
+using Vuvizivavu.GameServices.Annotation;
 
 namespace Purrloom.Audio;
 
 /// <summary>The audio player's switches and groups.</summary>
+[SettingsInjector]
 public sealed class AudioMasterSetting : PackageModuleSettings<AudioMasterSetting>
 {
     /// <summary>Keep the descriptor of the group "AudioMasterCommon", if there is one, loaded for good.</summary>

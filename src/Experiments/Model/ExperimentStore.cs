@@ -39,9 +39,3 @@ internal sealed class ExperimentStore<T>(string prefix) where T : BasicExperimen
         return true;
     }
 }
-
-internal static class ArchiveExtension
-{
-    /// <summary>Never fails: the archive logs a failed write, and the groups hold for this run.</summary>
-    public static Task TrySave<T>(this IObjectArchive<T> archive) => Task.WhenAny(archive.Save());
-}

@@ -1,6 +1,7 @@
 using Newtonsoft.Json.Linq;
 using Purrloom.Engine;
 using Vuvizivavu.GameServices;
+using Vuvizivavu.GameServices.Annotation;
 using Vuvizivavu.Settings;
 
 namespace Purrloom.Game.Tests;
@@ -52,6 +53,10 @@ public sealed class ManifestTests
         host.Advance(2);
 
         Assert.All(packages, package => Assert.Equal(Status.Initialized, package.CurrentStatus));
+        Assert.All(packages, package => Assert.True(package.GetType().IsDefined(typeof(PackageInjectorAttribute), false)));
+        Assert.Superset(
+            new HashSet<string> { "AudioModule", "AnalysisModule", "ExperimentModule", "TagEventExtension" },
+            packages.Where(package => package is IAwaitInit).Select(package => package.Id).ToHashSet());
     }
 
     [Fact]

@@ -104,9 +104,7 @@ internal sealed class StrategyGroupController : IStrategyController
     public async Task SetStrategyForce(StrategyArgs arg)
     {
         Place(arg.Group, arg.Priority);
-
-        // The archive logs a failed write; the group holds for this run all the same.
-        await Task.WhenAny(_archive.Save());
+        await _archive.TrySave();
         if (arg.ClearTags)
             TagController.Clear();
         if (arg.Notify)
