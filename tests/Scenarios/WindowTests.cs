@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Purrloom.Scenarios;
 
 /// <summary>
@@ -42,6 +44,36 @@ public sealed class WindowTests : IDisposable
         }
 
         Assert.Equal(["101$5$6#1$7#1$5#2"], _game.Profile["PlayRecords"]!.Values<string>());
+    }
+
+    [Fact]
+    public void The_music_reaches_the_audio_device()
+    {
+        using var output = new TempFolder();
+        var command = _display.Hosting(Programs.Game("--data", _game.AfterTheTutorial().Data.Path, "--size", $"{Width}x{Height}"));
+        command.Environment["SDL_AUDIO_DRIVER"] = "disk";
+        command.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = output.Write("sound.raw", "");
+
+        using var game = Process.Start(command)!;
+        try
+        {
+            // Longer than any effect, whether the device takes samples of two bytes or of four.
+            const int bytesOfMusic = 5 * 44_100 * 2 * sizeof(float);
+            using var sound = File.Open(output["sound.raw"], FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            var (block, heard, started) = (new byte[4096], 0, Stopwatch.StartNew());
+            while (heard < bytesOfMusic)
+            {
+                var count = sound.Read(block);
+                heard += block.AsSpan(0, count).ContainsAnyExcept((byte)0) ? count : 0;
+                Assert.False(game.WaitForExit(count == 0 ? 100 : 0), "The game has ended.");
+                Assert.True(started.Elapsed < TimeSpan.FromMinutes(3), $"Only {heard} bytes of sound were heard.");
+            }
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+        }
     }
 
     private static JToken Cat(PilotedGame run, int index) => run.Do("cats")["cats"]![index]!;
