@@ -147,6 +147,30 @@ public sealed class AttributionTests
     }
 
     [Fact]
+    public void Sources_that_fail_report_nothing_and_leave_room_for_a_later_campaign()
+    {
+        using var data = new TempFolder();
+        var script = new
+        {
+            installReferrer = "utm_source=blog",
+            appLink = "analysis://authority?campaign=link",
+            conversionData = new { campaign = "af" },
+        };
+        using (var host = new AnalyticsHost(Settings(script), data))
+        {
+            Devices.Get<LocalInstallReferrer>().Referrer.Fails = true;
+            Devices.Get<LocalFacebook>().AppLink.Fails = true;
+            Devices.Get<LocalAppsFlyer>().Conversion.Fails = true;
+
+            Assert.Empty(host.Settled().Events);
+            Assert.StartsWith("ANDROID_CALLBACK : Error   : ", Assert.Single(host.Errors));
+        }
+
+        using var restart = Start(script, data);
+        Assert.Equal("link", restart.Attribution.GetCampaignDirectly());
+    }
+
+    [Fact]
     public void Tracking_reaches_each_network_in_its_own_form()
     {
         using var host = new AnalyticsHost();

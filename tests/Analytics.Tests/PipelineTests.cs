@@ -119,6 +119,22 @@ public sealed class PipelineTests
         Assert.Single(host.Calls("facebook", "ActivateApp"));
     }
 
+    [Theory]
+    [InlineData(false, 1, 2)]
+    [InlineData(true, 0, 0)]
+    public void Facebook_is_activated_by_both_its_callback_and_the_poll_unless_it_fails(bool fails, int events, int activations)
+    {
+        using var host = new AnalyticsHost();
+        Devices.Get<LocalFacebook>().Start.Fails = fails;
+
+        host.Analysis.SendEvent("waiting");
+        host.Advance(3);
+
+        Assert.Equal(activations, host.Calls("facebook", "ActivateApp").Length);
+        Assert.Equal(events, host.Sent("waiting", "facebook", "LogAppEvent").Length);
+        Assert.Single(host.Sent("waiting"));
+    }
+
     [Fact]
     public void A_sensitive_event_is_judged_by_the_decision_at_its_delivery()
     {
