@@ -30,6 +30,26 @@ internal abstract class Suite
     protected static void Report(string name, double value) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###}"));
 
+    /// <summary>Runs numbered trials, a few at a time. One that throws is told on standard error, and fails the suite.</summary>
+    protected static int CountFailures(int trials, Action<int> trial)
+    {
+        var failures = 0;
+        Parallel.For(0, trials, new ParallelOptions { MaxDegreeOfParallelism = 4 }, number =>
+        {
+            try
+            {
+                trial(number);
+            }
+            catch (Exception failure)
+            {
+                Console.Error.WriteLine($"Trial {number}: {failure.Message}");
+                Interlocked.Increment(ref failures);
+                Environment.ExitCode = 1;
+            }
+        });
+        return failures;
+    }
+
     protected static double Milliseconds(Action action)
     {
         var started = Stopwatch.GetTimestamp();

@@ -48,6 +48,9 @@ internal sealed partial class LevelController
 
     private void OnLevelObjectClick(PointerEvent pointer)
     {
+        // One finger may still be on the picture when another opens a dialog, which a win or a loss would bury.
+        if (!Manager.IsTopInLayer(typeof(LevelUI)))
+            return;
         if (pointer.Over is not null && GuideTargetCat is not null && pointer.Over != GuideTargetCat)
             return;
 

@@ -76,12 +76,13 @@ internal sealed partial class UserProfile
         CurrentLevelPlayCount = 0;
         PassedLevelCount++;
         CurrentChapterCompleteLevelCount++;
-        TryEnterNextChapter();
+        WinCountForCurrentChapterBox++;
 
+        // This save, the first, holds the whole win. If the game dies before the others, the next start makes up for them.
         RemoveLevelPlayRecord(levelUniqueId);
         EngineLog.Info($"PassLevel PlayRecords.Count:{PlayRecords.Count}");
 
-        WinCountForCurrentChapterBox++;
+        TryEnterNextChapter();
         TryEnterNextChapterBoxConfig();
         Save();
     }

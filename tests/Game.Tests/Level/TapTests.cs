@@ -123,6 +123,20 @@ public sealed class TapTests : LevelTest
     }
 
     [Fact]
+    public void A_finger_that_lifts_after_a_dialog_has_opened_does_not_lose_the_level_behind_it()
+    {
+        Start(Veteran(record: "1a$1"));
+        Input.Press(OnScreen(Nowhere));
+        Run.Advance(1.1);
+
+        Level.OnClickSettings();
+        Input.Release(OnScreen(Nowhere));
+        Run.Advance(1);
+
+        Assert.IsType<SettingsUI>(Dialogs.Top);
+    }
+
+    [Fact]
     public void The_wheel_zooms_only_while_no_dialog_covers_the_level()
     {
         Start();

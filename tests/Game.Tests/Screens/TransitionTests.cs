@@ -127,6 +127,22 @@ public sealed class TransitionTests : IDisposable
         Assert.Null(Scene.Find<WinUI>());
     }
 
+    [Fact]
+    public void Play_during_the_opening_still_shows_the_picture_while_the_level_is_fetched()
+    {
+        _run = _game.Launch();
+        _run.LeapUntil(() => Scene.Find<Switch>() is not null, frameSeconds: 0.02);
+        _run.Pass(1);
+        _run.Step();
+
+        ((IPressTarget)Panel.PlayButtonRect.Get<Button>()!).OnPointerClick(new PointerEvent());
+        Leap(2);
+
+        Assert.Equal(["contentLoad"], Story);
+        for (var shown = Scene.Find<TitlePicture>()!.SceneObject; shown is not null; shown = shown.Parent)
+            Assert.Equal(1, shown.Get<UiGroup>()?.Alpha ?? 1);
+    }
+
     private static string NameOf(Button button) => button.SceneObject.Name;
 
     private void PressPlay(bool afterWin)

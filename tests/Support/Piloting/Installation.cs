@@ -5,7 +5,7 @@ namespace Purrloom.Support.Piloting;
 /// <summary>A data folder with its settings, on which the game can be started any number of times.</summary>
 public sealed class Installation : IDisposable
 {
-    private const string ProfileFile = "ObjectFiles/User-Profile.json";
+    public const string ProfileFile = "ObjectFiles/User-Profile.json";
 
     private static readonly string[] Introductions =
         ["PrivacyShown", "CompleteForceGuide", "CompleteDragGuide", "CompleteZoomGuide", "CompleteFirstMistakeGuide"];
