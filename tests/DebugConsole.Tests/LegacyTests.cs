@@ -55,6 +55,18 @@ public sealed class LegacyTests
     }
 
     [Fact]
+    public void A_panel_that_cannot_start_is_logged_and_the_window_says_so_and_still_collapses()
+    {
+        using var desk = new Desk();
+        Probe.FailsOnce = true;
+        DebugBox.RunLegacy();
+
+        Assert.Contains("扫描面板出错了，请检查.", desk.Press("Shrink").Texts);
+        Assert.DoesNotContain("返回", desk.Press("返回").Texts);
+        Assert.Contains("The probe failed", Assert.Single(desk.Errors));
+    }
+
+    [Fact]
     public void A_panel_has_one_window_of_its_own()
     {
         using var desk = new Desk();

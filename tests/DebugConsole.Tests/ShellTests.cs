@@ -158,6 +158,8 @@ internal sealed class Probe : IUIDebugPanel, IDebugPanel
 {
     public static List<string> Calls { get; } = [];
 
+    public static bool FailsOnce { get; set; }
+
     public string Title => "Probe";
 
     public int Priority => -1;
@@ -166,7 +168,15 @@ internal sealed class Probe : IUIDebugPanel, IDebugPanel
 
     public bool InterceptTouchEvent => false;
 
-    public void OnInitialized() => Calls.Add("init");
+    public void OnInitialized()
+    {
+        Calls.Add("init");
+        if (!FailsOnce)
+            return;
+
+        FailsOnce = false;
+        throw new InvalidOperationException("The probe failed.");
+    }
 
     public void OnEnable() => Calls.Add("enable");
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Vuvizivavu.GameServices;
+using Log = Vuvizivavu.IO.Log;
 
 namespace NDB.Box;
 

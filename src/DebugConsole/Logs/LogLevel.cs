@@ -12,17 +12,6 @@ public enum LogLevel
     Assert = 32,
 }
 
-/// <summary>The logging facade's priorities.</summary>
-internal static class Log
-{
-    public const int Verbose = 2;
-    public const int Debug = 3;
-    public const int Info = 4;
-    public const int Warn = 5;
-    public const int Error = 6;
-    public const int Assert = 7;
-}
-
 internal static class LogLevelExtension
 {
     public const LogLevel All = (LogLevel)63;
