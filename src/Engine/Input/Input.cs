@@ -48,7 +48,7 @@ public static class Input
 
     /// <summary>The fingers on the screen, and those lifted in this frame. The wheel appears as two of them.</summary>
     public static ReadOnlySpan<Touch> Touches =>
-        Pinch.IsActive ? Pinch.Touches : Pointers.IsOnOverlay ? [] : CollectionsMarshal.AsSpan(Fingers);
+        Pinch.IsActive ? Pinch.Touches : Pointers.IsShielded ? [] : CollectionsMarshal.AsSpan(Fingers);
 
     public static ReadOnlySpan<Key> Keys => CollectionsMarshal.AsSpan(FrameKeys);
 

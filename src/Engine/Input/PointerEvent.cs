@@ -21,6 +21,8 @@ public sealed class PointerEvent
 
     internal SceneObject? Dragged { get; set; }
 
+    internal bool IsShielded { get; set; }
+
     internal SceneObject? Entered { get; set; }
 }
 
@@ -64,7 +66,7 @@ public interface IDragTarget
     }
 }
 
-/// <summary>Takes the wheel, which otherwise becomes a pinch.</summary>
+/// <summary>Takes the wheel, which otherwise becomes a pinch, and keeps its fingers out of <see cref="Input.Touches"/>.</summary>
 public interface IWheelTarget
 {
     void OnWheel(Vector2 position, float notches);

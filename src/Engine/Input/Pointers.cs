@@ -5,14 +5,14 @@ public static class Pointers
 {
     private static readonly Dictionary<int, PointerEvent> Held = [];
 
-    /// <summary>An overlay is being pressed, and the game is not to see the touches.</summary>
-    internal static bool IsOnOverlay
+    /// <summary>A finger is down on something that takes the wheel: what lies behind is not to see the touches.</summary>
+    internal static bool IsShielded
     {
         get
         {
             foreach (var pointer in Held.Values)
             {
-                if (pointer.Pressed?.Get<Overlays.WidgetSurface>() is not null)
+                if (pointer.IsShielded)
                     return true;
             }
 
@@ -79,6 +79,7 @@ public static class Pointers
     {
         pointer.Pressed = Receiver<IPressTarget>(pointer.Over);
         pointer.Dragged = Receiver<IDragTarget>(pointer.Over);
+        pointer.IsShielded = Receiver<IWheelTarget>(pointer.Over) is not null;
         Send<IPressTarget>(pointer.Pressed, pointer, static (to, e) => to.OnPointerDown(e));
     }
 

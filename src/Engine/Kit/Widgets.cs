@@ -79,7 +79,7 @@ public static class Widgets
     }
 }
 
-/// <summary>Keeps the wheel, over this object and all below it, from becoming a pinch.</summary>
+/// <summary>Keeps the wheel and the fingers, over this object and all below it, from becoming a pinch.</summary>
 public sealed class WheelBlocker : Component, IWheelTarget
 {
     public void OnWheel(Vector2 position, float notches)

@@ -41,6 +41,19 @@ public class PlaceholderTests
     }
 
     [Fact]
+    public void Two_fingers_on_a_page_cannot_pinch_the_game_behind_it()
+    {
+        using var ads = new AdsFixture().Start();
+        ShowRewarded(ads);
+
+        Input.Press(new(100, 900), id: 1);
+        Input.Press(new(300, 900), id: 2);
+        ads.Step();
+
+        Assert.Equal(0, Input.Touches.Length);
+    }
+
+    [Fact]
     public void Closing_early_gives_nothing_and_no_revenue_is_invented()
     {
         using var ads = new AdsFixture().Start();
