@@ -30,6 +30,21 @@ public sealed class LaunchTests
         Assert.DoesNotContain("s3cret", errors);
     }
 
+    // Not by permissions, which don't bind an administrator.
+    [Theory]
+    [InlineData("ObjectFiles", "ObjectFiles cannot be written")]
+    [InlineData("running.lock/file", "running.lock cannot be opened")]
+    public void What_cannot_be_used_inside_the_data_folder_is_named(string obstacle, string complaint)
+    {
+        using var data = new TempFolder();
+        data.Write(obstacle, "");
+
+        var (exitCode, _, errors) = Programs.Pilot("--data", data.Path).Run();
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains(complaint, Assert.Single(errors.TrimEnd().Split('\n')));
+    }
+
     [Fact]
     public void A_data_folder_serves_one_game_at_a_time_and_is_free_again_after_a_kill()
     {

@@ -68,6 +68,27 @@ public sealed class Session : IDisposable
     /// <summary>Locks the folder for this process. The system lets go of the lock however the process ends.</summary>
     private static FileStream Claim(string folder)
     {
+        // The saves' own folder too: one that another account made would let the game run, and keep nothing.
+        DemandWritable(folder);
+        DemandWritable(Path.Combine(folder, "ObjectFiles"));
+
+        var path = Path.Combine(folder, "running.lock");
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            throw new LaunchException($"{path} cannot be opened; remove it, or choose another folder with --data.");
+        }
+        catch (IOException)
+        {
+            throw new LaunchException($"Purrloom is already running with the data folder {folder}.");
+        }
+    }
+
+    private static void DemandWritable(string folder)
+    {
         try
         {
             Directory.CreateDirectory(folder);
@@ -75,16 +96,7 @@ public sealed class Session : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new LaunchException($"The data folder {folder} cannot be written; choose another with --data.");
-        }
-
-        try
-        {
-            return new FileStream(Path.Combine(folder, "running.lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            throw new LaunchException($"Purrloom is already running with the data folder {folder}.");
+            throw new LaunchException($"The folder {folder} cannot be written; choose another data folder with --data.");
         }
     }
 

@@ -12,6 +12,8 @@ public sealed class DoomedPlayer(int seed) : IDisposable
     /// <summary>What the game had shown the player before it died, and what the tap then in flight would have made of it.</summary>
     private (Progress Shown, Progress InFlight) _expected;
 
+    private Queue<int> _catsLeft = [];
+
     public int LevelsWon => _expected.Shown.Wins;
 
     public void Dispose() => _game.Dispose();
@@ -34,7 +36,12 @@ public sealed class DoomedPlayer(int seed) : IDisposable
             throw new InvalidDataException(string.Join('\n', run.Errors));
 
         _expected = (resumed, resumed);
-        KillWithin(400, run, () => PlayLevel(run));
+
+        // Counted in taps, so that a slow machine gets as far. Half of the kills come around a win, when most is saved.
+        _catsLeft = new Queue<int>(run.Cats());
+        for (var taps = _chance.Next(2) == 0 ? _catsLeft.Count - 1 : _chance.Next(_catsLeft.Count); taps > 0; taps--)
+            PlayOn(run);
+        KillWithin(_chance.Next(2) == 0 ? 20 : 200, run, () => PlayOn(run));
     }
 
     /// <summary>Plays until the game dies under the player's hands.</summary>
@@ -65,6 +72,7 @@ public sealed class DoomedPlayer(int seed) : IDisposable
 
     private Progress ReadProgress(PilotedGame run)
     {
+        // A level whose last cat was saved, but not yet its win, is won as it opens.
         var found = run.Then("proceed").Cats(found: true).Count;
         var profile = _game.Profile;
         var wins = (int)profile["PassedLevelCount"]!;
@@ -78,16 +86,19 @@ public sealed class DoomedPlayer(int seed) : IDisposable
         return new Progress(wins, found);
     }
 
-    private void PlayLevel(PilotedGame run)
+    /// <summary>Finds a cat, or goes on to the next level.</summary>
+    private void PlayOn(PilotedGame run)
     {
-        var cats = run.Then("proceed").Cats();
-        foreach (var cat in cats)
+        if (!_catsLeft.TryDequeue(out var cat))
         {
-            var shown = _expected.Shown;
-            _expected.InFlight = cat == cats[^1] ? new Progress(shown.Wins + 1, 0) : shown with { Cats = shown.Cats + 1 };
-            run.Do($"cat {cat}");
-            _expected.Shown = _expected.InFlight;
+            _catsLeft = new Queue<int>(run.Then("proceed").Cats());
+            return;
         }
+
+        var shown = _expected.Shown;
+        _expected.InFlight = _catsLeft.Count == 0 ? new Progress(shown.Wins + 1, 0) : shown with { Cats = shown.Cats + 1 };
+        run.Do($"cat {cat}");
+        _expected.Shown = _expected.InFlight;
     }
 
     private readonly record struct Progress(int Wins, int Cats);
