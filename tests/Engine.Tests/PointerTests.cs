@@ -38,6 +38,25 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void Losing_the_focus_ends_a_press_without_a_click_but_spares_one_already_released()
+    {
+        using var host = new TestHost();
+        var listener = Pad("Button").Add<Listener>();
+        Input.Press(Middle);
+        host.Step();
+
+        host.SetFocus(false);
+        host.Step(2);
+        Assert.True(Input.Touches.IsEmpty);
+
+        Input.Press(Middle);
+        Input.Release(Middle);
+        host.SetFocus(false);
+        host.Step(4);
+        Assert.Equal(["down", "up over ", "down", "up over Button", "click"], listener.Calls);
+    }
+
+    [Fact]
     public void Dragging_a_list_scrolls_it_without_clicking_the_button_under_the_pointer()
     {
         using var host = new TestHost();

@@ -8,6 +8,8 @@ public sealed class LaunchTests
     [InlineData("{}", "--size huge", "--size")]
     [InlineData("{}", "--settings missing.json", "no such file")]
     [InlineData("{}", "--data /proc/purrloom", "cannot be written")]
+    [InlineData("{}", "--settings \t", "takes a path")]
+    [InlineData("{\"adScript\": \"\\u0000\"}", "", "not a path")]
     [InlineData("{\"devKey\": s3cret}", "", "not valid JSON")]
     [InlineData("[]", "", "not a JSON object")]
     [InlineData("{\"colour\": 1}", "", "\"colour\"")]

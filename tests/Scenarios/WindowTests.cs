@@ -9,6 +9,11 @@ namespace Purrloom.Scenarios;
 public sealed class WindowTests : IDisposable
 {
     private const int Width = 450, Height = 600, LogicalHeight = 2622;
+
+    // Lower and much wider than the window opens, which leaves a margin on either side.
+    private const int ResizedWidth = 760, ResizedHeight = 480;
+    private const int Margin = (ResizedWidth - (ResizedHeight * Width / Height)) / 2;
+
     private const string LeftButton = "1", WheelUp = "4";
 
     private readonly VirtualDisplay _display = new();
@@ -21,12 +26,13 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void The_tutorial_can_be_played_with_a_mouse_and_its_wheel()
+    public void The_tutorial_can_be_played_with_a_mouse_and_its_wheel_in_a_resized_window()
     {
         using (var run = new PilotedGame(
             _display.Hosting(Programs.Pilot("--data", _game.Data.Path, "--window", "--size", $"{Width}x{Height}"))))
         {
             run.Do("until dialog PrivacyUI");
+            Xdotool("search", "--name", "^Purrloom$", "windowsize", "--sync", "%1", $"{ResizedWidth}", $"{ResizedHeight}");
             Click(run.Do("where Continue"));
 
             run.Do("until event game_new_start");
@@ -76,15 +82,30 @@ public sealed class WindowTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_request_to_terminate_closes_the_game_in_good_order()
+    {
+        using var game = Process.Start(_display.Hosting(Programs.Game("--data", _game.Data.Path, "--verbose")))!;
+        using var watchdog = new Timer(_ => game.Kill(), null, TimeSpan.FromMinutes(3), Timeout.InfiniteTimeSpan);
+        while (game.StandardError.ReadLine() is { } line && !line.Contains("first frame"))
+        {
+        }
+
+        Programs.Command("sh", "-c", $"kill -TERM {game.Id}").Run();
+
+        var log = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+        Assert.True(game.ExitCode == 0, $"It ended with {game.ExitCode}: {log}");
+    }
+
     private static JToken Cat(PilotedGame run, int index) => run.Do("cats")["cats"]![index]!;
 
     /// <param name="thing">Anything that the pilot has given a position.</param>
     private void Click(JToken thing, string button = LeftButton)
     {
-        static string InWindow(int logical) => FormattableString.Invariant($"{logical * Height / LogicalHeight}");
-
         var at = thing["position"]!.ToObject<int[]>()!;
-        Xdotool("search", "--name", "^Purrloom$", "mousemove", "--window", "%1", InWindow(at[0]), InWindow(LogicalHeight - at[1]));
+        var (x, y) = (Margin + (at[0] * ResizedHeight / LogicalHeight), (LogicalHeight - at[1]) * ResizedHeight / LogicalHeight);
+        Xdotool("search", "--name", "^Purrloom$", "mousemove", "--window", "%1", $"{x}", $"{y}");
         Xdotool("click", button);
     }
 

@@ -57,9 +57,20 @@ public sealed class LaunchCommand : RootCommand
         }
         catch (LaunchException refusal)
         {
-            Console.Error.WriteLine($"purrloom: {refusal.Message}");
-            return 2;
+            return Refuse(refusal.Message);
         }
+        catch (Exception failure) when (failure.GetBaseException() is DllNotFoundException missing)
+        {
+            // The loader lists every name that it tried; the first reason is the one that names what is lacking.
+            var reason = missing.Message.Split('\n', StringSplitOptions.TrimEntries).Take(2).Last();
+            return Refuse($"A library that the game needs is not installed. {reason}");
+        }
+    }
+
+    private static int Refuse(string why)
+    {
+        Console.Error.WriteLine($"purrloom: {why}");
+        return 2;
     }
 
     private static WindowSize? ParseSize(ArgumentResult argument)
@@ -80,7 +91,7 @@ public sealed class LaunchCommand : RootCommand
     {
         var options = new LaunchOptions
         {
-            SettingsFile = Line.GetValue(_settings),
+            SettingsFile = PathOf(_settings),
             Size = Line.GetValue(_size),
             FullScreen = Line.GetValue(_fullScreen),
             Verbose = Line.GetValue(_verbose),
@@ -89,8 +100,16 @@ public sealed class LaunchCommand : RootCommand
                 : Line.GetValue(_overlay) is null ? OverlaySetting.Standard : OverlaySetting.Legacy,
             DeveloperCommands = [.. Words(_mode), .. Words(_virtualLog)],
         };
-        return Line.GetValue(_data) is { Length: > 0 } data ? options with { DataFolder = Path.GetFullPath(data) } : options;
+        return PathOf(_data) is { } data ? options with { DataFolder = data } : options;
     }
+
+    // An empty one is a script's unset variable, and must not fall back on the player's own saves.
+    private string? PathOf(Option<string> option) => Line.GetValue(option) switch
+    {
+        null => null,
+        var path when string.IsNullOrWhiteSpace(path) => throw new LaunchException($"{option.Name} takes a path."),
+        var path => Path.GetFullPath(path),
+    };
 
     private string[] Words(Option<string> option) => Line.GetValue(option) is { } value ? [option.Name, value] : [];
 }

@@ -81,8 +81,12 @@ public sealed class SettingsFile
     };
 
     /// <summary>A relative path starts at the settings file, so that an example folder works from anywhere.</summary>
-    private string? FilePath(string key) =>
-        Text(key) is { } path ? Path.GetFullPath(path, Path.GetDirectoryName(_path)!) : null;
+    private string? FilePath(string key) => Text(key) switch
+    {
+        null => null,
+        var path when path.Contains('\0') => throw Complaint($"\"{key}\" is not a path"),
+        var path => Path.GetFullPath(path, Path.GetDirectoryName(_path)!),
+    };
 
     private string? Server(string key)
     {

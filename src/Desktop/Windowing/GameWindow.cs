@@ -24,8 +24,11 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow(LaunchOptions options)
     {
         SDL_SetAppMetadata(Title, new AppSettings().AppVersion, new AppSettings().AppId);
-        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // A finger or a pen would otherwise arrive both as a touch and as the mouse, and the two would make a pinch.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_PEN_TOUCH_EVENTS, "0");
 
         // Merely looking for a Wayland session where there is none makes its library print an error.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -35,10 +38,10 @@ public sealed unsafe class GameWindow : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new LaunchException("There is no display to open a window on.");
 
-        Size = options.Size ?? FitMonitor();
+        var size = options.Size ?? FitMonitor();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        _window = SDL_CreateWindow(Title, Size.Width, Size.Height,
+        _window = SDL_CreateWindow(Title, size.Width, size.Height,
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         _gl = _window is null ? null : SDL_GL_CreateContext(_window);
         _graphics = (_gl is null ? null : CreateGraphics())
@@ -46,10 +49,11 @@ public sealed unsafe class GameWindow : IDisposable
 
         SDL_SetWindowMinimumSize(_window, 200, 200);
         SetIcon();
-        SystemFacts.Display = Describe();
+        var monitor = SystemFacts.Display = Describe();
+        Size = options.FullScreen && monitor.Height > 0 ? new WindowSize(monitor.Width, monitor.Height) : size;
     }
 
-    /// <summary>The size that the window opened with.</summary>
+    /// <summary>The size that the window opened with; in full screen, the monitor's.</summary>
     public WindowSize Size { get; }
 
     /// <summary>The window's present size in real pixels.</summary>
@@ -104,6 +108,9 @@ public sealed unsafe class GameWindow : IDisposable
         if (wantsText != SDL_TextInputActive(_window))
             _ = wantsText ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
     }
+
+    /// <summary>The window has entered or left full screen, which the window manager can also make it do.</summary>
+    public void NoteFullScreen(bool isFullScreen) => Screen.FullScreen = _isFullScreen = isFullScreen;
 
     public void Dispose()
     {

@@ -62,6 +62,9 @@ public sealed unsafe class WindowEvents(Host host, GameWindow window)
             case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                 host.SetPaused(IsMinimised = happened.Type == SDL_EVENT_WINDOW_MINIMIZED);
                 break;
+            case SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                window.NoteFullScreen(happened.Type == SDL_EVENT_WINDOW_ENTER_FULLSCREEN);
+                break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 host.SetFocus(happened.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
@@ -85,8 +88,11 @@ public sealed unsafe class WindowEvents(Host host, GameWindow window)
             case SDL_EVENT_FINGER_MOTION:
                 Input.Move(FromFinger(happened.tfinger), FingerId(happened.tfinger));
                 break;
-            case SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
+            case SDL_EVENT_FINGER_UP:
                 Input.Release(FromFinger(happened.tfinger), FingerId(happened.tfinger));
+                break;
+            case SDL_EVENT_FINGER_CANCELED:
+                Input.Cancel(FingerId(happened.tfinger));
                 break;
             case SDL_EVENT_KEY_DOWN:
                 HandleKey(happened.key);

@@ -60,7 +60,5 @@ public sealed class Toggle : Control
         }
     }
 
-    public void SetQuietly(bool isOn) => _isOn = isOn;
-
     protected override void OnClicked() => IsOn = !IsOn;
 }

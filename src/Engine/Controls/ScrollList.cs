@@ -28,14 +28,6 @@ public sealed class ScrollList : Graphic, IDragTarget, IWheelTarget
 
     private float Range => Math.Max(0, (Content?.Size.Y ?? 0) - SceneObject.Size.Y);
 
-    /// <summary>Brings something in the content as near to the middle as it can come.</summary>
-    public void Reveal(SceneObject item)
-    {
-        Content?.Get<LineLayout>()?.Arrange();
-        Offset += SceneObject.Rect.Center.Y - SceneObject.ToLocal(item.WorldBounds.Center).Y;
-        _speed = 0;
-    }
-
     void IDragTarget.OnDragBegin(PointerEvent pointer) => (_isHeld, _speed) = (true, 0);
 
     void IDragTarget.OnDrag(PointerEvent pointer)

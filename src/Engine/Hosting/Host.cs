@@ -59,9 +59,19 @@ public class Host : IDisposable
         SoundOutput.Tick();
     }
 
-    public void SetPaused(bool paused) => App.SetPaused(paused);
+    public void SetPaused(bool paused)
+    {
+        if (paused)
+            Input.CancelAll();
+        App.SetPaused(paused);
+    }
 
-    public void SetFocus(bool focused) => Focus.SetWindowFocus(focused);
+    public void SetFocus(bool focused)
+    {
+        if (!focused)
+            Input.CancelAll();
+        Focus.SetWindowFocus(focused);
+    }
 
     /// <summary>Tells the app that it is closing, and gives its saves a few seconds to reach the disk.</summary>
     public void Quit()

@@ -11,7 +11,10 @@ public enum TouchPhase
 }
 
 /// <param name="Id">0 for the mouse.</param>
-public readonly record struct Touch(int Id, Vector2 Position, TouchPhase Phase);
+public readonly record struct Touch(int Id, Vector2 Position, TouchPhase Phase)
+{
+    internal bool IsCancelled { get; init; }
+}
 
 public enum Key
 {
@@ -72,12 +75,22 @@ public static class Input
 
     public static void Release(Vector2 position, int id = MouseId) => Reported.Enqueue(new(id, position, TouchPhase.Ended));
 
+    /// <summary>Ends a touch where it is, without a click: the system has taken it away.</summary>
+    public static void Cancel(int id) => Reported.Enqueue(new(id, default, TouchPhase.Ended) { IsCancelled = true });
+
     /// <param name="notches">Positive away from the player: scroll up, zoom in.</param>
     public static void TurnWheel(Vector2 position, float notches) => _wheel = (position, _wheel.Notches + notches);
 
     public static void PressKey(Key key) => ReportedKeys.Add(key);
 
     public static void Type(string text) => _reportedText += text;
+
+    /// <summary>For when the window may never hear of the releases.</summary>
+    internal static void CancelAll()
+    {
+        foreach (var id in Fingers.Concat(Reported).Select(touch => touch.Id).Distinct().ToList())
+            Cancel(id);
+    }
 
     internal static void BeginFrame()
     {
@@ -124,7 +137,7 @@ public static class Input
             if (finger.Phase != TouchPhase.Stationary && (finger.Phase, report.Phase) != (TouchPhase.Moved, TouchPhase.Moved))
                 return false;
             if (report.Phase != TouchPhase.Began)
-                finger = report;
+                finger = report.IsCancelled ? report with { Position = finger.Position } : report;
             return true;
         }
 

@@ -17,6 +17,9 @@ public sealed class PointerEvent
 
     public bool IsDragging { get; internal set; }
 
+    /// <summary>The player did not let go: the press was taken away, as when the window loses the focus.</summary>
+    public bool IsCancelled { get; internal set; }
+
     internal SceneObject? Pressed { get; set; }
 
     internal SceneObject? Dragged { get; set; }

@@ -44,7 +44,8 @@ public static class Pointers
 
         var pointer = Held[touch.Id];
         (pointer.Delta, pointer.Position) = (touch.Position - pointer.Position, touch.Position);
-        pointer.Over = Stage.HitTest(touch.Position);
+        pointer.IsCancelled = touch.IsCancelled;
+        pointer.Over = touch.IsCancelled ? null : Stage.HitTest(touch.Position);
         if (touch.Phase == TouchPhase.Ended)
         {
             Release(pointer);

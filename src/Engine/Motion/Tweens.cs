@@ -12,9 +12,6 @@ public static class Tweens
     public static Tween TweenSize(this SceneObject target, Vector2 toSizeDelta, float duration) =>
         Towards(target, () => target.SizeDelta, value => target.SizeDelta = value, toSizeDelta, duration);
 
-    public static Tween TweenLocalPosition(this SceneObject target, Vector2 to, float duration) =>
-        Towards(target, () => target.LocalPosition, value => target.LocalPosition = value, to, duration);
-
     public static Tween TweenColor(this Graphic target, Color to, float duration) => new(target.SceneObject, duration, () =>
     {
         var from = target.Color;

@@ -22,6 +22,7 @@ public interface IShell
 public static class App
 {
     private static HostOptions _options = null!;
+    private static volatile bool _isQuitRequested;
 
     public static string Id => _options.AppId;
 
@@ -60,13 +61,13 @@ public static class App
 
     public static bool HasFocus { get; private set; }
 
-    public static bool IsQuitRequested { get; private set; }
+    public static bool IsQuitRequested => _isQuitRequested;
 
     /// <inheritdoc cref="IShell.OpenLink"/>
     public static bool OpenLink(string? url) => !string.IsNullOrWhiteSpace(url) && _options.Shell.OpenLink(url);
 
-    /// <summary>Closes the app after this frame.</summary>
-    public static void Quit() => IsQuitRequested = true;
+    /// <summary>Closes the app after this frame. Safe on any thread.</summary>
+    public static void Quit() => _isQuitRequested = true;
 
     internal static void SetPaused(bool paused)
     {
@@ -90,6 +91,6 @@ public static class App
     {
         _options = options;
         TargetFrameRate = 60;
-        IsPaused = HasFocus = IsQuitRequested = false;
+        IsPaused = HasFocus = _isQuitRequested = false;
     }
 }

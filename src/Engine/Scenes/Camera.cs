@@ -10,6 +10,4 @@ public sealed class Camera
     public static Camera Main { get; } = new();
 
     public Vector2 ScreenToWorld(Vector2 screenPoint) => screenPoint;
-
-    public Vector2 WorldToScreen(Vector2 worldPoint) => worldPoint;
 }

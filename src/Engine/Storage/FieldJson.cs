@@ -53,9 +53,6 @@ public static class FieldJson
     public static object? Read(string? json, Type type) =>
         string.IsNullOrEmpty(json) ? null : ReadRecord(ParseObject(json), Create(type));
 
-    /// <summary>Overwrites the fields that the text has and keeps the others.</summary>
-    public static void ReadInto(string json, object record) => ReadRecord(ParseObject(json), record);
-
     /// <summary>Parses one JSON value, leaving texts that look like dates as they are.</summary>
     /// <exception cref="JsonException">The text is not one JSON value.</exception>
     public static JToken Parse(string json)

@@ -12,8 +12,6 @@ public static class Resources
 
     public static string? LoadText(string path) => Locate(path) is { } file ? File.ReadAllText(file) : null;
 
-    public static byte[]? LoadBytes(string path) => Locate(path) is { } file ? File.ReadAllBytes(file) : null;
-
     /// <summary>None if there is no such resource, or it is no picture.</summary>
     public static Sprite? LoadSprite(string path) =>
         Locate(path) is { } file && SKImage.FromEncodedData(file) is { } image ? Sprite.FromImage(image) : null;

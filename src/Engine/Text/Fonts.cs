@@ -26,6 +26,9 @@ public static class Fonts
     /// <summary>Decides whose forms the characters take that Chinese, Japanese and Korean share.</summary>
     public static SystemLanguage Language { get; set; }
 
+    /// <summary>Whether the system has any font at all.</summary>
+    public static bool AreInstalled => SKFontManager.Default.FontFamilyCount > 0;
+
     private static string HanFamily => Language switch
     {
         SystemLanguage.Japanese => "Noto Sans CJK JP",

@@ -24,7 +24,7 @@ internal sealed class ClickObserver : Component, IPressTarget
 
     public void OnPointerUp(PointerEvent pointer)
     {
-        if (CanOperate && Vector2.Distance(pointerDownScreenPosition, pointer.Position) < threshold)
+        if (CanOperate && !pointer.IsCancelled && Vector2.Distance(pointerDownScreenPosition, pointer.Position) < threshold)
             OnClickEvent?.Invoke(pointer);
     }
 }
