@@ -47,6 +47,7 @@ public sealed unsafe class GameWindow : IDisposable
         _graphics = (_gl is null ? null : CreateGraphics())
             ?? throw new LaunchException($"The window cannot be drawn with OpenGL. {SDL_GetError()}");
 
+        Stage.Graphics = _graphics;
         SDL_SetWindowMinimumSize(_window, 200, 200);
         SetIcon();
         var monitor = SystemFacts.Display = Describe();
@@ -115,6 +116,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         _surface?.Dispose();
+        Stage.Graphics = null;
         _graphics.Dispose();
         SDL_GL_DestroyContext(_gl);
         SDL_DestroyWindow(_window);

@@ -28,6 +28,9 @@ public abstract class Sprite(Vector2 size) : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>Moves the pixels to the graphics device, if the sprite has them before it is drawn.</summary>
+    internal virtual Task Upload(Uploader uploader) => Task.CompletedTask;
+
     /// <summary>Frees the pixels.</summary>
     protected abstract void Release();
 
@@ -44,6 +47,8 @@ public abstract class Sprite(Vector2 size) : IDisposable
             var paint = _image.IsAlphaOnly ? painter.Fill(tint) : painter.Tint(tint);
             painter.Canvas.DrawImage(_image, into, Mipmapped, paint);
         }
+
+        internal override async Task Upload(Uploader uploader) => _image = await uploader.Exchange(_image!);
 
         protected override void Release()
         {

@@ -13,6 +13,9 @@ public static class Stage
     /// <summary>What shows where the scene draws nothing.</summary>
     public static Color Background { get; set; } = Theme.Paper;
 
+    /// <summary>The device that the window draws with; none without a window.</summary>
+    public static GRContext? Graphics { get; set; }
+
     /// <summary>Draws the logical screen, and nothing outside it.</summary>
     public static void Draw(SKCanvas canvas, Viewport view)
     {

@@ -1,5 +1,4 @@
 using Purrloom.Engine.Levels;
-using SkiaSharp;
 
 namespace Purrloom.Engine;
 
@@ -25,9 +24,19 @@ public sealed class LevelArchive
     /// </summary>
     public static async Task<LevelArchive?> LoadAsync(string path)
     {
-        var loading = Work.Run(() => Load(path));
+        var loading = Work.Run(() =>
+        {
+            var archive = Load(path);
+
+            // The marks have lived long enough to count as old, and those of several pictures would pile up.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            return archive;
+        });
         await Frames.Next();
-        return await loading;
+        var loaded = await loading;
+        if (loaded is not null && Stage.Graphics is { } graphics)
+            await loaded.Upload(new Uploader(graphics));
+        return loaded;
     }
 
     /// <summary>
@@ -43,6 +52,9 @@ public sealed class LevelArchive
         _background.Dispose();
         foreach (var cat in _cats)
             cat.Sprite.Dispose();
+
+        // Skia would keep the textures for reuse until they filled 256 MB.
+        Stage.Graphics?.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 
     private static LevelArchive? Load(string path)
@@ -61,6 +73,14 @@ public sealed class LevelArchive
             EngineLog.Warning($"The level archive '{path}' cannot be loaded: {error.Message}");
             return null;
         }
+    }
+
+    /// <summary>Left to the frame that first shows the picture, this would make it as long as several.</summary>
+    private async Task Upload(Uploader uploader)
+    {
+        await _background.Upload(uploader);
+        foreach (var cat in _cats)
+            await cat.Sprite.Upload(uploader);
     }
 
     private SceneObject Build()
@@ -87,26 +107,5 @@ public sealed class LevelArchive
         public Vector2 Position { get; } = new(
             (picture.Bounds.Left + picture.Bounds.Right - LevelPicture.Size) / 2f,
             (LevelPicture.Size - picture.Bounds.Top - picture.Bounds.Bottom) / 2f);
-    }
-
-    private sealed class BackgroundSprite(IReadOnlyList<Mark> marks) : Sprite(new Vector2(LevelPicture.Size))
-    {
-        private SKImage? _image = LevelImages.Background(marks, LevelPicture.Area);
-
-        public override void Draw(Painter painter, SKRect into, Color tint)
-        {
-            if (_image is null)
-                return;
-
-            var paint = painter.Tint(Color.White.WithAlpha(tint.A));
-            paint.ColorFilter = LevelImages.InkOnPaper;
-            painter.Canvas.DrawImage(_image, into, Mipmapped, paint);
-        }
-
-        protected override void Release()
-        {
-            _image?.Dispose();
-            _image = null;
-        }
     }
 }

@@ -6,7 +6,7 @@ namespace Purrloom.Engine.Levels;
 /// <summary>Turns a picture's marks into images of brown ink on warm paper.</summary>
 public static class LevelImages
 {
-    private const int BandHeight = 64;
+    private const int BandHeight = 32;
 
     /// <summary>Thin ink is warmer than a plain mix of ink and paper; it is warmest at this strength.</summary>
     private const float WashStrength = 0.35f;
@@ -18,52 +18,57 @@ public static class LevelImages
     /// <summary>Colours a background, whose single channel tells how much ink lies on the paper.</summary>
     public static SKColorFilter InkOnPaper { get; } = RampFilter();
 
-    /// <summary>Rasterises an area in bands, on every core. Draw the result through <see cref="InkOnPaper"/>.</summary>
+    /// <summary>Rasterises an area of a background. Draw the result through <see cref="InkOnPaper"/>.</summary>
     public static SKImage Background(IReadOnlyList<Mark> marks, SKRectI area)
     {
         using var bitmap = new SKBitmap(area.Width, area.Height, SKColorType.Gray8, SKAlphaType.Opaque);
-        Parallel.For(
-            0,
-            (area.Height + BandHeight - 1) / BandHeight,
-            new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
-            () => new InkTile(SKRectI.Create(area.Width, BandHeight), transparent: false),
-            (band, _, tile) =>
-            {
-                var top = band * BandHeight;
-                tile.MoveTo(area.Left, area.Top + top);
-                tile.Draw(marks);
-                var length = area.Width * Math.Min(BandHeight, area.Height - top);
-                tile.Ink[..length].CopyTo(bitmap.GetPixelSpan()[(top * area.Width)..]);
-                return tile;
-            },
-            _ => { });
+        foreach (var (band, start, length) in Bands(marks, area, transparent: false))
+            band.Ink[..length].CopyTo(bitmap.GetPixelSpan()[start..]);
         return Freeze(bitmap);
     }
 
     /// <summary>Rasterises a cat in full colour, transparent around it and wherever something hides it.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static SKImage Cat(CatPicture cat)
     {
-        var tile = new InkTile(cat.Bounds, transparent: true);
-        tile.Draw(cat.Marks);
-
         using var bitmap = new SKBitmap(cat.Bounds.Width, cat.Bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var pixels = bitmap.GetPixelSpan();
-        pixels.Clear();
-        for (var at = 0; at < tile.Ink.Length; at++)
+        foreach (var (band, start, length) in Bands(cat.Marks, cat.Bounds, transparent: true))
+            ColourIn(band, bitmap.GetPixelSpan().Slice(4 * start, 4 * length));
+        return Freeze(bitmap);
+    }
+
+    /// <summary>
+    /// Draws an area from the top down in one small tile, as the rasteriser needs several bytes of scratch for a pixel.
+    /// With each band comes the stretch of the area's pixels that it stands for.
+    /// </summary>
+    private static IEnumerable<(InkTile Band, int Start, int Length)> Bands(
+        IReadOnlyList<Mark> marks, SKRectI area, bool transparent)
+    {
+        Mark[] near = [.. marks.Where(mark => mark.Bounds.Touches(area))];
+        var band = new InkTile(SKRectI.Create(area.Width, BandHeight), transparent);
+        for (var top = 0; top < area.Height; top += BandHeight)
         {
-            int cover = tile.Cover[at];
+            band.MoveTo(area.Left, area.Top + top);
+            band.Draw(near);
+            yield return (band, top * area.Width, Math.Min(BandHeight, area.Height - top) * area.Width);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void ColourIn(InkTile band, Span<byte> pixels)
+    {
+        pixels.Clear();
+        for (var at = 0; at < pixels.Length / 4; at++)
+        {
+            int cover = band.Cover[at];
             if (cover == 0)
                 continue;
 
-            var colour = Ramp[Math.Min(255, tile.Ink[at] * 255 / cover)] * cover / 255;
+            var colour = Ramp[Math.Min(255, band.Ink[at] * 255 / cover)] * cover / 255;
             pixels[4 * at] = (byte)colour.X;
             pixels[4 * at + 1] = (byte)colour.Y;
             pixels[4 * at + 2] = (byte)colour.Z;
             pixels[4 * at + 3] = (byte)cover;
         }
-
-        return Freeze(bitmap);
     }
 
     private static Vector3 Colour(float ink) => Vector3.Round(ink < WashStrength
