@@ -34,7 +34,6 @@ internal sealed class PicturesSuite : WindowSuite
             loads.Add(watch.Elapsed.TotalMilliseconds);
             work.Add((Environment.CpuUsage.TotalTime - used).TotalMilliseconds);
 
-            // The first frame uploads the texture and makes its mipmaps.
             var archive = loading.Result ?? throw new InvalidOperationException($"{name} did not load.");
             var picture = archive.LoadTemplate(name[..name.LastIndexOf('_')])!.Instantiate();
             firstFrames.Add(Milliseconds(Frame));

@@ -20,12 +20,17 @@ internal abstract class WindowSuite : Suite
         }
 
         using var display = new VirtualDisplay();
-        using var again = Process.Start(display.Hosting(Command(Name, args)))!;
-        again.WaitForExit();
-        Environment.ExitCode = again.ExitCode;
+        RunToItsEnd(display.Hosting(Command(Name, args)));
     }
 
     protected abstract void RunInWindow(string[] args);
+
+    protected static void RunToItsEnd(ProcessStartInfo command)
+    {
+        using var process = Process.Start(command)!;
+        process.WaitForExit();
+        Environment.ExitCode = process.ExitCode;
+    }
 
     /// <summary>Times each of a run of frames, after as many to warm up, and counts what the run allocated.</summary>
     protected static (double[] Milliseconds, double BytesPerFrame) TimeFrames(Action<int> frame)

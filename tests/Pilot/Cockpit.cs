@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Newtonsoft.Json.Linq;
 using Purrloom.Device.Local;
 
@@ -36,6 +37,9 @@ public sealed class Cockpit : IDisposable
         _session.Start(Host);
     }
 
+    /// <summary>After each frame without the pilot's own window, with the time that it took.</summary>
+    public event Action<TimeSpan>? FrameRan;
+
     public Host Host { get; }
 
     public int ShotHeight { get; }
@@ -60,19 +64,20 @@ public sealed class Cockpit : IDisposable
 
     public void Step()
     {
-        if (Host is SteppedHost stepped)
-        {
-            stepped.Step();
-        }
-        else if (_windowLoop is not null)
+        if (_windowLoop is not null)
         {
             _windowLoop.RunOnce();
+            return;
         }
+
+        var started = Stopwatch.GetTimestamp();
+        if (Host is SteppedHost stepped)
+            stepped.Step();
         else
-        {
             Host.RunFrame();
+        FrameRan?.Invoke(Stopwatch.GetElapsedTime(started));
+        if (Host is not SteppedHost)
             _pacer.WaitForNextFrame();
-        }
     }
 
     public void Wait(float seconds) => TryUntil(() => false, seconds);
