@@ -5,6 +5,9 @@ internal static class Lettering
 {
     private const float Advance = 8.6f;
 
+    /// <summary>Lower letters are labels on jars and sacks, which a cat is welcome to sit in front of.</summary>
+    private const float SmallPrint = 16;
+
     private static readonly Dictionary<char, List<Shape>> Glyphs = new Dictionary<char, string>
     {
         ['A'] = "M0,10 L3,0 L6,10 M1,7 H5",
@@ -61,6 +64,8 @@ internal static class Lettering
             var top = y - height / 2 + pen.Dice.Spread(height * 0.04f);
             foreach (var stroke in Glyphs.GetValueOrDefault(char.ToUpperInvariant(text[i]), []))
                 pen.Line(stroke.Transformed(new Matrix3x2(wide, 0, 0, tall, left, top)), weight);
+            if (text[i] != ' ' && height >= SmallPrint)
+                pen.Spare(left + 3 * wide, y);
         }
     }
 }

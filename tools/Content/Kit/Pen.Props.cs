@@ -45,6 +45,7 @@ internal sealed partial class Pen
                 },
                 CatSpot spot => new CatSpot(
                     spot.Kind, Vector2.Transform(spot.At, matrix), spot.Room * size, spot.Facing * mirror, Moved(spot.Mask)),
+                Detail detail => detail with { At = Vector2.Transform(detail.At, matrix) },
                 _ => step,
             });
         }
@@ -111,6 +112,10 @@ internal sealed partial class Pen
 
     /// <summary>Offers an upright edge to look around, to the right (1) or left (-1). Draw the thing afterwards.</summary>
     public void Corner(float x, float y, int facing) => Offer(SpotKind.Corner, x, y, 260, 260, facing);
+
+    /// <summary>Keeps cats from hiding what was just drawn about a point, and from seeming to sit on it if it is a face.</summary>
+    public void Spare(float x, float y, bool isFace = false) =>
+        _steps.Add(new Detail(Vector2.Transform(new Vector2(x, y), _transform), isFace));
 
     private void Offer(SpotKind kind, float x, float y, float width, float height, int facing)
     {

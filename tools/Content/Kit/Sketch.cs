@@ -44,6 +44,9 @@ internal enum SpotKind
 /// <param name="Facing">1 for right, -1 for left, 0 for either.</param>
 internal sealed record CatSpot(SpotKind Kind, Vector2 At, Vector2 Room, int Facing, Mask? Mask) : Step(Mask);
 
+/// <summary>The middle of a letter or of somebody's face, which no cat may hide.</summary>
+internal sealed record Detail(Vector2 At, bool IsFace) : Step(Mask: null);
+
 /// <summary>A drawn prop that has not been put anywhere yet, so that it can be measured first.</summary>
 /// <param name="CanFlip">False if it shows a side or lettering, which would look wrong in a mirror.</param>
 internal sealed record Sketch(IReadOnlyList<Step> Steps, bool CanFlip)

@@ -23,7 +23,8 @@ internal sealed class CatPlacer(InkedScene scene, LevelPlan plan, Dice dice)
             var secret = i < plan.SecretCats;
             var shy = i >= plan.Cats || dice.Chance(plan.Shyness);
             _cats.Add(
-                Find(secret, cat => shy ? cat.Visible < 0.86f : cat.Visible > 0.8f, tries: 24)
+                Find(secret, cat => IsTactful(cat) && (shy ? cat.Visible < 0.86f : cat.Visible > 0.8f), tries: 24)
+                ?? Find(secret, IsTactful, tries: int.MaxValue)
                 ?? Find(secret, _ => true, tries: int.MaxValue)
                 ?? throw new InvalidOperationException($"{plan.Picture} has fair spots for only {i} cats."));
         }
@@ -94,6 +95,9 @@ internal sealed class CatPlacer(InkedScene scene, LevelPlan plan, Dice dice)
             nearest = Math.Min(nearest, Vector2.Distance(point, new Vector2(cat.Bounds.MidX, cat.Bounds.MidY)));
         return nearest;
     }
+
+    // The tutorial's few cats were checked by eye, and stay where its tests expect them.
+    private bool IsTactful(HiddenCat cat) => plan.IsTutorial || !cat.Intrudes;
 
     private bool IsFair(HiddenCat cat) =>
         cat.Visible >= Fairness.LeastVisible

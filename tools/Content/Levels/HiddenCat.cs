@@ -6,8 +6,9 @@ namespace Purrloom.Content.Levels;
 /// <summary>A cat in its place, with whatever stands in front of it cut out of its drawing.</summary>
 /// <param name="Visible">The part of the cat that shows.</param>
 /// <param name="Features">Where its eyes, nose, mouth and ears are in the picture.</param>
+/// <param name="Intrudes">It hides a sign's letter or somebody's face, or seems to sit on their head.</param>
 internal sealed record HiddenCat(
-    Pose Pose, bool IsSecret, SKRectI Bounds, IReadOnlyList<Mark> Marks, float Visible, Vector2[] Features)
+    Pose Pose, bool IsSecret, SKRectI Bounds, IReadOnlyList<Mark> Marks, float Visible, Vector2[] Features, bool Intrudes)
 {
     /// <summary>A cat may shrink this far to fit its spot.</summary>
     private const float Squeeze = 0.8f;
@@ -48,7 +49,10 @@ internal sealed record HiddenCat(
         if (!features.All(point => Shows(tile, point)) || pose.LooseEnds.Any(point => Shows(tile, InPicture(point))))
             return null;
 
-        return new HiddenCat(pose, secret, Crop(tile), [.. own, .. cover], (float)Opaque(tile) / whole, features);
+        var intrudes = scene.Details.Any(near =>
+            (Shows(tile, Inker.Wander(near.Detail.At)) || IsOnHead(spot.At, near.Detail))
+            && !IsBuried(Inker.Wander(near.Detail.At), scene, near.FirstInFront));
+        return new HiddenCat(pose, secret, Crop(tile), [.. own, .. cover], (float)Opaque(tile) / whole, features, intrudes);
 
         Vector2 InPicture(Vector2 point) => Inker.Wander(spot.At + point * new Vector2(facing * scale, scale));
     }
@@ -69,6 +73,10 @@ internal sealed record HiddenCat(
 
         return true;
     }
+
+    /// <summary>However far behind a head it is, a cat whose foot just meets it looks like a hat.</summary>
+    private static bool IsOnHead(Vector2 foot, Detail detail) =>
+        detail.IsFace && Math.Abs(foot.X - detail.At.X) < 45 && detail.At.Y - foot.Y is > 0 and < 70;
 
     /// <summary>A quick way to turn down most hopeless spots, without drawing anything.</summary>
     private static bool IsBuried(Vector2 point, InkedScene scene, int firstInFront) => scene

@@ -14,6 +14,8 @@ internal sealed class InkedScene
         {
             if (step is CatSpot spot)
                 Spots.Add((spot, Marks.Count));
+            else if (step is Detail detail)
+                Details.Add((detail, Marks.Count));
             else if (step is Trace trace && Inker.Ink(trace) is var mark && mark.Bounds.Touches(LevelPicture.Area))
                 Marks.Add(mark);
         }
@@ -26,6 +28,8 @@ internal sealed class InkedScene
     public List<Mark> Marks { get; } = [];
 
     public List<(CatSpot Spot, int FirstInFront)> Spots { get; } = [];
+
+    public List<(Detail Detail, int FirstInFront)> Details { get; } = [];
 
     /// <summary>The marks from the given one onwards that may hide something in an area.</summary>
     public List<Mark> Covering(SKRectI area, int first)

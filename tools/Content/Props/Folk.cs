@@ -75,6 +75,7 @@ internal static class Folk
             pen.Path("M8,10 Q-4,8 -7,17 Q4,19 8,14 Q12,19 22,16 Q19,8 8,10Z", hair, Nib.Hair);
 
         (hat ?? dice.Pick<Prop?>(null, null, null, Cap, longHair ? SunHat : Bowler, Beanie))?.Invoke(pen);
+        pen.Spare(6, 6, isFace: true);
     }
 
     public static void Balloon(Pen pen)

@@ -34,7 +34,7 @@ internal static class Furniture
     public static void Cupboard(Pen pen, float width, IReadOnlyList<Prop> wares)
     {
         var (half, tone) = (width / 2, pen.Dice.Pick(Tone.Paper, Tone.Pale, Tone.Light));
-        pen.Corner(-half, -74, -1);
+        pen.Corner(-half, -90, -1);
         pen.Box(-half, 14 - CounterHeight, width, CounterHeight - 14, 90, tone);
         var units = Math.Max(1, (int)MathF.Round(width / 135));
         for (var unit = 0; unit < units; unit++)
