@@ -5,7 +5,8 @@ internal static class Fittings
 {
     public static void Range(Pen pen)
     {
-        pen.Tube("M130,-170 V-330 q0,-30 30,-30", 40, Tone.Mid);
+        pen.Rect(110, -350, 40, 180, Tone.Mid);
+        pen.Rect(100, -368, 60, 20, Tone.Dark);
         pen.Line("M110,-230 h40 M110,-300 h40");
         pen.BothSides(() => pen.Path("M-160,-24 h34 l-10,24 h-26Z", Tone.Deep));
         pen.Box(-170, -160, 340, 140, 96, Tone.Mid);

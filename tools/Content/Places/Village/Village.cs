@@ -104,6 +104,7 @@ internal sealed class Village : IPlace
         scene.Layer(3960, pen => Landmarks.Fence(pen, Shape.Line(1560, 3960, Scene.Right, 4020)));
         winter.Chalets(Shape.Line(Scene.Left + 100, 4180, 1500, 4120), storeys: 0, shops: true);
         scene.Stand(1150, 3560, Rides.SkiRack);
+        scene.Scatter(Shape.Rect(0, 1200, Scene.Size, 2300), 14, [Woods.Woodpile, Woods.Stump, Villagers.Sledge], overlap: 0.05f);
         winter.Populate(snow, trees: 56, people: 12);
     }
 
