@@ -30,7 +30,10 @@ internal sealed class MemorySuite : WindowSuite
         {
             game.Do("proceed");
             game.FindAllCats();
-            game.Do("until event game_win", "wait 3");
+            game.Do("wait 3");
+
+            // The pilot keeps every line for later commands; the game itself keeps none.
+            game.Cockpit.Journal.Clear();
         }
     }
 

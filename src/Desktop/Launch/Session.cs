@@ -17,7 +17,7 @@ public sealed class Session : IDisposable
     /// <exception cref="LaunchException">The settings are bad, or the data folder is in use or cannot be written.</exception>
     public Session(LaunchOptions options)
     {
-        NativeHeap.ReturnLargeBlocks();
+        NativeHeap.KeepLean();
         _options = options;
         var usualFile = Path.Combine(options.DataFolder, "settings.json");
         var file = options.SettingsFile ?? (File.Exists(usualFile) ? usualFile : null);

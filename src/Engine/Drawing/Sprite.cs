@@ -48,7 +48,7 @@ public abstract class Sprite(Vector2 size) : IDisposable
             painter.Canvas.DrawImage(_image, into, Mipmapped, paint);
         }
 
-        internal override async Task Upload(Uploader uploader) => _image = await uploader.Exchange(_image!);
+        internal override async Task Upload(Uploader uploader) => _image = await uploader.MoveInTurn(_image!);
 
         protected override void Release()
         {
@@ -95,7 +95,7 @@ public abstract class Sprite(Vector2 size) : IDisposable
             surface.Canvas.Scale(pixels.X / Size.X, pixels.Y / Size.Y);
             draw(surface.Canvas);
             Release();
-            (_image, _scale) = (surface.Snapshot(), scale);
+            (_image, _scale) = (Uploader.Move(surface.Snapshot(), mipmapped: false), scale);
         }
     }
 }

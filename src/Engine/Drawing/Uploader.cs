@@ -3,15 +3,25 @@ using SkiaSharp;
 
 namespace Purrloom.Engine;
 
-/// <summary>Moves images to the graphics device ahead of their first drawing, as many as a frame has time for.</summary>
-internal sealed class Uploader(GRContext graphics)
+/// <summary>Moves images to the graphics device, so that their pixels are not kept twice.</summary>
+internal sealed class Uploader
 {
     private static readonly TimeSpan ShareOfAFrame = TimeSpan.FromMilliseconds(6);
 
     private long _started = Stopwatch.GetTimestamp();
 
-    /// <summary>Answers a mipmapped texture and frees the image; if the device has no room, the image itself.</summary>
-    public async Task<SKImage> Exchange(SKImage image)
+    /// <summary>Answers a texture and frees the image; if there is no device or it has no room, the image itself.</summary>
+    public static SKImage Move(SKImage image, bool mipmapped)
+    {
+        if (Stage.Graphics is null || image.ToTextureImage(Stage.Graphics, mipmapped) is not { } texture)
+            return image;
+
+        image.Dispose();
+        return texture;
+    }
+
+    /// <summary>Moves one of many images, with mipmaps, in this frame or, if that has had its share, in the next.</summary>
+    public async Task<SKImage> MoveInTurn(SKImage image)
     {
         if (Stopwatch.GetElapsedTime(_started) > ShareOfAFrame)
         {
@@ -19,10 +29,6 @@ internal sealed class Uploader(GRContext graphics)
             _started = Stopwatch.GetTimestamp();
         }
 
-        if (image.ToTextureImage(graphics, mipmapped: true) is not { } texture)
-            return image;
-
-        image.Dispose();
-        return texture;
+        return Move(image, mipmapped: true);
     }
 }

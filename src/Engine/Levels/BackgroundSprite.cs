@@ -37,7 +37,7 @@ internal sealed class BackgroundSprite : Sprite
     internal override async Task Upload(Uploader uploader)
     {
         for (var tile = 0; tile < _tiles.Length; tile++)
-            _tiles[tile] = await uploader.Exchange(_tiles[tile]);
+            _tiles[tile] = await uploader.MoveInTurn(_tiles[tile]);
     }
 
     protected override void Release()

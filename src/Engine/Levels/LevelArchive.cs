@@ -26,6 +26,7 @@ public sealed class LevelArchive
     {
         var loading = Work.Run(() =>
         {
+            NativeHeap.ReturnGaps();
             var archive = Load(path);
 
             // The marks have lived long enough to count as old, and those of several pictures would pile up.
@@ -34,8 +35,8 @@ public sealed class LevelArchive
         });
         await Frames.Next();
         var loaded = await loading;
-        if (loaded is not null && Stage.Graphics is { } graphics)
-            await loaded.Upload(new Uploader(graphics));
+        if (loaded is not null && Stage.Graphics is not null)
+            await loaded.Upload(new Uploader());
         return loaded;
     }
 
@@ -52,9 +53,6 @@ public sealed class LevelArchive
         _background.Dispose();
         foreach (var cat in _cats)
             cat.Sprite.Dispose();
-
-        // Skia would keep the textures for reuse until they filled 256 MB.
-        Stage.Graphics?.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 
     private static LevelArchive? Load(string path)
@@ -81,6 +79,9 @@ public sealed class LevelArchive
         await _background.Upload(uploader);
         foreach (var cat in _cats)
             await cat.Sprite.Upload(uploader);
+
+        // The tiles have reused an earlier picture's textures. Skia would keep the other leftovers, up to 256 MB.
+        Stage.Graphics?.PurgeUnlockedResources(scratchResourcesOnly: false);
     }
 
     private SceneObject Build()
