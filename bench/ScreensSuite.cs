@@ -24,7 +24,8 @@ internal sealed class ScreensSuite : WindowSuite
     private static void Visit()
     {
         using var game = new WatchedGame(DefaultWindow);
-        Measure(game, "home", "until dialog MainUI");
+        game.Do("until dialog MainUI");
+        Measure(game, "home");
         Measure(game, "settings", "press Settings", "until dialog SettingsUI");
         Measure(game, "language", "press Language", "until dialog LanguageUI");
         game.Do("press Close", "until dialog SettingsUI", "press Close");
@@ -37,7 +38,8 @@ internal sealed class ScreensSuite : WindowSuite
     private static void VisitWide()
     {
         using var game = new WatchedGame(WideWindow);
-        Measure(game, "wide_home", "until dialog MainUI");
+        game.Do("until dialog MainUI");
+        Measure(game, "wide_home");
         Measure(game, "wide_level", "press Play", "until play");
     }
 
