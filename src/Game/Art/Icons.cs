@@ -14,9 +14,6 @@ internal static class Icons
 
     public static Sprite Heart { get; } = Square(DrawHeart);
 
-    /// <summary>Where a heart was.</summary>
-    public static Sprite HeartEmpty { get; } = Square(b => Hollow(b).Shape(HeartFigure, Sand));
-
     public static Sprite WhiteHeart { get; } = Square(b => b.Fill(HeartFigure, Color.White));
 
     public static Sprite Magnifier { get; } = Square(b =>

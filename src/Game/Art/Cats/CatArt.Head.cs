@@ -71,11 +71,6 @@ internal static partial class CatArt
                 b.Fill("M-20 -160 C-10 -70 -40 -20 -84 -24 C-130 -26 -150 20 -220 20 V-230Z", Coat.Ginger.Fur);
                 b.Fill("M52 -160 C50 -90 120 -50 220 -50 V-230Z", coat.Marks);
                 break;
-            default:
-                b.BothSides(() => b.Fill("M60 -150 Q130 -126 190 -70 V-230Z", coat.Marks));
-                b.Fill(Oval(0, 56, 78, 62), coat.Marks.WithAlpha(0.22f));
-                b.Fill(Oval(0, 58, 58, 46), coat.Marks.WithAlpha(0.22f));
-                break;
         }
     }
 

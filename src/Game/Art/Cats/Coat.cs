@@ -12,9 +12,6 @@ internal enum Markings
 
     /// <summary>A ginger patch on one side and a dark one on the other.</summary>
     Calico,
-
-    /// <summary>Dark ears, muzzle and tail.</summary>
-    Points,
 }
 
 /// <summary>The colours of a cat.</summary>
@@ -25,8 +22,6 @@ internal sealed record Coat(Color Fur, Color Marks, Markings Markings)
     public static Coat Smoke { get; } = new(Color.Hex(0xADA5A3), Color.Hex(0x867C7B), Markings.Bib);
 
     public static Coat Calico { get; } = new(Color.Hex(0xFFFAF0), Color.Hex(0x7D6254), Markings.Calico);
-
-    public static Coat Biscuit { get; } = new(Color.Hex(0xFAE8CC), Color.Hex(0xB58A68), Markings.Points);
 
     public static Coat Silver { get; } = new(Color.Hex(0xDDD6D0), Color.Hex(0xA0958F), Markings.Tabby);
 }
