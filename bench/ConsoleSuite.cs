@@ -3,25 +3,17 @@ using NDB.Box;
 using Purrloom.Desktop;
 using Purrloom.Engine;
 using Purrloom.Engine.Overlays;
-using Purrloom.Support;
 
 namespace Purrloom.Bench;
 
 /// <summary>Each log console with 10,000 lines cached, searched by an expression and scrolled, while a worker logs.</summary>
-internal sealed class ConsoleSuite : WindowSuite
+internal sealed class ConsoleSuite : EmptyHostSuite
 {
     private const int Lines = 10_000;
     private const string Search = @"unit \d*[1-5] was";
 
-    protected override void RunInWindow(string[] args)
+    protected override void RunOn(Host host, GameWindow window, HostOptions options)
     {
-        using var data = new TempFolder();
-        var options = new LaunchOptions { DataFolder = data.Path, Size = DefaultWindow };
-        using var session = new Session(options);
-        using var window = new GameWindow(options);
-        using var host = new Host(session.HostOptions(new WindowShell(session), window.Size));
-        window.WaitForMonitor(false);
-
         DebugBox.SetLogCache(true, Lines);
         for (var line = 0; line < Lines; line++)
             Write(line);

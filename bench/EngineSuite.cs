@@ -1,23 +1,15 @@
 using System.Diagnostics;
 using Purrloom.Desktop;
 using Purrloom.Engine;
-using Purrloom.Support;
 using static Purrloom.Engine.Widgets;
 
 namespace Purrloom.Bench;
 
 /// <summary>What the engine adds to drawing a picture: 60 tinted sprites, a dozen labels and its own frame.</summary>
-internal sealed class EngineSuite : WindowSuite
+internal sealed class EngineSuite : EmptyHostSuite
 {
-    protected override void RunInWindow(string[] args)
+    protected override void RunOn(Host host, GameWindow window, HostOptions options)
     {
-        using var data = new TempFolder();
-        var options = new LaunchOptions { DataFolder = data.Path, Size = DefaultWindow };
-        using var session = new Session(options);
-        using var window = new GameWindow(options);
-        using var host = new Host(session.HostOptions(new WindowShell(session), window.Size));
-        window.WaitForMonitor(false);
-
         var texture = Scribbles(4096);
         var bare = BareTextureMilliseconds(window, texture);
         var picture = BuildScene(Sprite.FromImage(texture));

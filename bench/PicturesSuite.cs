@@ -1,24 +1,15 @@
 using System.Diagnostics;
 using Purrloom.Desktop;
 using Purrloom.Engine;
-using Purrloom.Support;
 
 namespace Purrloom.Bench;
 
 /// <summary>Loads each shipped picture and shows it, while the window goes on drawing frames.</summary>
-internal sealed class PicturesSuite : WindowSuite
+internal sealed class PicturesSuite : EmptyHostSuite
 {
-    protected override void RunInWindow(string[] args)
+    protected override void RunOn(Host host, GameWindow window, HostOptions options)
     {
-        using var data = new TempFolder();
-        var options = new LaunchOptions { DataFolder = data.Path, Size = DefaultWindow };
-        using var session = new Session(options);
-        using var window = new GameWindow(options);
-        var hostOptions = session.HostOptions(new WindowShell(session), window.Size);
-        using var host = new Host(hostOptions);
-        window.WaitForMonitor(false);
-
-        var (pacer, folder) = (new FramePacer(), Path.Combine(hostOptions.ContentFolder, "package", "ab", "Android"));
+        var (pacer, folder) = (new FramePacer(), Path.Combine(options.ContentFolder, "package", "ab", "Android"));
         List<double> loads = [], work = [], stalls = [], firstFrames = [];
         Frame();
         foreach (var name in File.ReadAllText(Path.Combine(folder, "local_ab_list.txt")).Split('$'))
