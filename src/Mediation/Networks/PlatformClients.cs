@@ -16,16 +16,17 @@ internal sealed class GooglePlatformClient : PlatformClient
     public const string TestUnitInterstitialID = "ca-app-pub-3940256099942544/1033173712";
     public const string TestUnitRewardID = "ca-app-pub-3940256099942544/5224354917";
 
-    // Placeholders of the right form; an integrator with an AdMob account puts its own here.
-    private const string AndroidTestAppId = "ca-app-pub-0000000000000000~0000000001";
-    private const string IOSTestAppId = "ca-app-pub-0000000000000000~0000000002";
-
-    public override string GetTestAppId() => Mediation.Target switch
+    /// <summary>Test app ids belong to the integrator's account, so they come from the settings resource.</summary>
+    public override string? GetTestAppId()
     {
-        Target.Android => AndroidTestAppId,
-        Target.IOS => IOSTestAppId,
-        var target => throw new ArgumentOutOfRangeException(nameof(target), target, null),
-    };
+        var ids = MediationSettings.RetrieveSync(throwException: false).SearchPlatform(Platform.Admob).testAppIds;
+        return Mediation.Target switch
+        {
+            Target.Android => ids.android,
+            Target.IOS => ids.iOS,
+            var target => throw new ArgumentOutOfRangeException(nameof(target), target, null),
+        };
+    }
 
     public override string GetTestUnitId(AdFormat adFormat, string unitId) => adFormat switch
     {

@@ -10,6 +10,9 @@ internal record struct PlatformInfo
     public string? iosVersionName;
     public MetaKey metaKeys;
 
+    /// <summary>AdMob only: the app ids that replace <see cref="metaKeys"/> in test mode, where they are given.</summary>
+    public MetaKey testAppIds;
+
     public Platform Platform
     {
         readonly get => (Platform)platformId;
