@@ -7,7 +7,7 @@ namespace Kalder.Core.Utils;
 /// <summary>Checks Firebase's dependencies once, after the first frame, for everyone who needs Firebase.</summary>
 public sealed class FirebaseUtil
 {
-    private readonly TaskCompletionSource<ContainerResult> _result = new();
+    private readonly TaskCompletionSource<ContainerResult> _firebaseInitTaskCompletionSource = new();
     private bool _isInitialized;
 
     private FirebaseUtil()
@@ -30,7 +30,7 @@ public sealed class FirebaseUtil
             Check().Forget();
         }
 
-        return _result.Task;
+        return _firebaseInitTaskCompletionSource.Task;
     }
 
     private async Task Check()
@@ -40,7 +40,7 @@ public sealed class FirebaseUtil
             await InitializerUtils.WaitForFirstStarted();
             var firebase = Devices.Get<IFirebaseApp>();
             var isAvailable = await firebase.CheckDependenciesAsync() == DependencyStatus.Available;
-            _result.TrySetResult(isAvailable ? ContainerResult.Success : ContainerResult.Failure);
+            _firebaseInitTaskCompletionSource.TrySetResult(isAvailable ? ContainerResult.Success : ContainerResult.Failure);
 
             // A fix is for the next launch: the services of this one have already been told.
             if (!isAvailable)
@@ -49,7 +49,7 @@ public sealed class FirebaseUtil
         catch (Exception error)
         {
             EngineLog.Error(error.ToString());
-            _result.TrySetResult(ContainerResult.Failure);
+            _firebaseInitTaskCompletionSource.TrySetResult(ContainerResult.Failure);
         }
     }
 }

@@ -7,8 +7,8 @@ namespace Kalder.RemoteConfig.Service;
 internal sealed class DebugService(RemoteConfigModule module)
     : PackageService<RemoteConfigModule>(module), IRemoteConfigService
 {
-    private readonly TaskCompletionSource<FetchResult> _fetch = new();
-    private readonly Dictionary<string, ConfigValue> _values = [];
+    private readonly TaskCompletionSource<FetchResult> _fetchTaskCompletionSource = new();
+    private readonly Dictionary<string, ConfigValue> _configDict = [];
 
     /// <summary>Local values never change.</summary>
     public event Action? OnConfigChangedEvent
@@ -19,13 +19,13 @@ internal sealed class DebugService(RemoteConfigModule module)
 
     public override bool Enable => MainModule.PackageSettings.Debug;
 
-    public Task<FetchResult> OnGetFetchResultAsync(RemoteSource remoteSource) => _fetch.Task;
+    public Task<FetchResult> OnGetFetchResultAsync(RemoteSource remoteSource) => _fetchTaskCompletionSource.Task;
 
-    public Task<FetchResult> OnRefreshRemoteAsync(RemoteSource remoteSource) => _fetch.Task;
+    public Task<FetchResult> OnRefreshRemoteAsync(RemoteSource remoteSource) => _fetchTaskCompletionSource.Task;
 
-    public Task WaitForCompletion() => _fetch.Task;
+    public Task WaitForCompletion() => _fetchTaskCompletionSource.Task;
 
-    public IConfigValue OnGetConfigValue(string key) => _values.GetValueOrDefault(key);
+    public IConfigValue OnGetConfigValue(string key) => _configDict.GetValueOrDefault(key);
 
     protected override void OnInitializing(RemoteConfigModule module)
     {
@@ -33,11 +33,11 @@ internal sealed class DebugService(RemoteConfigModule module)
         foreach (var local in module.PackageSettings.ConfigList)
         {
             var text = Invariant($"{local.Value}");
-            _values[local.Key] = new ConfigValue(Encoding.UTF8.GetBytes(text), ValueSource.Local);
+            _configDict[local.Key] = new ConfigValue(Encoding.UTF8.GetBytes(text), ValueSource.Local);
             Log($"[Local]{local.Key}:{text}", LogLevel.Debug);
         }
 
         SetStatus(Status.Initialized);
-        _fetch.TrySetResult(FetchResult.Success);
+        _fetchTaskCompletionSource.TrySetResult(FetchResult.Success);
     }
 }

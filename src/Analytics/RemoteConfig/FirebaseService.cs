@@ -10,7 +10,7 @@ namespace Kalder.RemoteConfig.Service;
 internal sealed class FirebaseService(RemoteConfigModule module)
     : PackageService<RemoteConfigModule>(module), IRemoteConfigService
 {
-    private readonly TaskCompletionSource<FetchResult> _fetch = new();
+    private readonly TaskCompletionSource<FetchResult> _fetchTaskCompletionSource = new();
     private Task _defaultValueTask = Task.CompletedTask;
 
     public event Action? OnConfigChangedEvent;
@@ -21,9 +21,9 @@ internal sealed class FirebaseService(RemoteConfigModule module)
 
     private RemoteConfigSetting Settings => MainModule.PackageSettings;
 
-    public Task<FetchResult> OnGetFetchResultAsync(RemoteSource remoteSource) => _fetch.Task;
+    public Task<FetchResult> OnGetFetchResultAsync(RemoteSource remoteSource) => _fetchTaskCompletionSource.Task;
 
-    public Task WaitForCompletion() => _fetch.Task;
+    public Task WaitForCompletion() => _fetchTaskCompletionSource.Task;
 
     public Task<FetchResult> OnRefreshRemoteAsync(RemoteSource remoteSource) => ResultOf(async () =>
     {
@@ -57,7 +57,7 @@ internal sealed class FirebaseService(RemoteConfigModule module)
     }
 
     // Callers await the fetch without a time limit, so it must be settled whichever step fails.
-    private async Task StartAndSettle() => _fetch.TrySetResult(await ResultOf(Start));
+    private async Task StartAndSettle() => _fetchTaskCompletionSource.TrySetResult(await ResultOf(Start));
 
     private async Task<FetchResult> ResultOf(Func<Task<bool>> steps)
     {
@@ -170,7 +170,7 @@ internal sealed class FirebaseService(RemoteConfigModule module)
         // Until the first fetch has ended there is nothing to do: it activates whatever it finds.
         if (update.Error != RemoteConfigError.None)
             Log($"Error occurred while listening: {update.Error}", LogLevel.Error);
-        else if (_fetch.Task.IsCompleted)
+        else if (_fetchTaskCompletionSource.Task.IsCompleted)
             ActivateUpdate().Forget();
     }
 

@@ -10,7 +10,7 @@ namespace Kalder.RemoteConfig;
 [PackageInjector]
 public sealed class RemoteConfigModule : PackageModuleBenchmark<RemoteConfigSetting>, IRemoteConfig, IRemoteConfigModule
 {
-    private readonly ConcurrentDictionary<RemoteSource, IRemoteConfigService> _servicesBySource = new();
+    private readonly ConcurrentDictionary<RemoteSource, IRemoteConfigService> _remoteConfigServiceDict = new();
     private readonly List<IRemoteConfigService> _remoteServices = [];
 
     public event Action? ConfigChangedEvent
@@ -35,7 +35,7 @@ public sealed class RemoteConfigModule : PackageModuleBenchmark<RemoteConfigSett
     void IRemoteConfigModule.Register(RemoteSource remoteSource, IRemoteConfigService service)
     {
         Logger.Log($"Register {remoteSource}", LogLevel.Info);
-        _servicesBySource.TryAdd(remoteSource, service);
+        _remoteConfigServiceDict.TryAdd(remoteSource, service);
     }
 
     protected override void Init()
@@ -58,7 +58,7 @@ public sealed class RemoteConfigModule : PackageModuleBenchmark<RemoteConfigSett
 
         if (PackageSettings.ForceUseLocalValue)
             source = RemoteSource.Debug;
-        return _servicesBySource.GetValueOrDefault(source)
+        return _remoteConfigServiceDict.GetValueOrDefault(source)
             ?? throw new InvalidOperationException($"[RemoteSource]{source} 没有启用");
     }
 }

@@ -8,7 +8,7 @@ internal sealed class FacebookUtils
 {
     public const string CurrencyKey = "fb_currency";
 
-    private readonly TaskCompletionSource<InitResult> _result = new();
+    private readonly TaskCompletionSource<InitResult> _facebookInitSource = new();
     private bool _isStarted;
     private float _lastCheckTime;
 
@@ -26,7 +26,7 @@ internal sealed class FacebookUtils
             Start();
         }
 
-        return await _result.Task;
+        return await _facebookInitSource.Task;
     }
 
     private static void OnHideNimbra(bool isGameShown) => Clock.Scale = isGameShown ? 1 : 0;
@@ -50,12 +50,12 @@ internal sealed class FacebookUtils
         {
             if (Sdk.IsInitialized)
                 Sdk.ActivateApp();
-            _result.TrySetResult(Sdk.IsInitialized ? InitResult.Success : InitResult.Failure);
+            _facebookInitSource.TrySetResult(Sdk.IsInitialized ? InitResult.Success : InitResult.Failure);
         }
         catch (Exception error)
         {
             EngineLog.Exception(error);
-            _result.TrySetResult(InitResult.Failure);
+            _facebookInitSource.TrySetResult(InitResult.Failure);
         }
     }
 

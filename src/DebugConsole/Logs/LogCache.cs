@@ -97,7 +97,7 @@ public static class LogCache
         // Filtered outside the lock, so that whoever logs waits only for the copy.
         listEntries.Clear();
         lock (State.Gate)
-            listEntries.AddRange(State.Entries);
+            listEntries.AddRange(State.LOGEntries);
 
         var search = listEntries.Count == 0 || string.IsNullOrWhiteSpace(searchFilter) ? null : SearchFor(searchFilter, isRegex);
         listEntries.RemoveAll(entry =>
@@ -106,7 +106,7 @@ public static class LogCache
 
     public static void Clear() => Change(store =>
     {
-        store.Entries.Clear();
+        store.LOGEntries.Clear();
         store.Counts.Clear();
     });
 
@@ -131,9 +131,9 @@ public static class LogCache
         var store = State;
         lock (store.Gate)
         {
-            if (store.MaxCacheSize > 0 && store.Entries.Count >= store.MaxCacheSize)
-                store.Entries.RemoveRange(0, Math.Min(TrimmedAtOnce, store.Entries.Count));
-            store.Entries.Add(entry);
+            if (store.MaxCacheSize > 0 && store.LOGEntries.Count >= store.MaxCacheSize)
+                store.LOGEntries.RemoveRange(0, Math.Min(TrimmedAtOnce, store.LOGEntries.Count));
+            store.LOGEntries.Add(entry);
             store.Counts[entry.level] = store.Counts.GetValueOrDefault(entry.level) + 1;
         }
 
@@ -152,7 +152,7 @@ public static class LogCache
     private sealed class Store
     {
         public readonly Lock Gate = new();
-        public readonly List<LogEntry> Entries = [];
+        public readonly List<LogEntry> LOGEntries = [];
         public readonly Dictionary<LogLevel, int> Counts = [];
         public volatile bool IsEnable;
         public volatile int MaxCacheSize;

@@ -18,7 +18,7 @@ internal sealed class FirebaseDistributeService : IDistributeService
 {
     public const string KeyDistribution = "experiments_distribution";
 
-    private readonly IJsonArchive<DistributionConfig> _archive =
+    private readonly IJsonArchive<DistributionConfig> _distributeArchive =
         Archives.GetJsonArchive<DistributionConfig>("lib_exp_distributions");
 
     private readonly Dictionary<string, ExperimentGroup> _distributions = [];
@@ -37,7 +37,7 @@ internal sealed class FirebaseDistributeService : IDistributeService
                 return;
             }
 
-            _archive.Clear();
+            _distributeArchive.Clear();
             Logger.Warn("Distribution config's text is null.");
         }
         catch (Exception error)
@@ -49,7 +49,7 @@ internal sealed class FirebaseDistributeService : IDistributeService
     public void SyncExperiments()
     {
         Logger.Info("Start SyncExperiments--------->");
-        var distribution = _archive.Value;
+        var distribution = _distributeArchive.Value;
         if (distribution?.configs is not { Count: > 0 } entries)
         {
             Logger.Warn(distribution is null ? "Distribution config is null." : "Distribution config's length is 0.");
@@ -84,12 +84,12 @@ internal sealed class FirebaseDistributeService : IDistributeService
         {
             if (FieldJson.Read<DistributionConfig>(text) is not { } distribution)
             {
-                _archive.Clear();
+                _distributeArchive.Clear();
                 return;
             }
 
-            _archive.Value = distribution;
-            _archive.Save().Forget();
+            _distributeArchive.Value = distribution;
+            _distributeArchive.Save().Forget();
         }
         catch (Exception error)
         {

@@ -43,7 +43,7 @@ internal static partial class MediationUtils
             scene, overlay, Tables.GetAdLoadTimeout(), Lap.Start(), rewardAction, cancelAction);
         FillGameContext(Loader.Reward.LocalExtraParams);
         Loader.Reward.TriggerWithProgress(
-            TextOf(scene), App.IsOffline ? 0 : request.TimeoutSeconds, null, result => OnRewardedResult(request, result));
+            TextOf(scene), App.IsOffline ? 0 : request.REWARDED_AD_TIMEOUT, null, result => OnRewardedResult(request, result));
     }
 
     private static void OnRewardedResult(RewardedRequest request, RewardLoader.TriggerResult result)
@@ -82,7 +82,7 @@ internal static partial class MediationUtils
     private static void Close(RewardedRequest request, Action? outcome)
     {
         request.Overlay?.CloseSelf();
-        var timeLeft = Math.Max(0, request.TimeoutSeconds - request.Loading.Seconds);
+        var timeLeft = Math.Max(0, request.REWARDED_AD_TIMEOUT - request.Loading.Seconds);
         AnalysisManager.Sendrewardad_load_quit(TextOf(request.Scene), timeLeft);
         RememberFailure(MediationScene.None);
         EngineLog.Guard(outcome);
@@ -126,7 +126,7 @@ internal static partial class MediationUtils
     private sealed record RewardedRequest(
         MediationScene Scene,
         AdLoadingUI? Overlay,
-        int TimeoutSeconds,
+        int REWARDED_AD_TIMEOUT,
         Lap Loading,
         Action? RewardAction,
         Action? CancelAction);
