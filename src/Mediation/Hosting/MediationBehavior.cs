@@ -6,7 +6,7 @@ namespace NimbraMediation.Core;
 /// </summary>
 internal sealed class MediationBehavior : Component
 {
-    private SynchronizationContext? _mainContext;
+    private SynchronizationContext? _nimbraMainContext;
 
     public event Action<bool>? FocusChangedEvent;
 
@@ -30,7 +30,7 @@ internal sealed class MediationBehavior : Component
 
         if (NimbraSyncContext.IsNimbraThread)
             action();
-        else if (PerProcess.Get<State>().Host?._mainContext is { } context)
+        else if (PerProcess.Get<State>().Host?._nimbraMainContext is { } context)
             context.Post(_ => action(), null);
         else
             MainThread.Post(action);
@@ -50,7 +50,7 @@ internal sealed class MediationBehavior : Component
     /// <summary>Queues the raising of an event's listeners for the next frame.</summary>
     public static void InvokeInUpdate(Action listeners) => ExecuteInUpdate(listeners.Invoke);
 
-    protected override void OnCreated() => _mainContext = SynchronizationContext.Current;
+    protected override void OnCreated() => _nimbraMainContext = SynchronizationContext.Current;
 
     protected override void OnUpdate()
     {
