@@ -40,7 +40,7 @@ internal sealed class AnalyticsHost : ServicesHost
     }
 
     public JObject[] Calls(string to, string call) =>
-        [.. Journal.Where(line => (string?)line["to"] == to && (string?)line["call"] == call)];
+        [.. Journal.SentTo(to, call)];
 
     public string[] Names(string to, string call) => [.. Calls(to, call).Select(line => (string)line["name"]!)];
 

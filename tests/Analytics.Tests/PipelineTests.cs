@@ -41,7 +41,7 @@ public sealed class PipelineTests
 
         Assert.Equal(
             ["activedays", "lib_first_open_timestamp", "installDays", "late", "first", "appsflyer_deeplink", "second"],
-            host.Journal.Where(line => (string?)line["to"] == "firebase")
+            host.Journal.SentTo("firebase")
                 .Select(line => (string?)line["name"]).OfType<string>());
         Assert.Equal(
             new JObject { ["lib_net_status"] = "WIFI", ["lib_event_timestamp"] = sentAt },

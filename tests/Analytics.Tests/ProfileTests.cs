@@ -14,7 +14,7 @@ public sealed class ProfileTests : IDisposable
     public void The_first_start_stores_a_profile_that_a_second_on_the_same_day_leaves_alone()
     {
         var first = Start("1.0");
-        var stored = JObject.Parse(File.ReadAllText(_data[ProfileFile]));
+        var stored = _data.ReadJson(ProfileFile);
         File.SetLastWriteTimeUtc(_data[ProfileFile], DateTime.UnixEpoch);
 
         Assert.Equal(first, Start("1.0"));

@@ -78,6 +78,6 @@ public sealed class VibrationTests
     }
 
     private static IEnumerable<string> Calls(TestHost host) => host.Journal
-        .Where(line => (string?)line["to"] == "vibrator")
+        .SentTo("vibrator")
         .Select(line => line["call"] + line["args"]?.ToString(Formatting.None));
 }

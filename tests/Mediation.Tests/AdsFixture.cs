@@ -83,7 +83,7 @@ public sealed class AdsFixture : ServicesHost
 
     /// <summary>The journal's lines for calls to the plug-in, or callbacks from it, with one of these names.</summary>
     public IReadOnlyList<JObject> Calls(params string[] calls) =>
-        [.. Journal.Where(line => (string?)line["to"] == "ads" && calls.Contains((string?)line["call"]))];
+        [.. Journal.SentTo("ads").Where(line => calls.Contains((string?)line["call"]))];
 
     /// <summary>The parameters of each Firebase event of this name.</summary>
     public IReadOnlyList<JObject> Events(string name) =>
@@ -114,7 +114,7 @@ public sealed class AdsFixture : ServicesHost
     }
 
     private IEnumerable<JObject> LoggedEvents() =>
-        Journal.Where(line => (string?)line["to"] == "firebase" && (string?)line["call"] == "LogEvent");
+        Journal.SentTo("firebase", "LogEvent");
 
     private sealed class NetworkSwitch : IShell
     {

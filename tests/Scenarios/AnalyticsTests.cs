@@ -16,7 +16,7 @@ public sealed class AnalyticsTests
 
         game.Do("firebase release", "until event join_exp");
 
-        var arrived = installation.Journal.Where(line => (string?)line["to"] == "firebase").ToList();
+        var arrived = installation.Journal.SentTo("firebase").ToList();
         Assert.Equal(["activedays", "lib_first_open_timestamp", "installDays"], Names(arrived).Take(3));
         Assert.Equal(queued, installation.Events.Where(queued.Contains).Take(queued.Length));
         Assert.All(installation.Calls("firebase", "LogEvent"), line =>
@@ -54,7 +54,7 @@ public sealed class AnalyticsTests
             @"&market_referrer_gclid=Ab%2F1&pkg=com\.purrloom\.\w+$",
             request.Target);
         Assert.StartsWith("Purrloom/", request.Headers["User-Agent"]);
-        Assert.Equal("spring", (string?)Read(installation, "ObjectFiles/A_ANALYSIS_CAMPAIGN.json")["firebase"]);
+        Assert.Equal("spring", (string?)installation.Data.ReadJson("ObjectFiles/A_ANALYSIS_CAMPAIGN.json")["firebase"]);
 
         var restart = Run(
             installation, "until event lib_campaign_check", "until event lib_google_deeplink_server", "wait 2");
@@ -87,7 +87,7 @@ public sealed class AnalyticsTests
 
         void ExpireCache()
         {
-            var cache = Read(installation, "remote_config.json");
+            var cache = installation.Data.ReadJson("remote_config.json");
             cache["fetchedAt"] = 0;
             installation.Data.Write("remote_config.json", cache.ToString());
         }
@@ -146,7 +146,7 @@ public sealed class AnalyticsTests
         var earlier = installation.Journal.Count;
         using (var game = installation.Start())
             game.Do(commands);
-        return [.. installation.Journal.Skip(earlier).Where(line => (string?)line["to"] == "firebase")];
+        return [.. installation.Journal.Skip(earlier).SentTo("firebase")];
     }
 
     private static IEnumerable<string> Names(IEnumerable<JObject> lines) =>
@@ -154,7 +154,4 @@ public sealed class AnalyticsTests
 
     private static IEnumerable<string> Values(IEnumerable<JObject> lines, string name, string key) =>
         lines.Where(line => (string?)line["name"] == name).Select(line => (string)line["args"]![key]!);
-
-    private static JObject Read(Installation installation, string file) =>
-        JObject.Parse(File.ReadAllText(installation.Data[file]));
 }

@@ -13,7 +13,7 @@ public sealed class DebugConsoleTests
         using (var run = installation.Start("--overlay"))
             run.Do("until dialog PrivacyUI", "press Shrink", "wait 1", "press exp_choice", $"press {group}", "press 确定");
 
-        var record = JObject.Parse(File.ReadAllText(installation.Data["ObjectFiles/pkg_exp_levelhard_exp_1.json"]));
+        var record = installation.Data.ReadJson("ObjectFiles/pkg_exp_levelhard_exp_1.json");
         Assert.Equal(number, (int)record["forceGroup"]!);
 
         using (var run = installation.Start())

@@ -94,13 +94,13 @@ public sealed class RuleEngineTests : IDisposable
 
     /// <summary>The parameters of each such event.</summary>
     private static List<JToken> Sent(IEnumerable<JObject> journal, string name, string to = "firebase") =>
-        [.. journal.Where(line => (string?)line["to"] == to && (string?)line["name"] == name).Select(line => line["args"]!)];
+        [.. journal.SentTo(to).Where(line => (string?)line["name"] == name).Select(line => line["args"]!)];
 
     private static IEnumerable<string?> Groups(IEnumerable<JObject> journal) =>
         Sent(journal, "user_grouping_strategy").Select(args => (string?)args["group_name"]);
 
     private static string FromRevenue(List<JObject> journal) => string.Join(' ', journal
-        .Where(line => (string?)line["to"] == "firebase")
+        .SentTo("firebase")
         .Select(line => $"{line["name"]}")
         .Where(name => name.Contains("_exceed_") || name.StartsWith("tag_dear") || name.StartsWith("earned_")));
 

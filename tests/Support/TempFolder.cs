@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Purrloom.Support;
 
 /// <summary>An empty folder that is removed with the test.</summary>
@@ -16,6 +18,8 @@ public sealed class TempFolder : IDisposable
         File.WriteAllText(path, text);
         return path;
     }
+
+    public JObject ReadJson(string relativePath) => JObject.Parse(File.ReadAllText(this[relativePath]));
 
     public void Dispose()
     {

@@ -63,7 +63,7 @@ internal sealed class GameRun : ServicesHost
     public LevelAbDownloadManager PreDownload => GameRuntime.Instance.LevelAbDownloadManager;
 
     /// <summary>The journal's calls to one stand-in.</summary>
-    public IEnumerable<JObject> Calls(string to) => Journal.Where(line => (string?)line["to"] == to);
+    public IEnumerable<JObject> Calls(string to) => Journal.SentTo(to);
 
     /// <summary>Lets time pass in long frames, for a server that is known to keep the game waiting.</summary>
     public void LeapUntil(Func<bool> condition, double frameSeconds = 0.25)

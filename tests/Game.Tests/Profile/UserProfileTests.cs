@@ -1,4 +1,3 @@
-using Newtonsoft.Json.Linq;
 using Purrloom.Game.Profile;
 using Purrloom.Game.Tests.Fixtures;
 
@@ -20,7 +19,7 @@ public sealed class UserProfileTests : IDisposable
         run.Pass(1);
         _game.Close();
 
-        var stored = JObject.Parse(File.ReadAllText(_game.Data["ObjectFiles/User-Profile.json"]));
+        var stored = _game.Data.ReadJson("ObjectFiles/User-Profile.json");
         const string names = """
             PlayLevelCount CurrentLevelPlayCount PassedLevelCount PassChapterCount CompleteChapterIds
             LastTenPlayedChapterIds CurrentChapterId CurrentChapterLevelUniqueIds PlayRecords ToPlayLoopChapterIds

@@ -67,7 +67,7 @@ public sealed class AdLoadingTests : IDisposable
         Use("1026-level-window", $$"""
             { default: { fill: false }, units: { inter_bid: { fill: true, ecpm: 5 }, {{slow}} } }
             """);
-        var config = JObject.Parse(File.ReadAllText(_game.Data[CacheFile]));
+        var config = _game.Data.ReadJson(CacheFile);
         var units = (JArray)config.SelectToken("data.controller[?(@.ad_style == '1')].ad")!;
         units.Add(JObject.FromObject(new { platform_id = 50001, placement_id = "inter_late" }));
         _game.Data.Write(CacheFile, config.ToString());

@@ -35,7 +35,7 @@ public sealed class Installation : IDisposable
     public IReadOnlyList<string> Events => [.. Calls("firebase", "LogEvent").Select(line => (string)line["name"]!)];
 
     /// <summary>The saved profile, by the names of its properties. Saves are certain only once the game has closed.</summary>
-    public JObject Profile => new(JObject.Parse(File.ReadAllText(Data[ProfileFile])).Properties()
+    public JObject Profile => new(Data.ReadJson(ProfileFile).Properties()
         .Select(stored => new JProperty(stored.Name.Split('<', '>')[1], stored.Value)));
 
     /// <summary>Makes the player one who has accepted the terms and seen every guide, so the game opens at home.</summary>
@@ -51,7 +51,7 @@ public sealed class Installation : IDisposable
     }
 
     public IEnumerable<JObject> Calls(string to, string call) =>
-        Journal.Where(line => (string?)line["to"] == to && (string?)line["call"] == call);
+        Journal.SentTo(to, call);
 
     /// <summary>Replaces the settings for the runs to come. Chance is seeded unless they say otherwise.</summary>
     public void Configure(object settings)
