@@ -115,7 +115,9 @@ internal sealed record House(float Width, int Storeys)
         {
             var x = (Width - 14) * ((float)bay / bays - 0.5f);
             for (var floor = -GroundFloor; floor > -Height; floor -= Storey)
-                pen.Tube($"M{x - 46},{floor} l46,-62 M{x + 46},{floor} l-46,-62 M{x - 46},{floor - Storey} l46,62 M{x + 46},{floor - Storey} l-46,62", 8, Tone.Dark);
+                pen.Tube(
+                    $"M{x - 46},{floor} l46,-62 M{x + 46},{floor} l-46,-62 M{x - 46},{floor - Storey} l46,62 M{x + 46},{floor - Storey} l-46,62",
+                    8, Tone.Dark);
             pen.Rect(x - 7, -Height, 14, Height - GroundFloor, Tone.Dark, Nib.Fine);
         }
     }

@@ -21,7 +21,8 @@ internal static class Housewares
         if (pen.Dice.Chance(0.6f))
             pen.Round(4 - half, -height - 11, 2 * half - 8, 13, 3, Tone.Light).Hatch(7, 90);
         else
-            pen.Path($"M{6 - half},{-height - 10} H{half - 6} l10,20 q-10,4 -14,-1 Q0,{-height + 16} {10 - half},{-height + 9} q-4,5 -14,1Z").Gingham(6);
+            pen.Path($"M{6 - half},{-height - 10} H{half - 6} l10,20 q-10,4 -14,-1 Q0,{-height + 16} {10 - half},{-height + 9} q-4,5 -14,1Z")
+                .Gingham(6);
     }
 
     public static void Bottle(Pen pen)

@@ -153,7 +153,9 @@ internal static class Joinery
 
     private static void Curtains(Pen pen, float half, float height) => pen.BothSides(() =>
     {
-        pen.Path($"M{-half},{-height} H-4 Q-10,{-height * 0.55f} {12 - half},{-height * 0.36f} L{18 - half},0 H{-half}Z", Tone.Paper, Nib.Hair * 1.2f);
+        pen.Path(
+            $"M{-half},{-height} H-4 Q-10,{-height * 0.55f} {12 - half},{-height * 0.36f} L{18 - half},0 H{-half}Z",
+            Tone.Paper, Nib.Hair * 1.2f);
         pen.Line($"M{-half * 0.5f},{-height} Q{-half * 0.5f},{-height * 0.6f} {5 - half},{-height * 0.38f}", Nib.Hair, 0.6f);
     });
 

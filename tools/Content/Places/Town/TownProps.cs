@@ -55,7 +55,9 @@ internal static class TownProps
         pen.Put(14, -406, Food.Fish, 0.95f, turn: -80);
         pen.BothSides(() =>
         {
-            pen.Line("M0,-456 C-14,-510 -70,-490 -84,-410 M-66,-360 q-22,14 -26,72 M-122,-262 q-36,24 -42,122 M-96,-246 q-20,30 -22,96", Nib.Fine, 0.75f);
+            pen.Line(
+                "M0,-456 C-14,-510 -70,-490 -84,-410 M-66,-360 q-22,14 -26,72 M-122,-262 q-36,24 -42,122 M-96,-246 q-20,30 -22,96",
+                Nib.Fine, 0.75f);
             foreach (var (x, y) in new[] { (-88, -394), (-176, -150), (-104, -140), (-100, -440) })
                 pen.Draw(Shape.Leaf(x, y, 15, -80, 0.4f), Tone.Paper, Nib.Hair);
         });
@@ -65,7 +67,8 @@ internal static class TownProps
 
         void Bowl(float y, float radius)
         {
-            pen.Path($"M{-radius},{y} C{-radius * 0.8f},{y + radius * 0.62f} {radius * 0.8f},{y + radius * 0.62f} {radius},{y}Z").Hatch(22, 90).Shaded(16, 8);
+            pen.Path($"M{-radius},{y} C{-radius * 0.8f},{y + radius * 0.62f} {radius * 0.8f},{y + radius * 0.62f} {radius},{y}Z")
+                .Hatch(22, 90).Shaded(16, 8);
             pen.Oval(0, y, radius, radius * 0.2f);
             pen.Oval(0, y, radius - 14, radius * 0.2f - 6, Tone.Light, Nib.Hair);
         }
