@@ -5,7 +5,6 @@ using Purrloom.Game.Dialogs;
 using Purrloom.Game.Messaging;
 using Purrloom.Game.Screens;
 using Purrloom.Game.Tracking;
-using Purrloom.Game.Utilities;
 using Vuvizivavu.GameServices;
 
 namespace Purrloom.Game.Ads;

@@ -8,7 +8,6 @@ using Purrloom.Game.Boot;
 using Purrloom.Game.Extensions;
 using Purrloom.Game.Profile;
 using Purrloom.Game.Tables;
-using Purrloom.Game.Utilities;
 using Vuvizivavu.GameServices;
 
 namespace Purrloom.Game.Ads;

@@ -1,6 +1,5 @@
 using Purrloom.Engine;
 using Purrloom.Game.ContentStore;
-using Purrloom.Game.Utilities;
 using Vuvizivavu.Experiment;
 using Vuvizivavu.GameServices;
 

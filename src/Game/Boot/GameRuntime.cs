@@ -6,7 +6,6 @@ using Purrloom.Game.LevelArchives;
 using Purrloom.Game.Profile;
 using Purrloom.Game.Tables;
 using Purrloom.Game.Tracking;
-using Purrloom.Game.Utilities;
 using Vuvizivavu.GameServices;
 
 namespace Purrloom.Game.Boot;

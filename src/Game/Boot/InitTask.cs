@@ -1,6 +1,5 @@
 using System.Collections;
 using Purrloom.Engine;
-using Purrloom.Game.Utilities;
 using Vuvizivavu.GameServices;
 
 namespace Purrloom.Game.Boot;

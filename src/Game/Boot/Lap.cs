@@ -1,7 +1,7 @@
 using System.Globalization;
 using Purrloom.Engine;
 
-namespace Purrloom.Game.Utilities;
+namespace Purrloom.Game.Boot;
 
 /// <summary>Measures real time from the moment it was started, and prints as the seconds so far.</summary>
 internal readonly struct Lap(TimeSpan start)

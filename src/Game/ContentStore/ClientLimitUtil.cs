@@ -1,4 +1,4 @@
-using Purrloom.Game.Utilities;
+using Purrloom.Game.Tables;
 
 namespace Purrloom.Game.ContentStore;
 

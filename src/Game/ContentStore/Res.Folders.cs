@@ -1,5 +1,5 @@
 using Purrloom.Engine;
-using Purrloom.Game.Utilities;
+using Purrloom.Game.Files;
 
 namespace Purrloom.Game.ContentStore;
 

@@ -3,7 +3,6 @@ using Purrloom.Game.Boot;
 using Purrloom.Game.LevelArchives;
 using Purrloom.Game.Profile;
 using Purrloom.Game.Tracking;
-using Purrloom.Game.Utilities;
 
 namespace Purrloom.Game.ContentStore;
 

@@ -1,6 +1,7 @@
 using Purrloom.Engine;
+using Purrloom.Game.Boot;
+using Purrloom.Game.Files;
 using Purrloom.Game.Tables;
-using Purrloom.Game.Utilities;
 
 namespace Purrloom.Game.ContentStore;
 

@@ -1,5 +1,6 @@
 using Purrloom.Engine;
-using Purrloom.Game.Utilities;
+using Purrloom.Game.Boot;
+using Purrloom.Game.Files;
 using Vuvizivavu.GameServices;
 
 namespace Purrloom.Game.ContentStore;

@@ -3,7 +3,6 @@ using Purrloom.Game.ContentStore;
 using Purrloom.Game.Messaging;
 using Purrloom.Game.Profile;
 using Purrloom.Game.Tables;
-using Purrloom.Game.Utilities;
 using Vuvizivavu.Experiment;
 using Vuvizivavu.GameServices;
 

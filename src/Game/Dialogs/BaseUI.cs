@@ -1,6 +1,6 @@
 using Purrloom.Engine;
 using Purrloom.Game.Boot;
-using Purrloom.Game.Utilities;
+using Purrloom.Game.Visuals;
 
 namespace Purrloom.Game.Dialogs;
 

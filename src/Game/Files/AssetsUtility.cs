@@ -1,6 +1,6 @@
 using Purrloom.Engine;
 
-namespace Purrloom.Game.Utilities;
+namespace Purrloom.Game.Files;
 
 /// <summary>Reads the files shipped in the app package. One that can't be read is logged and answers null.</summary>
 internal static class AssetsUtility

@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 
-namespace Purrloom.Game.Utilities;
+namespace Purrloom.Game.Files;
 
 /// <summary>Gzip streams, made and read in memory.</summary>
 internal static class GzipUtility

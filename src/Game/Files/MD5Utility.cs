@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Purrloom.Engine;
 
-namespace Purrloom.Game.Utilities;
+namespace Purrloom.Game.Files;
 
 /// <summary>MD5 digests in lower-case hexadecimal, as the content server publishes them; null on failure.</summary>
 internal static class MD5Utility

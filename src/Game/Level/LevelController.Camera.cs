@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Purrloom.Engine;
 using Purrloom.Game.Level.Gestures;
-using Purrloom.Game.Utilities;
+using Purrloom.Game.Visuals;
 
 namespace Purrloom.Game.Level;
 

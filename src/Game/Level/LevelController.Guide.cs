@@ -4,7 +4,7 @@ using Purrloom.Game.Controls;
 using Purrloom.Game.Extensions;
 using Purrloom.Game.Profile;
 using Purrloom.Game.Tracking;
-using Purrloom.Game.Utilities;
+using Purrloom.Game.Visuals;
 
 namespace Purrloom.Game.Level;
 

@@ -8,7 +8,6 @@ using Purrloom.Game.Messaging;
 using Purrloom.Game.Profile;
 using Purrloom.Game.Screens;
 using Purrloom.Game.Tracking;
-using Purrloom.Game.Utilities;
 
 namespace Purrloom.Game.Level;
 

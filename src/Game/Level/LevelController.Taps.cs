@@ -2,7 +2,7 @@ using System.Numerics;
 using Purrloom.Engine;
 using Purrloom.Game.Feedback;
 using Purrloom.Game.Tracking;
-using Purrloom.Game.Utilities;
+using Purrloom.Game.Visuals;
 
 namespace Purrloom.Game.Level;
 

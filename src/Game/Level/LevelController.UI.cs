@@ -3,7 +3,7 @@ using Purrloom.Engine;
 using Purrloom.Game.Controls;
 using Purrloom.Game.Screens;
 using Purrloom.Game.Tracking;
-using Purrloom.Game.Utilities;
+using Purrloom.Game.Visuals;
 
 namespace Purrloom.Game.Level;
 

@@ -1,5 +1,6 @@
 using Purrloom.Engine;
-using Purrloom.Game.Utilities;
+using Purrloom.Game.Boot;
+using Purrloom.Game.Files;
 
 namespace Purrloom.Game.LevelArchives;
 

@@ -1,7 +1,7 @@
 using System.Buffers;
 using Purrloom.Engine;
 using Purrloom.Game.ContentStore;
-using Purrloom.Game.Utilities;
+using Purrloom.Game.Files;
 
 namespace Purrloom.Game.LevelArchives;
 

@@ -1,5 +1,5 @@
 using Purrloom.Game.Extensions;
-using Purrloom.Game.Utilities;
+using Purrloom.Game.Singletons;
 
 namespace Purrloom.Game.Messaging;
 

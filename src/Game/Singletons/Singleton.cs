@@ -1,4 +1,4 @@
-namespace Purrloom.Game.Utilities;
+namespace Purrloom.Game.Singletons;
 
 /// <summary>Base of a plain class with one instance, made on first use.</summary>
 internal abstract class Singleton<T>

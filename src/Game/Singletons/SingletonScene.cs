@@ -1,6 +1,6 @@
 using Purrloom.Engine;
 
-namespace Purrloom.Game.Utilities;
+namespace Purrloom.Game.Singletons;
 
 /// <summary>Base of a component with one instance: the latest created, or else one made on first use.</summary>
 internal abstract class SingletonScene<T> : Component

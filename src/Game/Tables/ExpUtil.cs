@@ -1,4 +1,3 @@
-using Purrloom.Game.Utilities;
 using Vuvizivavu.Experiment;
 using Vuvizivavu.GameServices;
 

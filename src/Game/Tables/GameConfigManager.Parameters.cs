@@ -1,5 +1,4 @@
 using Purrloom.Engine;
-using Purrloom.Game.Utilities;
 
 namespace Purrloom.Game.Tables;
 

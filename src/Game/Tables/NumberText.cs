@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Purrloom.Game.Utilities;
+namespace Purrloom.Game.Tables;
 
 /// <summary>Numbers in tables and saved records, read alike in every culture.</summary>
 internal static class NumberText

@@ -1,5 +1,3 @@
-using Purrloom.Game.Utilities;
-
 namespace Purrloom.Game.Tables;
 
 /// <summary>

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Purrloom.Game.Utilities;
+namespace Purrloom.Game.Visuals;
 
 /// <summary>Reads colours written in hexadecimal.</summary>
 internal static class ColorUtils

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Purrloom.Engine;
 
-namespace Purrloom.Game.Utilities;
+namespace Purrloom.Game.Visuals;
 
 /// <summary>Pivot changes that leave a rectangle where it is on screen, and positions across rectangles.</summary>
 internal static class RectUtils

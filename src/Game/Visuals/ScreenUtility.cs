@@ -1,6 +1,6 @@
 using Purrloom.Engine;
 
-namespace Purrloom.Game.Utilities;
+namespace Purrloom.Game.Visuals;
 
 /// <summary>The screen in design units. It is always 2622 of them high; its width follows its shape.</summary>
 internal static class ScreenUtility

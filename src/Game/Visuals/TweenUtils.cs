@@ -1,7 +1,7 @@
 using System.Numerics;
 using Purrloom.Engine;
 
-namespace Purrloom.Game.Utilities;
+namespace Purrloom.Game.Visuals;
 
 /// <summary>Shakes and short tweens of interface elements. All of them play at once.</summary>
 internal static class TweenUtils

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Purrloom.Engine;
 using Purrloom.Game.Extensions;
-using Purrloom.Game.Utilities;
+using Purrloom.Game.Singletons;
 
 namespace Purrloom.Game.Tests.Extensions;
 

@@ -1,4 +1,4 @@
-using Purrloom.Game.Utilities;
+using Purrloom.Game.Files;
 
 namespace Purrloom.Game.Tests.Utilities;
 

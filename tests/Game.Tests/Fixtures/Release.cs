@@ -1,6 +1,6 @@
 using Purrloom.Engine;
 using Purrloom.Game.ContentStore;
-using Purrloom.Game.Utilities;
+using Purrloom.Game.Files;
 
 namespace Purrloom.Game.Tests.Fixtures;
 

@@ -1,8 +1,8 @@
 using Purrloom.Device;
 using Purrloom.Engine;
+using Purrloom.Game.Files;
 using Purrloom.Game.LevelArchives;
 using Purrloom.Game.Tests.Fixtures;
-using Purrloom.Game.Utilities;
 
 namespace Purrloom.Game.Tests.LevelArchives;
 

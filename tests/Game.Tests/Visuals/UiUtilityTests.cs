@@ -1,6 +1,6 @@
 using System.Numerics;
 using Purrloom.Engine;
-using Purrloom.Game.Utilities;
+using Purrloom.Game.Visuals;
 using static Purrloom.Engine.Widgets;
 
 namespace Purrloom.Game.Tests.Utilities;

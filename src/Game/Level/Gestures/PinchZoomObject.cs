@@ -1,6 +1,6 @@
 using System.Numerics;
 using Purrloom.Engine;
-using Purrloom.Game.Utilities;
+using Purrloom.Game.Visuals;
 
 namespace Purrloom.Game.Level.Gestures;
 

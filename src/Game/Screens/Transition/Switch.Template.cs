@@ -1,7 +1,7 @@
 using Purrloom.Engine;
 using Purrloom.Game.Art;
 using Purrloom.Game.Controls;
-using Purrloom.Game.Utilities;
+using Purrloom.Game.Visuals;
 using static Purrloom.Engine.Widgets;
 using static Purrloom.Game.Controls.GameWidgets;
 

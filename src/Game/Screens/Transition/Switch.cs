@@ -4,7 +4,7 @@ using Purrloom.Game.Boot;
 using Purrloom.Game.Controls;
 using Purrloom.Game.Dialogs;
 using Purrloom.Game.Feedback;
-using Purrloom.Game.Utilities;
+using Purrloom.Game.Visuals;
 using Vuvizivavu.GameServices;
 
 namespace Purrloom.Game.Screens;

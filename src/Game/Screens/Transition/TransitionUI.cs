@@ -7,7 +7,6 @@ using Purrloom.Game.Level;
 using Purrloom.Game.Messaging;
 using Purrloom.Game.Profile;
 using Purrloom.Game.Tracking;
-using Purrloom.Game.Utilities;
 
 namespace Purrloom.Game.Screens;
 

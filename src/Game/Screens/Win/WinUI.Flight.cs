@@ -3,7 +3,7 @@ using Purrloom.Engine;
 using Purrloom.Game.Controls;
 using Purrloom.Game.Extensions;
 using Purrloom.Game.Feedback;
-using Purrloom.Game.Utilities;
+using Purrloom.Game.Visuals;
 
 namespace Purrloom.Game.Screens;
 

@@ -6,7 +6,7 @@ using Purrloom.Game.Feedback;
 using Purrloom.Game.Level;
 using Purrloom.Game.Messaging;
 using Purrloom.Game.Tracking;
-using Purrloom.Game.Utilities;
+using Purrloom.Game.Visuals;
 
 namespace Purrloom.Game.Screens;
 
