@@ -113,6 +113,25 @@ public sealed class ArchiveDownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_newer_archive_on_its_way_is_waited_for_before_the_shipped_picture_stands_in()
+    {
+        _server["ab_info.txt"] = ServerReply.Text("pic1$new\npic2$h\npic3$h");
+        _server.PublishArchive("pic1_new", ServerReply.Stalled);
+        var run = _game.Start();
+
+        // Saved progress names cats by their index, which the two versions may not share: so no stand-in yet.
+        var download = run.Archives.DownloadAssetBundle("pic1_new", true, null);
+        run.StepBy(TimeSpan.FromSeconds(10));
+        Assert.Equal("pic1_new", run.Archives.GetAssetBundleNameByLevelUniqueId("1a"));
+        Assert.False(run.Archives.HasAssetBundleByLevelUniqueId("1a"));
+
+        run.StepBy(TimeSpan.FromSeconds(10));
+        run.Await(download, seconds: 10);
+        Assert.Equal("pic1_h", run.Archives.GetAssetBundleNameByLevelUniqueId("1a"));
+        Assert.True(run.Archives.HasAssetBundleByLevelUniqueId("1a"));
+    }
+
+    [Fact]
     public void Nothing_is_pre_downloaded_offline_or_for_a_level_without_an_archive()
     {
         var run = _game.Start();
