@@ -1,3 +1,4 @@
+using Purrloom.Engine;
 using SkiaSharp;
 
 namespace Purrloom.Desktop;
@@ -18,17 +19,15 @@ internal static class WindowIcon
     {
         var icon = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(icon);
-        using var paint = new SKPaint { IsAntialias = true, StrokeWidth = 4.5f, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
         canvas.Clear();
         canvas.Scale(side / 100f);
-        foreach (var (outline, color) in (ReadOnlySpan<(string, Color)>)
-            [(Head, Theme.Orange), (Ears, Theme.Cream), (Muzzle, Theme.Cream), (Head + Features, Theme.Ink)])
-        {
-            using var path = SKPath.ParseSvgPathData(outline);
-            (paint.Color, paint.IsStroke) = (color, color == Theme.Ink);
-            canvas.DrawPath(path, paint);
-        }
 
+        // Thin single lines: at 32 pixels a nib's double stroke would blur.
+        var b = new Brush(canvas);
+        b.Fill(Head, Theme.Orange);
+        b.Fill(Ears, Theme.Cream);
+        b.Fill(Muzzle, Theme.Cream);
+        b.Stroke(Head + Features, 4.5f, Theme.Ink);
         return icon;
     }
 }

@@ -23,6 +23,9 @@ public static class Theme
 
     public static Color Ink { get; } = Color.Hex(0x4A3020);
 
+    /// <summary>The crescent of shade inside a painted shape, and shadows on the ground.</summary>
+    public static Color Shadow { get; } = Color.Hex(0x9A4A1E).WithAlpha(0.17f);
+
     public static Color Brown { get; } = Color.Hex(0x975C35);
 
     public static Color Orange { get; } = Color.Hex(0xF5773D);

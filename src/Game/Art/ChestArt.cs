@@ -52,9 +52,13 @@ internal static class ChestArt
         b.Shape(Box(-262, -232, 524, 44, 18), Honey, 10);
     }
 
-    private static void Clasp(Brush b, float y) => b.At(0, y, () =>
+    private static void Clasp(Brush b, float y)
     {
-        b.Shape(Circle(0, 0, 72), Cream, 10);
-        b.At(0, -2, () => CatArt.PawPrint(b, Orange), 0.66f);
-    });
+        using (b.At(0, y))
+        {
+            b.Shape(Circle(0, 0, 72), Cream, 10);
+            using (b.At(0, -2, 0.66f))
+                CatArt.PawPrint(b, Orange);
+        }
+    }
 }

@@ -29,7 +29,8 @@ internal static class Icons
     public static Sprite SecretCatFace { get; } = Square(b =>
     {
         CatIcon(b, Coat.Smoke);
-        b.At(0, -38, () => CatArt.Crown(b), 0.34f);
+        using (b.At(0, -38, 0.34f))
+            CatArt.Crown(b);
     });
 
     public static Sprite Gear { get; } = Square(b =>
@@ -48,17 +49,28 @@ internal static class Icons
         b.Tube("M-60 -2 L0 -56 L60 -2", 22, Orange, 5);
     });
 
-    public static Sprite Star { get; } = Square(b => b.At(0, 6, () => b.Plump(StarFigure, 17, Honey, 12, () =>
-        b.Stroke("M-16 -26 L-6 -46 M-42 -14 L-34 -15", 8, Gleam))));
+    public static Sprite Star { get; } = Square(b =>
+    {
+        using (b.At(0, 6))
+            b.Plump(StarFigure, 17, Honey, 12, () => b.Stroke("M-16 -26 L-6 -46 M-42 -14 L-34 -15", 8, Gleam));
+    });
 
-    public static Sprite StarEmpty { get; } = Square(b => b.At(0, 6, () => Hollow(b).Plump(StarFigure, 17, Sand)));
+    public static Sprite StarEmpty { get; } = Square(b =>
+    {
+        using (b.At(0, 6))
+            Hollow(b).Plump(StarFigure, 17, Sand);
+    });
 
     public static Sprite WhiteSparkle { get; } = Square(b =>
         b.Fill("M0 -76 Q10 -10 76 0 Q10 10 0 76 Q-10 10 -76 0 Q-10 -10 0 -76Z", Color.White));
 
     public static Sprite WhitePaw { get; } = Square(b => CatArt.PawPrint(b, Color.White));
 
-    public static Sprite Chest { get; } = Square(b => b.At(0, 56, () => ChestArt.Closed(b), 0.27f));
+    public static Sprite Chest { get; } = Square(b =>
+    {
+        using (b.At(0, 56, 0.27f))
+            ChestArt.Closed(b);
+    });
 
     /// <summary>Marks a button that plays an advertisement.</summary>
     public static Sprite AdBadge { get; } = Square(b =>
@@ -110,13 +122,15 @@ internal static class Icons
     {
         b.Shape(Box(-68, -48, 136, 98, 16), Peach, 8);
         b.Line("M-62 -42 L0 8 L62 -42");
-        b.At(0, 8, () => b.Shape(HeartFigure, Berry), 0.32f);
+        using (b.At(0, 8, 0.32f))
+            b.Shape(HeartFigure, Berry);
     });
 
     public static Sprite Shield { get; } = Square(b =>
     {
         b.Shape(Symmetric("0 -68, 18 -54 38 -50 56 -50, 60 14 42 50 0 70"), Teal, 9);
-        b.At(0, -2, () => CatArt.PawPrint(b, Cream), 0.46f);
+        using (b.At(0, -2, 0.46f))
+            CatArt.PawPrint(b, Cream);
     });
 
     /// <summary>The highlight on a round button's shoulder.</summary>
@@ -151,11 +165,11 @@ internal static class Icons
     private static void CatIcon(Brush b, Coat coat)
     {
         b.InkWidth = 6.5f;
-        b.At(0, 14, scale: 0.35f, draw: () =>
+        using (b.At(0, 14, scale: 0.35f))
         {
             CatArt.Skull(b, coat);
             b.BothSides(() => b.Fill(Oval(88, 16, 26, 30), Ink));
             b.Line("M-44 66 Q-22 96 0 60 Q22 96 44 66", 0.7f);
-        });
+        }
     }
 }

@@ -19,8 +19,10 @@ internal static class Knitting
         b.Shape(Box(-1100, -36, 2200, 110), Orange, 12);
         for (var x = -1080; x <= 1080; x += 120)
         {
-            b.At(x, 18, () => CatArt.PawPrint(b, Cream), 0.4f);
-            b.At(x + 60, 18, () => b.Stroke("M-9 -9 9 9 M9 -9 -9 9", 6, Honey));
+            using (b.At(x, 18, 0.4f))
+                CatArt.PawPrint(b, Cream);
+            using (b.At(x + 60, 18))
+                b.Stroke("M-9 -9 9 9 M9 -9 -9 9", 6, Honey);
         }
 
         b.Stroke("M-1060 110 H1060", 6, Brown.WithAlpha(0.35f), dash: 22);

@@ -45,8 +45,10 @@ internal static class Landscape
 
         (b.InkColor, b.InkWidth) = (Ink, 7);
         b.Fill("M-1060 700 Q-500 560 100 660 Q640 740 1060 610 V1340 H-1060Z", Color.Hex(0xC1D596));
-        b.At(-880, 170, () => Tree(b, Sage, Berry));
-        b.At(900, 130, () => Tree(b, Color.Hex(0xF9C9B8), Cream), -0.95f);
+        using (b.At(-880, 170))
+            Tree(b, Sage, Berry);
+        using (b.At(900, 130, -0.95f))
+            Tree(b, Color.Hex(0xF9C9B8), Cream);
         Picnic(b);
         Meadow(b);
     });
@@ -57,26 +59,31 @@ internal static class Landscape
         Color[] roofs = [Color.Hex(0xEE9C74), Color.Hex(0x9CC7BE), Color.Hex(0xDDAE80)];
         int[] heights = [230, 300, 210, 330, 240, 200, 190, 250, 340, 220, 290, 240];
         foreach (var (index, height) in heights.Index())
-            b.At(-1010 + (index * 184), -20, () => House(b, height, walls[index % 5], roofs[index % 3], index % 2 == 1));
+            using (b.At(-1010 + (index * 184), -20))
+                House(b, height, walls[index % 5], roofs[index % 3], index % 2 == 1);
     }
 
     private static void House(Brush b, int height, Color wall, Color roof, bool hasGable)
     {
         b.Shape(Box(-88, -height, 176, height + 20), wall, 10);
-        b.At(0, -height, () =>
+        using (b.At(0, -height))
         {
             b.Shape(Box(36, -104, 28, 80), Color.Hex(0xE3B394));
             b.Plump(hasGable ? "M-108 8 0 -120 108 8Z" : "M-104 8 -70 -72 70 -72 104 8Z", 10, roof, 8);
             if (hasGable)
                 b.Shape(Circle(0, -38, 16), Cream);
-        });
+        }
+
         for (var y = 36 - height; y < -80; y += 92)
         {
-            b.At(0, y, () => b.BothSides(() =>
+            using (b.At(0, y))
             {
-                b.Shape("M18 58 V20 A21 21 0 0 1 60 20 V58Z", Color.Hex(0xFFF6DC));
-                b.Line("M39 0 V58 M18 30 H60", 0.6f);
-            }));
+                b.BothSides(() =>
+                {
+                    b.Shape("M18 58 V20 A21 21 0 0 1 60 20 V58Z", Color.Hex(0xFFF6DC));
+                    b.Line("M39 0 V58 M18 30 H60", 0.6f);
+                });
+            }
         }
     }
 
@@ -85,9 +92,11 @@ internal static class Landscape
         b.Shape(Box(-1080, -52, 2160, 20), Cream);
         b.Shape(Box(-1080, 4, 2160, 20), Cream);
         for (var x = -1050; x <= 1050; x += 70)
-            b.At(x, 56, () => b.Plump("M-21 0 -21 -126 0 -154 21 -126 21 0Z", 7, Cream, 7));
+            using (b.At(x, 56))
+                b.Plump("M-21 0 -21 -126 0 -154 21 -126 21 0Z", 7, Cream, 7);
         foreach (var x in (int[])[-640, -500, 470, 620])
-            b.At(x, 70, () => Bush(b), x % 20 == 0 ? 1 : -0.8f);
+            using (b.At(x, 70, x % 20 == 0 ? 1 : -0.8f))
+                Bush(b);
     }
 
     private static void Bush(Brush b) =>
@@ -99,11 +108,15 @@ internal static class Landscape
         b.Fill(Oval(0, 0, 200, 34), Leaf.WithAlpha(0.3f));
         b.Shape("M-64 4 Q-30 -60 -40 -420 H40 Q30 -60 66 4 Q0 20 -64 4Z", Wood, 16);
         b.Line("M-8 -90 V-170 M12 -200 V-250", 0.6f);
-        b.At(0, -570, () => b.Shape(Scalloped(11, 250), crown, 30, () =>
+        using (b.At(0, -570))
         {
-            foreach (var (x, y) in new[] { (-150, -70), (-20, -170), (130, -110), (30, -10), (-90, 110), (170, 50), (60, 160) })
-                b.At(x, y, () => b.Shape(fruit == Cream ? Scalloped(5, 17) : Circle(0, 0, 22), fruit, 5));
-        }));
+            b.Shape(Scalloped(11, 250), crown, 30, () =>
+            {
+                foreach (var (x, y) in new[] { (-150, -70), (-20, -170), (130, -110), (30, -10), (-90, 110), (170, 50), (60, 160) })
+                    using (b.At(x, y))
+                        b.Shape(fruit == Cream ? Scalloped(5, 17) : Circle(0, 0, 22), fruit, 5);
+            });
+        }
     }
 
     private static void Picnic(Brush b)
@@ -117,7 +130,8 @@ internal static class Landscape
         });
         b.Fill(Oval(10, 326, 240, 34) + Oval(-380, 418, 160, 24) + Oval(360, 496, 210, 26), Shadow);
         Knitting.DrawThread(b, "M-190 490 C-110 520 -30 430 -74 422 C-130 418 -70 520 40 484 C70 474 90 480 110 496", Berry);
-        b.At(-200, 460, () => Knitting.DrawBall(b, Berry), 0.8f);
+        using (b.At(-200, 460, 0.8f))
+            Knitting.DrawBall(b, Berry);
     }
 
     private static void Meadow(Brush b)
@@ -130,8 +144,10 @@ internal static class Landscape
         Color[] petals = [Cream, Rose, Honey];
         foreach (var (index, (x, y)) in flowers.Index())
         {
-            b.At(x, y, () => Flower(b, petals[index % 3]), 0.55f + (y / 2400f), (index % 3 * 9) - 9);
-            b.At(x + (index % 2 == 0 ? 120 : -130), y - 70, () => b.Stroke("M-22 0 -32 -30 M0 0 V-42 M22 0 32 -30", 8, Leaf));
+            using (b.At(x, y, 0.55f + (y / 2400f), (index % 3 * 9) - 9))
+                Flower(b, petals[index % 3]);
+            using (b.At(x + (index % 2 == 0 ? 120 : -130), y - 70))
+                b.Stroke("M-22 0 -32 -30 M0 0 V-42 M22 0 32 -30", 8, Leaf);
         }
     }
 
@@ -140,10 +156,10 @@ internal static class Landscape
         b.InkWidth = 5;
         b.Stroke("M0 0 Q6 -40 0 -80", 9, Leaf);
         b.BothSides(() => b.Fill("M0 0 Q8 -44 48 -42 Q42 -2 0 0Z", Leaf));
-        b.At(0, -92, () =>
+        using (b.At(0, -92))
         {
             b.Shape(Scalloped(6, 30), petal);
             b.Shape(Circle(0, 0, 14), petal == Honey ? Orange : Honey);
-        });
+        }
     }
 }

@@ -22,7 +22,11 @@ internal static class Logo
         Letter(-308, LetterR, Orange),
         Letter(-168, LetterR, Orange),
         Letter(-24, "M0 -250 V-42 Q0 0 32 0", Honey),
-        Picture(134, Circle(0, -64, 92), b => b.At(0, -64, () => Knitting.DrawBall(b, Teal), 92f / 72)),
+        Picture(134, Circle(0, -64, 92), b =>
+        {
+            using (b.At(0, -64, 92f / 72))
+                Knitting.DrawBall(b, Teal);
+        }),
         Picture(336, RoundHead, CatLetter),
         Letter(482, "M0 0 V-140 M0 -78 C0 -160 90 -160 90 -84 V0 M90 -84 C90 -160 180 -160 180 -84 V0", Honey),
     ];
@@ -33,7 +37,8 @@ internal static class Logo
             + "C-264 56 -480 150 -640 96";
         b.Tube(Line, 21, Teal);
         for (var step = 0; step < 4; step++)
-            b.At(300 + (step * 108), step % 2 == 0 ? 92 : 126, () => CatArt.PawPrint(b, Brown.WithAlpha(0.55f)), 0.42f, 90);
+            using (b.At(300 + (step * 108), step % 2 == 0 ? 92 : 126, 0.42f, 90))
+                CatArt.PawPrint(b, Brown.WithAlpha(0.55f));
     });
 
     /// <summary>About 1120 wide, centred on the origin.</summary>

@@ -39,5 +39,5 @@ internal static class Palette
     public static Color Gleam { get; } = Color.White.WithAlpha(0.6f);
 
     /// <summary>Laid over any paint where the light does not reach.</summary>
-    public static Color Shadow { get; } = Color.Hex(0x9A4A1E).WithAlpha(0.17f);
+    public static Color Shadow => Theme.Shadow;
 }

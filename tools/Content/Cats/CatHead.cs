@@ -22,7 +22,7 @@ internal static class CatHead
     {
         var head = pen.Draw(Outline);
         using (head.Inside())
-            Markings(pen, look.Coat, gaze);
+            Markings(pen, look.Pattern, gaze);
         pen.BothSides(() =>
         {
             pen.Shade(Shape.Path("M-32,-24 C-34,-30 -34,-36 -33,-41 C-28,-38 -24,-35 -21,-30Z"), 0.34f);
@@ -30,68 +30,68 @@ internal static class CatHead
         });
 
         using (pen.At(gaze, 0))
-            Face(pen, look.Mood);
+            Face(pen, look.Expression);
         Adorn(pen, look.Finery, gaze);
     }
 
-    private static void Markings(Pen pen, Coat coat, float gaze)
+    private static void Markings(Pen pen, Pattern pattern, float gaze)
     {
-        switch (coat)
+        switch (pattern)
         {
-            case Coat.Tabby:
+            case Pattern.Tabby:
                 foreach (var (x, length) in new[] { (-10f, 28f), (0, 34), (10, 28) })
                     pen.Shade(Shape.Leaf(x * 1.1f + gaze / 2, -45, length, 90 + x * 0.3f, 0.13f), Fur.Stripe);
                 pen.BothSides(() => pen.Shade(Shape.Leaf(-54, -4, 24, 8, 0.17f), Fur.Stripe));
                 break;
-            case Coat.Patched:
+            case Pattern.Patched:
                 pen.Shade(Shape.Oval(-30, -22, 25, 36), Fur.Marking * 0.85f);
                 pen.Shade(Shape.Circle(36, -42, 21), Fur.Stripe);
                 break;
-            case Coat.Capped:
+            case Pattern.Capped:
                 var cap = Shape.Path("M-50,12 C-30,14 -10,12 0,-17 C10,12 30,14 50,12 V-55 H-50Z");
                 pen.Shade(cap.Moved(gaze, 0), Fur.Marking * 0.85f);
                 break;
-            case Coat.Spotted:
+            case Pattern.Spotted:
                 pen.Shade(Shape.Circle(28, -36, 23), Fur.Marking);
                 break;
-            case Coat.Pointed:
+            case Pattern.Pointed:
                 pen.BothSides(() => pen.Shade(Shape.Circle(-36, -44, 25), Fur.Stripe));
                 pen.Shade(Shape.Oval(gaze, 12, 15, 13), Tone.Light);
                 break;
         }
     }
 
-    private static void Face(Pen pen, Mood mood)
+    private static void Face(Pen pen, Expression expression)
     {
         pen.BothSides(() => pen.Shade(Shape.Oval(-26, 15, 7, 4.4f), 0.16f));
-        Eye(pen, -EyeX, mood == Mood.Wink ? Mood.Calm : mood);
-        Eye(pen, EyeX, mood == Mood.Wink ? Mood.Happy : mood);
+        Eye(pen, -EyeX, expression == Expression.Wink ? Expression.Calm : expression);
+        Eye(pen, EyeX, expression == Expression.Wink ? Expression.Happy : expression);
 
-        if (mood == Mood.Meow)
+        if (expression == Expression.Meow)
             pen.Path("M-6,17 C-7,30 7,30 6,17 L0,14Z", Tone.Dark, Nib.Fine);
-        if (mood == Mood.Blep)
+        if (expression == Expression.Blep)
             pen.Path("M-4.5,17 C-5,27 5,27 4.5,17 L0,14Z", Tone.Mid, Nib.Hair);
         pen.Fill(Shape.Path("M-4.6,7.4 Q0,5.6 4.6,7.4 Q3,12 0,12.6 Q-3,12 -4.6,7.4Z"), Tone.Ink);
         pen.Line("M0,12 C-1,19 -9,20 -10.5,14.5 M0,12 C1,19 9,20 10.5,14.5", Nib.Fine * 1.1f);
     }
 
-    private static void Eye(Pen pen, float x, Mood mood)
+    private static void Eye(Pen pen, float x, Expression expression)
     {
         using var eye = pen.At(x, EyeY);
-        switch (mood)
+        switch (expression)
         {
-            case Mood.Happy or Mood.Meow:
+            case Expression.Happy or Expression.Meow:
                 pen.Line("M-7,3 C-5,-6 5,-6 7,3", Nib.Line * 1.1f);
                 break;
-            case Mood.Asleep:
+            case Expression.Asleep:
                 pen.Line("M-7.5,0 C-4,7 4,7 7.5,0", Nib.Line * 1.1f);
                 break;
-            case Mood.Wide:
+            case Expression.Wide:
                 pen.Fill(Shape.Oval(0, -1, 8, 8.6f), Tone.Ink);
                 pen.Dot(-2.4f, -4, 3.1f, Tone.Paper);
                 pen.Dot(3, 2.6f, 1.6f, Tone.Paper);
                 break;
-            case Mood.Sly:
+            case Expression.Sly:
                 pen.Oval(0, -1, 8.4f, 8.4f, Tone.Paper, Nib.Hair * 1.2f);
                 pen.Fill(Shape.Oval(2.6f, -1, 5.2f, 6.2f), Tone.Ink);
                 pen.Dot(1.2f, -3.4f, 1.8f, Tone.Paper);

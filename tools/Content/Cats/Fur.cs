@@ -1,7 +1,7 @@
 namespace Purrloom.Content.Cats;
 
-/// <summary>Draws the parts of a cat's body in its coat.</summary>
-internal sealed class Fur(Pen pen, Coat coat)
+/// <summary>Draws the parts of a cat's body in the pattern of its fur.</summary>
+internal sealed class Fur(Pen pen, Pattern pattern)
 {
     public const float Marking = 0.27f;
     public const float Stripe = 0.42f;
@@ -39,11 +39,11 @@ internal sealed class Fur(Pen pen, Coat coat)
     public void Tail(string line)
     {
         var spine = Shape.Path(line);
-        var dark = coat is Coat.Capped or Coat.Pointed;
+        var dark = pattern is Pattern.Capped or Pattern.Pointed;
         var tail = pen.Draw(spine.Thick(15, 17), dark ? Marking : Tone.Paper);
         using (tail.Inside())
         {
-            if (coat == Coat.Tabby)
+            if (pattern == Pattern.Tabby)
             {
                 foreach (var (x, y, angle) in spine.Every(17))
                 {
@@ -51,7 +51,7 @@ internal sealed class Fur(Pen pen, Coat coat)
                         pen.Shade(Shape.Rect(-3, -11, 6.5f, 22), Stripe);
                 }
             }
-            else if (coat is Coat.Patched or Coat.Spotted)
+            else if (pattern is Pattern.Patched or Pattern.Spotted)
             {
                 pen.Shade(Shape.Circle(spine.Points[^1].X, spine.Points[^1].Y, 19), Marking);
             }
@@ -63,7 +63,7 @@ internal sealed class Fur(Pen pen, Coat coat)
     {
         using (pen.At(x, y, turn: turn))
         {
-            pen.Path("M-12,1 C-13,-11 13,-11 12,1 C12,11 -12,11 -12,1Z", coat == Coat.Pointed ? Tone.Light : Tone.Paper);
+            pen.Path("M-12,1 C-13,-11 13,-11 12,1 C12,11 -12,11 -12,1Z", pattern == Pattern.Pointed ? Tone.Light : Tone.Paper);
             pen.Line("M-4,8 V2 M4,8 V2", Nib.Hair * 1.2f);
         }
     }
@@ -84,9 +84,9 @@ internal sealed class Fur(Pen pen, Coat coat)
 
     private void Markings(Shape back)
     {
-        switch (coat)
+        switch (pattern)
         {
-            case Coat.Tabby:
+            case Pattern.Tabby:
                 foreach (var (x, y, angle) in back.Every(17))
                 {
                     using (pen.At(x, y, turn: angle))
@@ -94,14 +94,14 @@ internal sealed class Fur(Pen pen, Coat coat)
                 }
 
                 break;
-            case Coat.Patched:
+            case Pattern.Patched:
                 foreach (var (x, y, _) in back.Every(50))
                     pen.Shade(Shape.Oval(x, y, pen.Dice.Range(16, 22), pen.Dice.Range(18, 25)), Marking);
                 break;
-            case Coat.Capped:
+            case Pattern.Capped:
                 pen.Shade(back.Thick(42), Marking);
                 break;
-            case Coat.Spotted:
+            case Pattern.Spotted:
                 var inner = false;
                 foreach (var (x, y, angle) in back.Every(13))
                 {

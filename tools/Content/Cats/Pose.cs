@@ -5,7 +5,7 @@ namespace Purrloom.Content.Cats;
 /// <param name="Body">Draws what lies behind the head.</param>
 /// <param name="Front">Draws what lies in front of it.</param>
 internal sealed record Pose(
-    string Name, SpotKind Kind, Vector2 Head, float Tilt, Mood[] Moods, Action<Fur> Body, Action<Fur>? Front = null)
+    string Name, SpotKind Kind, Vector2 Head, float Tilt, Expression[] Expressions, Action<Fur> Body, Action<Fur>? Front = null)
 {
     /// <summary>How far the features are shifted towards where the cat is heading.</summary>
     public float Gaze { get; init; }
@@ -15,7 +15,7 @@ internal sealed record Pose(
 
     public Prop Wearing(CatLook look) => pen =>
     {
-        var fur = new Fur(pen, look.Coat);
+        var fur = new Fur(pen, look.Pattern);
         Body(fur);
         using (pen.At(Head.X, Head.Y, turn: Tilt))
             CatHead.Draw(pen, look, Gaze);

@@ -18,13 +18,13 @@ internal static class Poses
 
     private const string LoafingBack = "M-63,-32 C-58,-54 -36,-62 -10,-60";
 
-    private static readonly Mood[] Awake =
-        [Mood.Calm, Mood.Calm, Mood.Wide, Mood.Wide, Mood.Happy, Mood.Wink, Mood.Meow, Mood.Blep, Mood.Sly];
+    private static readonly Expression[] Awake =
+        [Expression.Calm, Expression.Calm, Expression.Wide, Expression.Wide, Expression.Happy, Expression.Wink, Expression.Meow, Expression.Blep, Expression.Sly];
 
-    private static readonly Mood[] Keen = [Mood.Wide, Mood.Calm, Mood.Sly, Mood.Wide, Mood.Blep];
-    private static readonly Mood[] Cosy = [Mood.Happy, Mood.Asleep, Mood.Calm, Mood.Wink];
-    private static readonly Mood[] Merry = [Mood.Happy, Mood.Meow, Mood.Wink, Mood.Wide];
-    private static readonly Mood[] Sleeping = [Mood.Asleep];
+    private static readonly Expression[] Keen = [Expression.Wide, Expression.Calm, Expression.Sly, Expression.Wide, Expression.Blep];
+    private static readonly Expression[] Cosy = [Expression.Happy, Expression.Asleep, Expression.Calm, Expression.Wink];
+    private static readonly Expression[] Merry = [Expression.Happy, Expression.Meow, Expression.Wink, Expression.Wide];
+    private static readonly Expression[] Sleeping = [Expression.Asleep];
 
     public static IReadOnlyList<Pose> All { get; } = [.. Sitting(), .. Lying(), .. Moving(), .. Dangling(), .. Peeping()];
 
@@ -46,7 +46,7 @@ internal static class Poses
             fur.Legs("M24,-44 C42,-48 52,-58 54,-74");
             SitFacing(fur, bothLegs: false);
         }, fur => fur.Sole(55, -80, 12)),
-        new("wash", SpotKind.Perch, new(13, -84), 14, [Mood.Happy, Mood.Asleep], fur =>
+        new("wash", SpotKind.Perch, new(13, -84), 14, [Expression.Happy, Expression.Asleep], fur =>
         {
             fur.Tail("M-36,-11 C-56,-6 -74,-10 -78,-30");
             SitSideways(fur);
@@ -125,7 +125,7 @@ internal static class Poses
                 "M-54,-62 C-44,-72 -28,-71 -2,-68",
                 "M-44,-40 Q-46,-24 -54,-10 M28,-40 L40,-10");
         }) { Gaze = 5 },
-        new("stretch", SpotKind.Perch, new(40, -47), -6, [Mood.Meow, Mood.Happy, Mood.Asleep], fur =>
+        new("stretch", SpotKind.Perch, new(40, -47), -6, [Expression.Meow, Expression.Happy, Expression.Asleep], fur =>
         {
             fur.Tail("M-48,-72 C-66,-88 -64,-108 -50,-116 C-42,-120 -35,-118 -32,-112");
             fur.Legs("M-28,-46 L-27,-9 M36,-16 L82,-12", far: true);

@@ -1,3 +1,5 @@
+using Purrloom.Engine;
+
 namespace Purrloom.Content.Kit;
 
 /// <summary>A shape that has just been drawn, ready for textures: <c>pen.Rect(...).Bricks().Shaded()</c>.</summary>
@@ -9,7 +11,7 @@ internal readonly partial record struct Patch(Pen Pen, Shape Shape)
     private Dice Dice => Pen.Dice;
 
     /// <summary>Until disposed, the pen draws only within this shape.</summary>
-    public Pen.Scope Inside() => Pen.Inside(Shape);
+    public DrawingScope Inside() => Pen.Inside(Shape);
 
     /// <summary>Draws within this shape, then goes over its outline again, which fills may have nibbled.</summary>
     public Patch With(Action draw, float outline = Nib.Line)
@@ -118,7 +120,7 @@ internal readonly partial record struct Patch(Pen Pen, Shape Shape)
     }
 
     /// <summary>Turns the pen, and gives the shape's bounds as the turned pen sees them.</summary>
-    private Pen.Scope Turned(float angle, out SKRect bounds)
+    private DrawingScope Turned(float angle, out SKRect bounds)
     {
         var right = Shape.Polar(1, angle);
         bounds = Shape.Transformed(new Matrix3x2(right.X, -right.Y, right.Y, right.X, 0, 0)).Bounds;

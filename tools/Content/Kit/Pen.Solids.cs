@@ -1,3 +1,5 @@
+using Purrloom.Engine;
+
 namespace Purrloom.Content.Kit;
 
 // The viewpoint: fronts are seen square on, and depth runs up and to the right. Light falls from the upper left.
@@ -10,10 +12,10 @@ internal sealed partial class Pen
     public const float Squash = 0.3f;
 
     /// <summary>Until disposed, draws on a right-hand wall that starts at the point: x runs back along it.</summary>
-    public Scope OnSide(float x, float y) => Plane(new Matrix3x2(Back.X, Back.Y, 0, 1, x, y));
+    public DrawingScope OnSide(float x, float y) => Plane(new Matrix3x2(Back.X, Back.Y, 0, 1, x, y));
 
     /// <summary>Until disposed, draws on a level surface that starts at the point: negative y runs back.</summary>
-    public Scope OnTop(float x, float y) => Plane(new Matrix3x2(1, 0, -Back.X, -Back.Y, x, y));
+    public DrawingScope OnTop(float x, float y) => Plane(new Matrix3x2(1, 0, -Back.X, -Back.Y, x, y));
 
     /// <summary>A block, given by its front and its depth. Returns the front.</summary>
     public Patch Box(float x, float y, float width, float height, float depth, float tone = Tone.Paper)
@@ -43,7 +45,7 @@ internal sealed partial class Pen
         Lettering.Write(this, text, x, y, height, maxWidth);
     }
 
-    private Scope Plane(Matrix3x2 matrix)
+    private DrawingScope Plane(Matrix3x2 matrix)
     {
         _canFlip = false;
         return Transformed(matrix);

@@ -1,9 +1,10 @@
+using Purrloom.Engine;
 using Purrloom.Engine.Levels;
 
 namespace Purrloom.Content.Kit;
 
 /// <summary>What props draw with. Shapes are opaque, so whatever is drawn later hides what was drawn before.</summary>
-internal sealed partial class Pen(Dice dice)
+internal sealed partial class Pen(Dice dice) : IDrawingHand
 {
     private readonly List<Step> _steps = [];
     private Matrix3x2 _transform = Matrix3x2.Identity;
@@ -84,30 +85,24 @@ internal sealed partial class Pen(Dice dice)
     public void Dot(float x, float y, float radius = 3, float tone = Tone.Ink) => Fill(Shape.Circle(x, y, radius), tone);
 
     /// <summary>Until disposed, draws about a new origin, scaled, turned clockwise and mirrored.</summary>
-    public Scope At(float x, float y, float scale = 1, float turn = 0, bool flip = false) =>
+    public DrawingScope At(float x, float y, float scale = 1, float turn = 0, bool flip = false) =>
         Transformed(Placement(x, y, scale, turn, flip));
 
-    public Scope Transformed(Matrix3x2 matrix)
+    public DrawingScope Mirrored() => At(0, 0, flip: true);
+
+    public DrawingScope Transformed(Matrix3x2 matrix)
     {
-        var scope = new Scope(this, _transform, _mask);
+        var scope = Restoring();
         _transform = matrix * _transform;
         return scope;
     }
 
     /// <summary>Until disposed, nothing shows outside the shape. That holds for cats too.</summary>
-    public Scope Inside(Shape shape)
+    public DrawingScope Inside(Shape shape)
     {
-        var scope = new Scope(this, _transform, _mask);
+        var scope = Restoring();
         _mask = new Mask(shape.Transformed(_transform), _mask);
         return scope;
-    }
-
-    /// <summary>Draws something as it is and again in a mirror.</summary>
-    public void BothSides(Action draw)
-    {
-        draw();
-        using (At(0, 0, flip: true))
-            draw();
     }
 
     private static Matrix3x2 Placement(float x, float y, float scale, float turn, bool flip)
@@ -124,9 +119,10 @@ internal sealed partial class Pen(Dice dice)
         return new Patch(this, shape);
     }
 
-    /// <summary>Puts the pen's origin and mask back as they were.</summary>
-    public readonly struct Scope(Pen pen, Matrix3x2 transform, Mask? mask) : IDisposable
+    /// <summary>Puts the pen's origin and mask back as they are now.</summary>
+    private DrawingScope Restoring()
     {
-        public void Dispose() => (pen._transform, pen._mask) = (transform, mask);
+        var (transform, mask) = (_transform, _mask);
+        return new DrawingScope(() => (_transform, _mask) = (transform, mask));
     }
 }

@@ -41,7 +41,7 @@ internal static class Proofs
          let prop = (Prop?)Delegate.CreateDelegate(typeof(Prop), method, throwOnBindFailure: false)
          where prop is not null
          from label in new[] { method.Name, "" }
-         select (label, prop)).Prepend(("", Poses.All[0].Wearing(new CatLook(Coat.Tabby, Mood.Calm)))),
+         select (label, prop)).Prepend(("", Poses.All[0].Wearing(new CatLook(Pattern.Tabby, Expression.Calm)))),
         scale: 1,
         path);
 

@@ -12,7 +12,8 @@ internal static class BoxArt
     /// <summary>A patch of sunlight, the box's shadow and its inside.</summary>
     public static Cutout Back { get; } = new(-420, -400, 420, 290, b =>
     {
-        b.At(0, -70, () => b.Fill(Scalloped(14, 290, 1.35f), Honey.WithAlpha(0.28f)));
+        using (b.At(0, -70))
+            b.Fill(Scalloped(14, 290, 1.35f), Honey.WithAlpha(0.28f));
         b.Fill(Oval(0, 238, 330, 30), Shadow);
         b.Plump("M-250 10 -218 -56 218 -56 250 10Z", 8, Brown);
     });
@@ -29,7 +30,8 @@ internal static class BoxArt
     {
         b.Plump("M-250 0 250 0 240 236 -240 236Z", 16, Cardboard, 16, () =>
         {
-            b.At(0, 132, () => CatArt.PawPrint(b, Brown.WithAlpha(0.6f)), 0.8f, -12);
+            using (b.At(0, 132, 0.8f, -12))
+                CatArt.PawPrint(b, Brown.WithAlpha(0.6f));
             b.Stroke("M-200 176 H-140 M-200 198 H-160", 7, Brown.WithAlpha(0.6f));
         });
         b.BothSides(() => b.Plump("M226 -12 256 -4 364 84 300 122 248 40Z", 8, Wood, 8));

@@ -21,7 +21,10 @@ internal static partial class CatArt
         b.BothSides(() => Paw(b, 152, -26, 56));
         Foreleg();
         if (!raisesPaw)
-            b.At(0, 0, Foreleg, scale: -1);
+        {
+            using (b.Mirrored())
+                Foreleg();
+        }
 
         void Foreleg()
         {
@@ -38,7 +41,8 @@ internal static partial class CatArt
     public static void RaisedPaw(Brush b, Coat coat)
     {
         b.Tube("M96 -250 Q210 -232 258 -326", 80, coat.Fur, 10, () => b.Fill(Circle(266, -346, 62), Cream));
-        b.At(258, -328, () => PawPrint(b, Rose), 0.36f, 20);
+        using (b.At(258, -328, 0.36f, 20))
+            PawPrint(b, Rose);
     }
 
     public static void Neckerchief(Brush b, Color color)
@@ -68,9 +72,12 @@ internal static partial class CatArt
         b.Line("M250 -168 C190 -206 110 -170 110 -90", 0.85f);
     }
 
-    public static void Paw(Brush b, float x, float y, float radius) => b.At(x, y, () =>
+    public static void Paw(Brush b, float x, float y, float radius)
     {
-        b.Shape(Oval(0, 0, radius, 32), Cream, 7);
-        b.BothSides(() => b.Line("M15 10 V28", 0.7f));
-    });
+        using (b.At(x, y))
+        {
+            b.Shape(Oval(0, 0, radius, 32), Cream, 7);
+            b.BothSides(() => b.Line("M15 10 V28", 0.7f));
+        }
+    }
 }

@@ -34,7 +34,8 @@ internal static partial class CatArt
     public static void Eyes(Brush b, Mood mood)
     {
         foreach (var side in (int[])[-1, 1])
-            b.At(side * 88, 12, () => Eye(b, mood, side));
+            using (b.At(side * 88, 12))
+                Eye(b, mood, side);
     }
 
     /// <summary>A print about 140 wide, centred on the origin.</summary>
@@ -43,8 +44,10 @@ internal static partial class CatArt
         b.Fill(Symmetric("0 -6, 22 -6 30 12 42 26, 56 46 40 66 20 62, 10 60 6 58 0 58"), color);
         b.BothSides(() =>
         {
-            b.At(22, -38, () => b.Fill(Oval(0, 0, 17, 23), color), degrees: 10);
-            b.At(55, -8, () => b.Fill(Oval(0, 0, 15, 20), color), degrees: 30);
+            using (b.At(22, -38, degrees: 10))
+                b.Fill(Oval(0, 0, 17, 23), color);
+            using (b.At(55, -8, degrees: 30))
+                b.Fill(Oval(0, 0, 15, 20), color);
         });
     }
 
@@ -102,13 +105,15 @@ internal static partial class CatArt
                 b.Line("M-29 4 Q0 34 29 4", 1.3f);
                 break;
             case Mood.Smitten:
-                b.At(0, -4, () => Icons.DrawHeart(b), 0.6f, side * 8);
+                using (b.At(0, -4, 0.6f, side * 8))
+                    Icons.DrawHeart(b);
                 break;
             case Mood.Sad:
                 b.Fill(Oval(0, 0, 34, 37), Ink);
                 b.Fill(Circle(-10, -12, 14) + Circle(14, 6, 7), Color.White);
                 b.Stroke("M-22 33 Q0 41 22 33", 13, Sky);
-                b.At(0, 0, () => b.Line("M-24 -68 Q0 -52 28 -50", 0.9f), side);
+                using (b.At(0, 0, side))
+                    b.Line("M-24 -68 Q0 -52 28 -50", 0.9f);
                 break;
             default:
                 b.Fill(Oval(0, 0, 29, 34), Ink);

@@ -20,8 +20,10 @@ internal static class CatPuppets
         b.Shape(Oval(0, -270, 270, 50), Brown);
         b.Tube("M196 -300 L262 -440", 12, Cream);
         b.Shape(Circle(264, -444, 16), Berry);
-        b.At(186, -306, () => Knitting.DrawBall(b, Rose), 1.1f);
-        b.At(-196, -300, () => Knitting.DrawBall(b, Teal), 1, 70);
+        using (b.At(186, -306, 1.1f))
+            Knitting.DrawBall(b, Rose);
+        using (b.At(-196, -300, 1, 70))
+            Knitting.DrawBall(b, Teal);
     });
 
     private static readonly Cutout BasketFront = new(-320, -320, 320, 16, b =>
@@ -66,7 +68,11 @@ internal static class CatPuppets
     {
         var body = Piece("Curled", coat, b => CatArt.CurledBody(b, coat));
         var tail = Piece("CurledTail", coat, b => CatArt.Tail(b, coat, "M290 -80 C290 0 170 -14 70 -26"), 290, -80);
-        var paws = Piece("Paws", coat, b => b.At(-150, 0, () => b.BothSides(() => CatArt.Paw(b, 76, -18, 54))));
+        var paws = Piece("Paws", coat, b =>
+        {
+            using (b.At(-150, 0))
+                b.BothSides(() => CatArt.Paw(b, 76, -18, 54));
+        });
         var head = CatFace.Build(coat, Mood.Asleep).At(-150, 150).Scaled(0.9f);
         SceneObject[] snores = [Snore.Pin("Snore").At(-20, 370), Snore.Pin("Snore").At(-20, 370)];
         var cat = Node("SleepingCat", [body, tail, head, paws, .. snores]);
@@ -99,7 +105,11 @@ internal static class CatPuppets
 
     private static SceneObject Seated(Coat coat, Mood mood, params SceneObject[] body)
     {
-        var tail = Piece("Tail", coat, b => b.At(0, 0, () => CatArt.Tail(b, coat, RaisedTail), -1), -140, -50);
+        var tail = Piece("Tail", coat, b =>
+        {
+            using (b.Mirrored())
+                CatArt.Tail(b, coat, RaisedTail);
+        }, -140, -50);
         var head = Node("Neck", CatFace.Build(coat, mood).At(0, 120)).At(0, 346);
         var cat = Node("SittingCat", [tail, .. body, head]);
         cat.Idling(4.4f)

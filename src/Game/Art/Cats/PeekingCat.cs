@@ -7,7 +7,11 @@ namespace Purrloom.Game.Art;
 internal sealed record PeekingCat(Coat Coat, Mood Mood)
 {
     private static readonly Cutout BothPaws =
-        new(-215, -55, 215, 55, b => b.BothSides(() => b.At(146, 2, () => CatArt.Paw(b, 0, 0, 56), degrees: 8)));
+        new(-215, -55, 215, 55, b => b.BothSides(() =>
+        {
+            using (b.At(146, 2, degrees: 8))
+                CatArt.Paw(b, 0, 0, 56);
+        }));
 
     public static SceneObject Paws() => Node("Paws", BothPaws.Pin("Pair"));
 

@@ -22,7 +22,8 @@ internal static class Vignettes
     private static readonly Cutout LostYarn = Cutout.Around(b =>
     {
         Knitting.DrawThread(b, "M370 -20 C330 50 220 30 240 -4 C262 -36 310 44 150 34 C90 30 60 20 20 34", Berry);
-        b.At(372, -58, () => Knitting.DrawBall(b, Berry), 0.8f);
+        using (b.At(372, -58, 0.8f))
+            Knitting.DrawBall(b, Berry);
     });
 
     private static readonly Cutout RainCloud = Cutout.Around(b => b.Shape(

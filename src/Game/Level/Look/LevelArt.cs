@@ -93,7 +93,8 @@ internal static class LevelArt
         for (var i = 0; i < 14; i++)
         {
             var isLarge = i % 2 == 0;
-            b.At(0, 0, () => b.Shape(Petal, isLarge ? Orange : Honey), isLarge ? 1 : 0.86f, 360f * i / 14);
+            using (b.At(0, 0, isLarge ? 1 : 0.86f, 360f * i / 14))
+                b.Shape(Petal, isLarge ? Orange : Honey);
         }
     }).Sprite;
 
@@ -116,14 +117,22 @@ internal static class LevelArt
         b.Line("M-1050 -200 H1050");
         b.Stroke("M-1050 -172 H1050", 6, Brown.WithAlpha(0.35f), dash: 20);
         b.Stroke(Yarn, 8, Orange);
-        b.At(-440, -84, () => b.Shape(Circle(0, 0, 52), Orange, 10, () =>
-            b.Line("M-50 -14 Q-6 -16 26 -46 M-46 18 Q14 10 46 -26 M-8 10 Q14 30 14 52 M18 -2 Q38 14 38 38", 0.6f)));
+        using (b.At(-440, -84))
+        {
+            b.Shape(Circle(0, 0, 52), Orange, 10, () =>
+                b.Line("M-50 -14 Q-6 -16 26 -46 M-46 18 Q14 10 46 -26 M-8 10 Q14 30 14 52 M18 -2 Q38 14 38 38", 0.6f));
+        }
+
         for (var step = 0; step < 9; step++)
         {
             var (x, y) = (270 + (step * 92), step % 2 == 0 ? -104 : -62);
-            b.At(x, y, () => CatArt.PawPrint(b, Brown.WithAlpha(0.4f)), 0.36f, -90);
+            using (b.At(x, y, 0.36f, -90))
+                CatArt.PawPrint(b, Brown.WithAlpha(0.4f));
             if (step < 5)
-                b.At(-330 - x - 46, y, () => CatArt.PawPrint(b, Brown.WithAlpha(0.4f)), 0.36f, 90);
+            {
+                using (b.At(-330 - x - 46, y, 0.36f, 90))
+                    CatArt.PawPrint(b, Brown.WithAlpha(0.4f));
+            }
         }
     }).Sprite;
 

@@ -96,7 +96,7 @@ internal static class Landmarks
     }
 
     /// <summary>A colonnade on a flat roof. Leaves the pen about the middle of its foot.</summary>
-    private static Pen.Scope Rotunda(Pen pen, float width)
+    private static Purrloom.Engine.DrawingScope Rotunda(Pen pen, float width)
     {
         Tops.Deck([RoofFittings.Cowl, Plants.Potted], Plants.Potted, RoofFittings.Birds)(pen, width);
         var centre = pen.At(130, -120);

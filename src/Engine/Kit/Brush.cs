@@ -1,19 +1,19 @@
-using Purrloom.Engine;
 using SkiaSharp;
-using static Purrloom.Engine.Widgets;
-using static Purrloom.Game.Art.Palette;
 
-namespace Purrloom.Game.Art;
+namespace Purrloom.Engine;
 
-/// <summary>Draws SVG path data in the picture-book manner: flat paint, a crescent of shade, an ink line. Y is down.</summary>
-internal sealed class Brush(SKCanvas canvas)
+/// <summary>
+/// Draws SVG path data on a canvas in the picture-book manner: flat paint, a crescent of shade, an ink line. Y is down.
+/// The game's screens, the placeholder ads and the window's icon are all drawn with it.
+/// </summary>
+public sealed class Brush(SKCanvas canvas) : IDrawingHand
 {
     /// <summary>Lines keep their width in a scaled part of a drawing, as they would from one pen.</summary>
     private float _scale = 1;
 
     public float InkWidth { get; set; } = Theme.InkWidth;
 
-    public Color InkColor { get; set; } = Ink;
+    public Color InkColor { get; set; } = Theme.Ink;
 
     /// <summary>Paints and outlines a shape.</summary>
     /// <param name="shade">The depth of the shade along its lower right edge.</param>
@@ -84,25 +84,22 @@ internal sealed class Brush(SKCanvas canvas)
         canvas.DrawPath(path, pen);
     }
 
-    /// <summary>Draws with the origin somewhere else. Degrees are clockwise; a negative scale mirrors.</summary>
-    public void At(float x, float y, Action draw, float scale = 1, float degrees = 0)
+    /// <summary>Until disposed, draws about another origin. Degrees are clockwise; a negative scale mirrors.</summary>
+    public DrawingScope At(float x, float y, float scale = 1, float degrees = 0)
     {
-        using var restore = new SKAutoCanvasRestore(canvas);
+        var (saved, outer) = (canvas.Save(), _scale);
         canvas.Translate(x, y);
         canvas.RotateDegrees(degrees);
         canvas.Scale(scale, Math.Abs(scale));
-        var outer = _scale;
         _scale *= Math.Abs(scale);
-        draw();
-        _scale = outer;
+        return new DrawingScope(() =>
+        {
+            canvas.RestoreToCount(saved);
+            _scale = outer;
+        });
     }
 
-    /// <summary>Draws once as it is and once mirrored about x = 0.</summary>
-    public void BothSides(Action draw)
-    {
-        draw();
-        At(0, 0, draw, scale: -1);
-    }
+    public DrawingScope Mirrored() => At(0, 0, scale: -1);
 
     private static SKPath Parse(string figure) =>
         SKPath.ParseSvgPathData(figure) ?? throw new FormatException($"Not a path: {figure}");
@@ -136,7 +133,7 @@ internal sealed class Brush(SKCanvas canvas)
                 canvas.ClipPath(path, SKClipOperation.Difference, antialias: true);
 
                 // Not a flood of the clip, which would measure as endless.
-                using var paint = new SKPaint { Color = Shadow };
+                using var paint = new SKPaint { Color = Theme.Shadow };
                 canvas.DrawRect(SKRect.Inflate(path.Bounds, shade, shade), paint);
             }
         }
@@ -148,6 +145,7 @@ internal sealed class Brush(SKCanvas canvas)
         var width = InkWidth / _scale;
         using var pen = Pen(InkColor, width * 0.86f);
         canvas.DrawPath(path, pen);
-        At(width * 0.14f, width * 0.22f, () => canvas.DrawPath(path, pen));
+        using (At(width * 0.14f, width * 0.22f))
+            canvas.DrawPath(path, pen);
     }
 }
