@@ -7,7 +7,6 @@ public static class LocalDevice
     public static void Install(AppSettings settings, Journal journal)
     {
         Devices.Reset(settings);
-        Devices.Provide(journal);
         LocalVibrator.Install(settings, journal);
         AnalyticsStandIns.Install(settings, journal);
         Ads.AdStandIns.Install(settings, journal);
