@@ -1,3 +1,5 @@
+using Purrloom.Device.Consent;
+
 namespace Purrloom.Device;
 
 public enum NetworkSetting
@@ -45,6 +47,12 @@ public sealed record AppSettings
     public NetworkSetting Network { get; init; }
 
     public ConsentSetting Consent { get; init; }
+
+    /// <summary>The consent status that the consent platform holds at the start, as an earlier run left it; none keeps what it stored.</summary>
+    public ConsentStatus? ConsentStatus { get; init; }
+
+    /// <summary>The TC string that the consent platform holds at the start; none keeps what it stored.</summary>
+    public string? TcString { get; init; }
 
     /// <summary>The full path of the file that tells the ad stand-in how to answer.</summary>
     public string? AdScript { get; init; }
