@@ -78,19 +78,6 @@ public sealed record AppSettings
 
     public int? Seed { get; init; }
 
-    /// <summary>From the command line, not the file: the words for the developer command receivers.</summary>
-    public IReadOnlyList<string> DeveloperCommands { get; init; } = [];
-
-    /// <summary>From the command line, not the file: which debug overlay opens at the start.</summary>
-    public OverlaySetting Overlay { get; init; }
-
     /// <summary>Keeps the secrets out of whatever prints the record.</summary>
     public override string ToString() => $"{AppId} {AppVersion}";
-}
-
-public enum OverlaySetting
-{
-    None,
-    Standard,
-    Legacy,
 }
