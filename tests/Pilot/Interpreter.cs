@@ -42,17 +42,17 @@ public sealed partial class Interpreter(Cockpit cockpit)
             ? number
             : throw new PilotException($"'{word}' is not a number.");
 
-    /// <summary>A length such as 90s, 30m, 7h or 2.5d.</summary>
-    private static TimeSpan Duration(string word) => word.Length > 1 && Number(word[..^1]) is var count and >= 0
-        ? word[^1] switch
-        {
-            's' => TimeSpan.FromSeconds(count),
-            'm' => TimeSpan.FromMinutes(count),
-            'h' => TimeSpan.FromHours(count),
-            'd' => TimeSpan.FromDays(count),
-            _ => throw new PilotException($"'{word}' ends in none of s, m, h and d."),
-        }
-        : throw new PilotException($"'{word}' is not a length of time.");
+    /// <summary>A length such as 90s, 30m, 7h or 2.5d, of a century at most.</summary>
+    private static TimeSpan Duration(string word)
+    {
+        const double Century = 36_525d * 24 * 60 * 60;
+
+        var unit = word.Length < 2 ? 0 : word[^1] switch { 's' => 1, 'm' => 60, 'h' => 60 * 60, 'd' => 24 * 60 * 60, _ => 0 };
+        var seconds = unit > 0 ? Number(word[..^1]) * (double)unit : -1;
+        return seconds is >= 0 and <= Century
+            ? TimeSpan.FromSeconds(seconds)
+            : throw new PilotException($"'{word}' is not a length of time such as 90s, 30m, 7h or 2d.");
+    }
 
     private static Vector2 Point(string x, string y) => new(Number(x), Number(y));
 
