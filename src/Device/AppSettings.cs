@@ -48,7 +48,10 @@ public sealed record AppSettings
 
     public ConsentSetting Consent { get; init; }
 
-    /// <summary>The consent status that the consent platform holds at the start, as an earlier run left it; none keeps what it stored.</summary>
+    /// <summary>
+    /// The consent status that the consent platform holds at the start, as an earlier run would have left it; none keeps
+    /// what it stored.
+    /// </summary>
     public ConsentStatus? ConsentStatus { get; init; }
 
     /// <summary>The TC string that the consent platform holds at the start; none keeps what it stored.</summary>

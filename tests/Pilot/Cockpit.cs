@@ -93,7 +93,7 @@ public sealed class Cockpit : IDisposable
             _pacer.WaitForNextFrame();
     }
 
-    /// <summary>Sets the clock ahead at once, as a phone that slept would find it. Before the start, the game starts later.</summary>
+    /// <summary>Sets the clock ahead at once, as a phone that slept would find it; before the start, starts later.</summary>
     /// <exception cref="PilotException">The game runs on the real clock.</exception>
     public void MoveClock(TimeSpan length)
     {

@@ -137,7 +137,7 @@ internal abstract class AdSlot(LocalAdPlugin plugin, AdClient client, string uni
         Answer(callback, summary, () => callback(unitId, ad));
     }
 
-    /// <summary>The failure that the script gives, with the own code and message of a mediated network when it has them.</summary>
+    /// <summary>The script's failure, with the own code and message of a mediated network when it has them.</summary>
     private void ReportError(Action<string, string> callback, UnitScript failure, string? latency = null)
     {
         var (code, message) = (failure.ErrorCode, failure.Error);

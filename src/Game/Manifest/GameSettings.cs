@@ -3,7 +3,7 @@ using Vuvizivavu.Settings;
 
 namespace Purrloom.Game;
 
-/// <summary>The game's own settings: where its content comes from, where its links go, and what opens its developer panel.</summary>
+/// <summary>The game's own settings: where its content comes from, where its links go, what opens its developer panel.</summary>
 internal sealed class GameSettings
 {
     /// <summary>Made on first use, from what the manifest provides.</summary>
