@@ -15,6 +15,7 @@ public sealed class LaunchTests
     [InlineData("{\"colour\": 1}", "", "\"colour\"")]
     [InlineData("{\"accessCode\": [\"s3cret\"]}", "", "\"accessCode\" must be a text")]
     [InlineData("{\"network\": \"slow\"}", "", "online, offline")]
+    [InlineData("{\"consentStatus\": \"given\"}", "", "unknown, notRequired, required, obtained")]
     [InlineData("{\"contentServer\": \"http://example.org\"}", "", "https")]
     public void What_keeps_the_game_from_starting_is_said_in_one_line(string settings, string options, string complaint)
     {

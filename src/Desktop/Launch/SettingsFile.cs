@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Purrloom.Device.Consent;
 
 namespace Purrloom.Desktop;
 
@@ -43,6 +44,8 @@ public sealed class SettingsFile
             RemoteConfig = Peek("remoteConfig")?.Contains("://") == true ? Server("remoteConfig") : FilePath("remoteConfig"),
             Network = Choice<NetworkSetting>("network"),
             Consent = Choice<ConsentSetting>("consent"),
+            ConsentStatus = ChoiceOrNone<ConsentStatus>("consentStatus"),
+            TcString = (string?)Take("tcString", JTokenType.String, "a text"),
             AdScript = FilePath("adScript"),
             Attribution = Take("attribution", JTokenType.Object, "an object")?.ToString(Formatting.None),
             Vibrator = Choice<VibratorSetting>("vibrator"),
@@ -97,13 +100,18 @@ public sealed class SettingsFile
     }
 
     private T Choice<T>(string key)
+        where T : struct, Enum => ChoiceOrNone<T>(key) ?? Enum.GetValues<T>()[0];
+
+    private T? ChoiceOrNone<T>(string key)
         where T : struct, Enum
     {
         string[] names = [.. Enum.GetNames<T>().Select(name => char.ToLowerInvariant(name[0]) + name[1..])];
-        var chosen = Text(key) ?? names[0];
-        return names.Contains(chosen)
-            ? Enum.Parse<T>(chosen, ignoreCase: true)
-            : throw Complaint($"\"{key}\" must be one of {string.Join(", ", names)}");
+        return Text(key) switch
+        {
+            null => null,
+            var chosen when names.Contains(chosen) => Enum.Parse<T>(chosen, ignoreCase: true),
+            _ => throw Complaint($"\"{key}\" must be one of {string.Join(", ", names)}"),
+        };
     }
 
     private LaunchException Complaint(string what) => new($"The settings file {_path} cannot be used: {what}.");

@@ -78,6 +78,12 @@ internal sealed record UnitScript
 
     public string Error { get; init; } = "No fill";
 
+    /// <summary>The own code of the network behind a mediating one, as text, when the load fails.</summary>
+    public string? MediatedErrorCode { get; init; }
+
+    /// <summary>The own message of the network behind a mediating one, when the load fails.</summary>
+    public string? MediatedError { get; init; }
+
     /// <summary>Only Facebook's units bid.</summary>
     public bool Bid { get; init; } = true;
 
