@@ -1,6 +1,6 @@
-using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
 using System.Text;
+using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace Vuvizivavu.Archive;
 
@@ -35,12 +35,10 @@ internal abstract class FixedSizeDataCoder<T>(byte typeId, Action<Span<byte>, T>
 }
 
 internal sealed class IntDataCoder()
-    : FixedSizeDataCoder<int>(
-        DataClient.Int, BinaryPrimitives.WriteInt32LittleEndian, BinaryPrimitives.ReadInt32LittleEndian);
+    : FixedSizeDataCoder<int>(DataClient.Int, WriteInt32LittleEndian, ReadInt32LittleEndian);
 
 internal sealed class FloatDataCoder()
-    : FixedSizeDataCoder<float>(
-        DataClient.Float, BinaryPrimitives.WriteSingleLittleEndian, BinaryPrimitives.ReadSingleLittleEndian)
+    : FixedSizeDataCoder<float>(DataClient.Float, WriteSingleLittleEndian, ReadSingleLittleEndian)
 {
     public const float Tolerance = 0.0001f;
 
@@ -48,12 +46,10 @@ internal sealed class FloatDataCoder()
 }
 
 internal sealed class LongDataCoder()
-    : FixedSizeDataCoder<long>(
-        DataClient.Long, BinaryPrimitives.WriteInt64LittleEndian, BinaryPrimitives.ReadInt64LittleEndian);
+    : FixedSizeDataCoder<long>(DataClient.Long, WriteInt64LittleEndian, ReadInt64LittleEndian);
 
 internal sealed class DoubleDataCoder()
-    : FixedSizeDataCoder<double>(
-        DataClient.Double, BinaryPrimitives.WriteDoubleLittleEndian, BinaryPrimitives.ReadDoubleLittleEndian)
+    : FixedSizeDataCoder<double>(DataClient.Double, WriteDoubleLittleEndian, ReadDoubleLittleEndian)
 {
     public override bool ValueEquals(double b1, double b2) => Math.Abs(b1 - b2) < FloatDataCoder.Tolerance;
 }
