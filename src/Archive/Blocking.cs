@@ -19,7 +19,7 @@ internal static class Blocking
         return task;
     }
 
-#pragma warning disable RS0030 // The waits that the rest of the code may not make, once checked.
+#pragma warning disable RS0030 // The blocking waits that are banned elsewhere, made once the task has been checked.
 
     /// <summary>Blocks until <paramref name="task"/> has ended, and throws what it threw.</summary>
     public static void Wait(Task task) => Checked(task).GetAwaiter().GetResult();

@@ -14,6 +14,7 @@ internal abstract partial class BasicObjectArchive<T> : IObjectArchive<T>, ILoad
 
     /// <summary>Files that exist but could not be read. Used only within the file's turns.</summary>
     private readonly HashSet<string> _unreadable = [];
+
     private T? _originValue;
 
     protected BasicObjectArchive(string fileName)

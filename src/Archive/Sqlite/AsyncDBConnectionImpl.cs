@@ -37,7 +37,7 @@ internal sealed class AsyncDBConnectionImpl(IDBConnection connection) : IAsyncDB
     public Task<List<T>> QueryAsync<T>(string query, params object?[] args) =>
         Run(() => connection.Query<T>(query, args));
 
-    /// <remarks>The rows are read in the operation's turn: walked later, they would step the statement unlocked.</remarks>
+    /// <remarks>The rows are read under the lock: walked later, they would step the statement beside other work.</remarks>
     public Task<IEnumerable<T>> DeferredQueryAsync<T>(string query, params object?[] args) =>
         Run<IEnumerable<T>>(() => connection.Query<T>(query, args));
 
