@@ -67,7 +67,7 @@ public sealed class Session : IDisposable
     {
         // The saves' own folder too: one that another account made would let the game run, and keep nothing.
         DemandWritable(folder);
-        DemandWritable(Path.Combine(folder, "ObjectFiles"));
+        DemandWritable(Vuvizivavu.Archive.ArchiveFolders.ObjectFilesIn(folder));
 
         var path = Path.Combine(folder, "running.lock");
         try

@@ -11,6 +11,9 @@ public static class AtomicFile
     /// <summary>Ends the name under which a file is written before it is renamed into place.</summary>
     public const string Unfinished = ".writing";
 
+    /// <summary>Ends the name under which a file that could not be read is kept.</summary>
+    public const string Unreadable = ".unreadable";
+
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
     public static void Write(string path, ReadOnlyMemory<byte> bytes) => Write(path, file => file.Write(bytes.Span));
@@ -43,6 +46,23 @@ public static class AtomicFile
             File.Delete(unfinished);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Keeps a file that could not be read under a name of its own, so that nothing written in its place replaces it.
+    /// </summary>
+    /// <returns>The name it is kept under; null when there is no such file.</returns>
+    public static string? SetAside(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+
+        var aside = path + Unreadable;
+        for (var number = 2; File.Exists(aside); number++)
+            aside = $"{path}{Unreadable}{number}";
+
+        File.Move(path, aside);
+        return aside;
     }
 
     /// <summary>For a writer that opens the file itself, at the path it is given.</summary>
