@@ -1,3 +1,5 @@
+using Vuvizivavu.GameServices;
+
 namespace Vuvizivavu.Experiment;
 
 /// <summary>The static face of <see cref="IGroupExperiment"/>.</summary>

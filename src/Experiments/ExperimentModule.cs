@@ -1,3 +1,5 @@
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
 using Vuvizivavu.GameServices.Annotation;
 using Vuvizivavu.GameServices.Benchmark;
 

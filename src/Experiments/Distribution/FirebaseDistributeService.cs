@@ -1,4 +1,6 @@
 using Kalder.RemoteConfig;
+using Purrloom.Engine;
+using Vuvizivavu.Archive;
 
 namespace Vuvizivavu.Experiment;
 

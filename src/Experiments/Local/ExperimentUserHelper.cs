@@ -1,3 +1,7 @@
+using Purrloom.Engine;
+using Vuvizivavu.Archive;
+using Vuvizivavu.GameServices;
+
 namespace Vuvizivavu.Experiment;
 
 /// <summary>Which kind of user this is. Both answers are false until <see cref="Install"/> has finished.</summary>

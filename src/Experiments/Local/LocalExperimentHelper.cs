@@ -1,3 +1,6 @@
+using Purrloom.Engine;
+using Vuvizivavu.Archive;
+
 namespace Vuvizivavu.Experiment;
 
 /// <summary>Draws a user's group once, and keeps it across launches and changes of configuration.</summary>

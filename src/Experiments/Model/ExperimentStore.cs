@@ -1,3 +1,6 @@
+using Purrloom.Engine;
+using Vuvizivavu.Archive;
+
 namespace Vuvizivavu.Experiment;
 
 /// <summary>The stored records of one kind of experiment, an archive for each.</summary>

@@ -1,5 +1,7 @@
 using Kalder.Core;
 using Kalder.RemoteConfig;
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
 
 namespace Vuvizivavu.Experiment;
 

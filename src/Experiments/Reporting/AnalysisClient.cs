@@ -1,4 +1,5 @@
 using Kalder.Analysis;
+using Vuvizivavu.GameServices;
 
 namespace Vuvizivavu.Experiment;
 

@@ -1,3 +1,5 @@
+using Vuvizivavu.GameServices;
+
 namespace Vuvizivavu.Experiment;
 
 internal static class Logger

@@ -1,3 +1,4 @@
+using Purrloom.Engine;
 using static Vuvizivavu.Experiment.IExperimentHandle;
 
 namespace Vuvizivavu.Experiment;

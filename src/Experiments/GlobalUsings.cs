@@ -1,3 +1,0 @@
-global using Purrloom.Engine;
-global using Vuvizivavu.Archive;
-global using Vuvizivavu.GameServices;
