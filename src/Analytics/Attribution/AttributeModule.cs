@@ -3,6 +3,8 @@ using Async.Dispatcher;
 using Kalder.Analysis.Service;
 using Kalder.Analysis.Setting;
 using Kalder.Core;
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
 using Vuvizivavu.GameServices.Annotation;
 using Vuvizivavu.GameServices.Benchmark;
 using Vuvizivavu.Initializer;

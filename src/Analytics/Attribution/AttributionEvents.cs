@@ -1,5 +1,6 @@
 using Kalder.Analysis.Module;
 using Kalder.Core;
+using Purrloom.Engine;
 
 namespace Kalder.Analysis.Service;
 

@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Kalder.Analysis.Service;
 
 public enum MediationNetworkType

@@ -1,6 +1,10 @@
+using Purrloom.Device;
 using Purrloom.Device.Consent;
 using Purrloom.Device.Firebase;
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
 using ConsentMap = System.Collections.Generic.OrderedDictionary<
+
     Purrloom.Device.Firebase.ConsentType, Purrloom.Device.Firebase.ConsentGrant>;
 
 namespace GoogleConsentMode;

@@ -1,5 +1,6 @@
 using Kalder.Analysis.Service;
 using Kalder.Analysis.Setting;
+using Vuvizivavu.GameServices;
 using Vuvizivavu.GameServices.Annotation;
 using Vuvizivavu.GameServices.Benchmark;
 

@@ -1,5 +1,8 @@
 using Kalder.Core.Utils;
+using Purrloom.Device;
 using Purrloom.Device.Firebase;
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
 using StartupQueue = Kalder.Core.StartupQueue;
 
 namespace Kalder.Analysis.Service;

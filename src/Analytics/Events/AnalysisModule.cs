@@ -2,6 +2,8 @@ using Kalder.Analysis.ICE;
 using Kalder.Analysis.Service;
 using Kalder.Analysis.Setting;
 using Kalder.Core;
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
 using Vuvizivavu.GameServices.Annotation;
 using Vuvizivavu.GameServices.Benchmark;
 using ConditionFilter = Kalder.Analysis.ICondition.ConditionFilter;

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Purrloom.Device.Firebase;
+using Purrloom.Engine;
+using static System.FormattableString;
 
 namespace Kalder.Analysis;
 

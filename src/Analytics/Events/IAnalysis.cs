@@ -1,4 +1,5 @@
 using Kalder.Analysis.ICE;
+using Vuvizivavu.GameServices;
 
 namespace Kalder.Analysis;
 

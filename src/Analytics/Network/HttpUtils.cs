@@ -1,6 +1,7 @@
 using System.Collections.Specialized;
 using System.Diagnostics.CodeAnalysis;
 using System.Web;
+using Purrloom.Engine;
 
 namespace Kalder.Analysis;
 

@@ -1,4 +1,5 @@
 using Purrloom.Device.Package;
+using Vuvizivavu.GameServices;
 
 namespace Kalder.Analysis;
 

@@ -1,3 +1,5 @@
+using Purrloom.Engine;
+
 namespace Kalder.Core;
 
 [Flags]

@@ -1,4 +1,6 @@
+using Purrloom.Device;
 using Purrloom.Device.Web;
+using Vuvizivavu.GameServices;
 
 namespace Kalder.Analysis;
 

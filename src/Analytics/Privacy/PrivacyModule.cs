@@ -1,6 +1,7 @@
 using Kalder.Analysis.Setting;
 using Kalder.Core;
 using Purrloom.Device.Web;
+using Vuvizivavu.GameServices;
 using Vuvizivavu.GameServices.Annotation;
 using Vuvizivavu.GameServices.Benchmark;
 

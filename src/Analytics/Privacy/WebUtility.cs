@@ -1,3 +1,5 @@
+using Purrloom.Engine;
+
 namespace Kalder.Analysis;
 
 internal static class WebUtility

@@ -1,5 +1,7 @@
 using Kalder.Analysis.Service;
+using Purrloom.Device;
 using Purrloom.Device.Package;
+using Vuvizivavu.GameServices;
 using Vuvizivavu.Initializer;
 
 namespace Kalder.Analysis;

@@ -1,4 +1,5 @@
 using Kalder.Core;
+using static System.FormattableString;
 
 namespace Kalder.Analysis.ICE;
 

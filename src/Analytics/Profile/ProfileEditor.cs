@@ -1,5 +1,7 @@
 using Kalder.Core;
+using Purrloom.Engine;
 using Vuvizivavu.Archive;
+using Vuvizivavu.GameServices;
 
 namespace Kalder.Analysis.ICE;
 

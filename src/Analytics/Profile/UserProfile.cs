@@ -1,4 +1,7 @@
 using Kalder.Core;
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
+using static System.FormattableString;
 
 namespace Kalder.Analysis.ICE;
 

@@ -1,5 +1,7 @@
 using System.Text;
 using Kalder.RemoteConfig.Model;
+using Vuvizivavu.GameServices;
+using static System.FormattableString;
 
 namespace Kalder.RemoteConfig.Service;
 

@@ -1,7 +1,11 @@
 using System.Text;
 using Kalder.Core.Utils;
 using Kalder.RemoteConfig.Setting;
+using Purrloom.Device;
 using Purrloom.Device.Firebase;
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
+using static System.FormattableString;
 using A = Kalder.Core.A;
 
 namespace Kalder.RemoteConfig.Service;

@@ -1,3 +1,5 @@
+using Vuvizivavu.GameServices;
+
 namespace Kalder.RemoteConfig.Service;
 
 internal interface IRemoteConfigModule

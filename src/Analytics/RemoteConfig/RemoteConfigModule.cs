@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Kalder.RemoteConfig.Service;
 using Kalder.RemoteConfig.Setting;
+using Vuvizivavu.GameServices;
 using Vuvizivavu.GameServices.Annotation;
 using Vuvizivavu.GameServices.Benchmark;
 

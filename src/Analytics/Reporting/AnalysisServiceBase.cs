@@ -1,4 +1,6 @@
 using Kalder.Analysis.Module;
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
 
 namespace Kalder.Analysis.Service;
 

@@ -1,6 +1,9 @@
 using Kalder.Analysis.Module;
 using Kalder.Analysis.Setting;
+using Purrloom.Device;
 using Purrloom.Device.Facebook;
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
 
 namespace Kalder.Analysis.Service;
 

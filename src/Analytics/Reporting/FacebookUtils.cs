@@ -1,4 +1,7 @@
+using Purrloom.Device;
 using Purrloom.Device.Facebook;
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
 using Vuvizivavu.Initializer;
 
 namespace Kalder.Analysis.Service;

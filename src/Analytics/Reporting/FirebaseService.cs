@@ -1,7 +1,9 @@
 using Kalder.Analysis.Module;
 using Kalder.Analysis.Setting;
 using Kalder.Core.Utils;
+using Purrloom.Device;
 using Purrloom.Device.Firebase;
+using Vuvizivavu.GameServices;
 
 namespace Kalder.Analysis.Service;
 

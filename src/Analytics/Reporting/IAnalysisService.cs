@@ -1,3 +1,5 @@
+using Vuvizivavu.GameServices;
+
 namespace Kalder.Analysis.Service;
 
 /// <summary>One destination of events and user properties.</summary>

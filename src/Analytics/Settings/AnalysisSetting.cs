@@ -1,4 +1,6 @@
 using System.Text;
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
 using Vuvizivavu.GameServices.Annotation;
 
 namespace Kalder.Analysis.Setting;

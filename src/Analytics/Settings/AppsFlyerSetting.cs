@@ -1,3 +1,5 @@
+using Vuvizivavu.GameServices;
+
 namespace Kalder.Analysis.Setting;
 
 public sealed class AppsFlyerSetting : PackageServiceSettings<AppsFlyerSetting>

@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Kalder.Analysis.Setting;
 
 /// <summary>The moment from which an event's reporting period runs.</summary>

@@ -1,3 +1,5 @@
+using Vuvizivavu.GameServices;
+
 namespace Kalder.Core;
 
 internal sealed class CoreLogger : ILogger

@@ -1,3 +1,4 @@
+using Vuvizivavu.GameServices;
 using Vuvizivavu.GameServices.Annotation;
 
 namespace Kalder.Core;

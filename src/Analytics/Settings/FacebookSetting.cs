@@ -1,5 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using Purrloom.Device;
 using Purrloom.Device.Facebook;
+using Vuvizivavu.GameServices;
 
 namespace Kalder.Analysis.Setting;
 

@@ -1,3 +1,5 @@
+using Vuvizivavu.GameServices;
+
 namespace Kalder.Analysis.Setting;
 
 /// <summary>A logger for each outside service, at the level that its settings had on first use.</summary>

@@ -1,4 +1,5 @@
 using Purrloom.Device.Web;
+using static System.FormattableString;
 
 namespace Kalder.Analysis.Setting;
 

@@ -1,4 +1,7 @@
+using Purrloom.Device;
 using Purrloom.Device.Firebase;
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
 using Vuvizivavu.Initializer;
 using ContainerResult = Vuvizivavu.GameServices.InitResult;
 

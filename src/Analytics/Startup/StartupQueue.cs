@@ -1,3 +1,6 @@
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
+
 namespace Kalder.Core;
 
 /// <summary>

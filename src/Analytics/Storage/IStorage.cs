@@ -1,3 +1,5 @@
+using Purrloom.Engine;
+
 namespace Kalder.Core;
 
 /// <summary>One record in one file of the data folder.</summary>

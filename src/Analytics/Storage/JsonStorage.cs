@@ -1,3 +1,6 @@
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
+
 namespace Kalder.Core;
 
 /// <summary>A record kept as JSON: loaded on first use, written only by <see cref="Save"/>.</summary>

@@ -1,3 +1,5 @@
+using Purrloom.Engine;
+
 namespace Kalder.Core;
 
 /// <summary>Typed access to one key of the engine's preferences. A bool shares the key's integer.</summary>

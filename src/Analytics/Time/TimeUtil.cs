@@ -1,3 +1,5 @@
+using Purrloom.Engine;
+
 namespace Kalder.Core;
 
 /// <summary>Unix time, rounded to the nearest unit (halves to even) rather than truncated.</summary>

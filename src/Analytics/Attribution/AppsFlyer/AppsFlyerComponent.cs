@@ -1,6 +1,9 @@
 using System.Globalization;
 using Kalder.Analysis.Setting;
+using Purrloom.Device;
 using Purrloom.Device.AppsFlyer;
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
 
 namespace Kalder.Analysis.Service;
 

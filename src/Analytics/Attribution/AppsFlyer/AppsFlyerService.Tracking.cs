@@ -1,4 +1,6 @@
 using Purrloom.Device.AppsFlyer;
+using Vuvizivavu.GameServices;
+using static System.FormattableString;
 
 namespace Kalder.Analysis.Service;
 

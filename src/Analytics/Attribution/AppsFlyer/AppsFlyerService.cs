@@ -1,5 +1,8 @@
 using Kalder.Analysis.Setting;
+using Purrloom.Device;
 using Purrloom.Device.AppsFlyer;
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
 using Vuvizivavu.Initializer;
 using NimbraRuntime = Runtime.NimbraRuntime;
 

@@ -1,5 +1,7 @@
 using Kalder.Analysis.Setting;
+using Purrloom.Engine;
 using Vuvizivavu.Archive;
+using Vuvizivavu.GameServices;
 
 namespace Kalder.Analysis.Service;
 

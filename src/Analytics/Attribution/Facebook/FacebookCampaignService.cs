@@ -1,5 +1,9 @@
 using Kalder.Analysis.Setting;
+using Purrloom.Device;
 using Purrloom.Device.Facebook;
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
+using static System.FormattableString;
 
 namespace Kalder.Analysis.Service;
 

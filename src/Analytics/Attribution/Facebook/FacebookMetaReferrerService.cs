@@ -1,6 +1,8 @@
 using Kalder.Analysis.Setting;
+using Purrloom.Device;
 using Purrloom.Device.Facebook;
 using Purrloom.Device.Referrer;
+using Vuvizivavu.GameServices;
 
 namespace Kalder.Analysis.Service;
 

@@ -2,7 +2,11 @@ using System.Net;
 using Kalder.Analysis.Setting;
 using Kalder.Core;
 using Newtonsoft.Json;
+using Purrloom.Device;
 using Purrloom.Device.Referrer;
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
+using static System.FormattableString;
 using static Kalder.Analysis.Service.FirebaseReferrerCallback;
 
 namespace Kalder.Analysis.Service;

@@ -1,6 +1,9 @@
 using Kalder.Analysis.Setting;
 using Kalder.Core.Utils;
+using Purrloom.Device;
 using Purrloom.Device.Referrer;
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
 
 namespace Kalder.Analysis.Service;
 

@@ -1,6 +1,8 @@
 using Kalder.Analysis.Module;
 using Kalder.Analysis.Setting;
 using Purrloom.Device.Referrer;
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
 
 namespace Kalder.Analysis.Service;
 

@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Kalder.RemoteConfig.Setting;
 
 public enum ValueType

@@ -1,4 +1,6 @@
+using Vuvizivavu.GameServices;
 using Vuvizivavu.GameServices.Annotation;
+using static System.FormattableString;
 
 namespace Kalder.RemoteConfig.Setting;
 

@@ -1,4 +1,0 @@
-global using Purrloom.Device;
-global using Purrloom.Engine;
-global using Vuvizivavu.GameServices;
-global using static System.FormattableString;
