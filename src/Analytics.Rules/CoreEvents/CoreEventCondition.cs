@@ -1,3 +1,7 @@
+using Purrloom.Analytics.Rules;
+using Purrloom.Engine;
+using static System.FormattableString;
+
 namespace Kalder.Extension.CoreEvent.Model;
 
 /// <summary>One rule: when every event of the group has occurred often enough, send an event of its own.</summary>

@@ -1,5 +1,10 @@
+using Kalder.Analysis;
+using Kalder.Core;
 using Kalder.Extension.CoreEvent.Model;
 using Kalder.Extension.CoreEvent.Setting;
+using Kalder.RemoteConfig;
+using Purrloom.Analytics.Rules;
+using Vuvizivavu.GameServices;
 using Vuvizivavu.GameServices.Annotation;
 
 namespace Kalder.Extension.CoreEvent;

@@ -1,3 +1,9 @@
+using Kalder.Analysis;
+using Purrloom.Analytics.Rules;
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
+using static System.FormattableString;
+
 namespace Kalder.Extension.CoreEvent.Model;
 
 /// <summary>The counts of one rule, and the firings that wait for its report window.</summary>

@@ -1,3 +1,5 @@
+using Vuvizivavu.GameServices;
+
 namespace Kalder.Extension.CoreEvent;
 
 internal static class CoreEventLogger

@@ -1,3 +1,6 @@
+using Purrloom.Analytics.Rules;
+using Purrloom.Engine;
+
 namespace Kalder.Extension.CoreEvent.Model;
 
 /// <summary>The state of every core-event rule that this install has ever had.</summary>

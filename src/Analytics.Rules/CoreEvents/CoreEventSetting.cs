@@ -1,3 +1,4 @@
+using Purrloom.Analytics.Rules;
 using Vuvizivavu.GameServices.Annotation;
 
 namespace Kalder.Extension.CoreEvent.Setting;

@@ -1,4 +1,8 @@
+using Kalder.Core;
 using Kalder.Extension.UserValueEvent.Model;
+using Purrloom.Analytics.Rules;
+using Purrloom.Engine;
+using static System.FormattableString;
 
 namespace Kalder.Extension.UserValueEvent;
 

@@ -1,3 +1,9 @@
+using Kalder.Analysis;
+using Purrloom.Analytics.Rules;
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
+using static System.FormattableString;
+
 namespace Kalder.Extension.UserValueEvent.Model;
 
 /// <summary>One list of thresholds, and those of them that have fired, which they do once for each install.</summary>

@@ -1,3 +1,6 @@
+using Kalder.Analysis;
+using Purrloom.Analytics.Rules;
+
 namespace Kalder.Extension.UserValueEvent.Model;
 
 /// <summary>Which thresholds have fired, list by list. Each check tells whether it has sent an event.</summary>

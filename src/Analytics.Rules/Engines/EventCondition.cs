@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Kalder.Extension.CoreEvent.Model;
 
 /// <summary>An event and how often it must have occurred; in a snapshot, how often it had.</summary>

@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Purrloom.Analytics.Rules;
 
 /// <summary>A span of hours that includes both of its ends. A negative end leaves it open.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using Purrloom.Engine;
 using Vuvizivavu.Initializer;
 
 namespace Purrloom.Analytics.Rules;

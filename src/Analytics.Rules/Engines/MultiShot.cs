@@ -1,3 +1,5 @@
+using Purrloom.Engine;
+
 namespace Purrloom.Analytics.Rules;
 
 internal static class MultiShot

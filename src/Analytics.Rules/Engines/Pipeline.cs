@@ -1,3 +1,8 @@
+using Kalder.Analysis;
+using Kalder.Core;
+using Kalder.RemoteConfig;
+using Purrloom.Engine;
+
 namespace Purrloom.Analytics.Rules;
 
 /// <summary>How the rule engines reach the rest of the analytics framework.</summary>

@@ -1,3 +1,5 @@
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
 using Vuvizivavu.GameServices.Benchmark;
 
 namespace Purrloom.Analytics.Rules;

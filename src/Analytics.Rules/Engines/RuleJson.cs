@@ -1,5 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
 
 namespace Purrloom.Analytics.Rules;
 

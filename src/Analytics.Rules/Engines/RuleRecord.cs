@@ -1,4 +1,6 @@
 using System.Globalization;
+using Kalder.Analysis;
+using Purrloom.Engine;
 
 namespace Purrloom.Analytics.Rules;
 

@@ -1,3 +1,6 @@
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
+
 namespace Purrloom.Analytics.Rules;
 
 /// <summary>What is remembered of one rule. It is never removed, and finds its rule again by key.</summary>

@@ -1,3 +1,5 @@
+using Purrloom.Engine;
+
 namespace Kalder.Extension.CoreEvent.Model;
 
 /// <summary>A map that is stored as two parallel lists, in the order in which its keys were added.</summary>

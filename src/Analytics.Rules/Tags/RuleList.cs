@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Purrloom.Engine;
 
 namespace Kalder.Extension.Tag;
 

@@ -1,4 +1,9 @@
+using Kalder.Analysis;
 using Kalder.Extension.Tag.Strategy;
+using Kalder.RemoteConfig;
+using Purrloom.Analytics.Rules;
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
 using Vuvizivavu.GameServices.Annotation;
 
 namespace Kalder.Extension.Tag;

@@ -1,3 +1,5 @@
+using Vuvizivavu.GameServices;
+
 namespace Kalder.Extension.Tag;
 
 internal static class UserTagEventLogger

@@ -1,3 +1,4 @@
+using Kalder.Analysis;
 using Kalder.Analysis.Service;
 using NimbraMediation.Api.Model;
 

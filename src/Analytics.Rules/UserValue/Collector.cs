@@ -1,3 +1,4 @@
+using Kalder.Core;
 using Kalder.Extension.UserValueEvent.Model;
 
 namespace Kalder.Extension.UserValueEvent;

@@ -1,4 +1,9 @@
+using Kalder.Analysis;
 using Kalder.Extension.CoreEvent.Model;
+using Purrloom.Analytics.Rules;
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
+using static System.FormattableString;
 
 namespace Kalder.Extension.UserValueEvent.Model;
 

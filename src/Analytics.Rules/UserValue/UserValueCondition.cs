@@ -1,4 +1,7 @@
 using Kalder.Extension.CoreEvent.Model;
+using Purrloom.Analytics.Rules;
+using Purrloom.Engine;
+using static System.FormattableString;
 
 namespace Kalder.Extension.UserValueEvent.Model;
 

@@ -1,3 +1,5 @@
+using Vuvizivavu.GameServices;
+
 namespace Kalder.Extension.UserValueEvent;
 
 internal static class UserValueEventLogger

@@ -1,5 +1,7 @@
 using NimbraMediation.Api;
 using NimbraMediation.Api.Model;
+using Purrloom.Analytics.Rules;
+using static System.FormattableString;
 using AdFormat = Kalder.Extension.UserValueEvent.Model.AdFormat;
 using MediationAdFormat = NimbraMediation.Api.Model.AdFormat;
 

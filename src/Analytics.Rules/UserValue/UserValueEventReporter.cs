@@ -1,5 +1,10 @@
+using Kalder.Analysis;
+using Kalder.Core;
 using Kalder.Extension.UserValueEvent.Model;
 using Kalder.Extension.UserValueEvent.Setting;
+using Kalder.RemoteConfig;
+using Purrloom.Analytics.Rules;
+using Vuvizivavu.GameServices;
 using Vuvizivavu.GameServices.Annotation;
 
 namespace Kalder.Extension.UserValueEvent;

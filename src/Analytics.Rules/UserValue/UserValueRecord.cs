@@ -1,4 +1,6 @@
 using Kalder.Extension.CoreEvent.Model;
+using Purrloom.Analytics.Rules;
+using Purrloom.Engine;
 
 namespace Kalder.Extension.UserValueEvent.Model;
 

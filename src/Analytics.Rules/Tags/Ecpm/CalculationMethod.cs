@@ -1,3 +1,6 @@
+using Purrloom.Analytics.Rules;
+using static System.FormattableString;
+
 namespace Kalder.Extension.Tag;
 
 internal enum CalculationMethod

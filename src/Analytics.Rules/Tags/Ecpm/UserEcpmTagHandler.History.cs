@@ -1,4 +1,8 @@
+using Kalder.Core;
+using Purrloom.Analytics.Rules;
+using Purrloom.Engine;
 using Vuvizivavu.Archive;
+using static System.FormattableString;
 
 namespace Kalder.Extension.Tag;
 

@@ -1,3 +1,8 @@
+using Kalder.Analysis;
+using Purrloom.Analytics.Rules;
+using Purrloom.Engine;
+using static System.FormattableString;
+
 namespace Kalder.Extension.Tag;
 
 internal static partial class UserEcpmTagHandler

@@ -1,6 +1,9 @@
+using Kalder.RemoteConfig;
 using NimbraMediation.Api;
 using NimbraMediation.Api.Model;
+using Purrloom.Analytics.Rules;
 using Vuvizivavu.Archive;
+using Vuvizivavu.GameServices;
 using Vuvizivavu.Initializer;
 
 namespace Kalder.Extension.Tag;

@@ -1,4 +1,7 @@
+using Purrloom.Analytics.Rules;
+using Purrloom.Engine;
 using Vuvizivavu.Archive;
+using Vuvizivavu.GameServices;
 
 namespace Kalder.Extension.Tag.DynamicTag;
 

@@ -1,3 +1,5 @@
+using Kalder.RemoteConfig;
+
 namespace Kalder.Extension.Tag.Strategy;
 
 /// <summary>Whether static conditions care for an event, and whether it is the first time that it is sent.</summary>

@@ -1,5 +1,11 @@
+using Kalder.Analysis;
 using Kalder.Extension.Tag.DynamicTag;
+using Kalder.RemoteConfig;
+using Purrloom.Analytics.Rules;
+using Purrloom.Engine;
 using Vuvizivavu.Archive;
+using Vuvizivavu.GameServices;
+using static System.FormattableString;
 
 namespace Kalder.Extension.Tag.Strategy;
 

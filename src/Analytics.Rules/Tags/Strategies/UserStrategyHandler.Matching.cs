@@ -1,4 +1,7 @@
+using Kalder.Core;
 using Kalder.Extension.Tag.DynamicTag;
+using Purrloom.Analytics.Rules;
+using static System.FormattableString;
 
 namespace Kalder.Extension.Tag.Strategy;
 

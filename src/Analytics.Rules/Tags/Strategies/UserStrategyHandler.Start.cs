@@ -1,3 +1,6 @@
+using Kalder.RemoteConfig;
+using Purrloom.Analytics.Rules;
+using Purrloom.Engine;
 using Vuvizivavu.Initializer;
 
 namespace Kalder.Extension.Tag.Strategy;

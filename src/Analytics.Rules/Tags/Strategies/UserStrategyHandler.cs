@@ -1,3 +1,9 @@
+using Kalder.Analysis;
+using Purrloom.Analytics.Rules;
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
+using static System.FormattableString;
+
 namespace Kalder.Extension.Tag.Strategy;
 
 /// <summary>Owns the grouping controllers, shows them every analytics event and has them check again each hour.</summary>

@@ -1,3 +1,8 @@
+using Kalder.Analysis;
+using Kalder.RemoteConfig;
+using Purrloom.Analytics.Rules;
+using Vuvizivavu.GameServices;
+
 namespace Kalder.Extension.Tag;
 
 /// <summary>Tags the player by the campaign that brought the install, once.</summary>
