@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace NDB.Box;
 
 /// <summary>The way into the debug console. Main thread only.</summary>

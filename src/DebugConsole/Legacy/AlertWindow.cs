@@ -1,3 +1,5 @@
+using Purrloom.Engine.Overlays;
+
 namespace NDB.Box;
 
 /// <summary>The immediate-mode overlay's alerts. It is open for as long as any of them waits.</summary>

@@ -1,4 +1,7 @@
+using Purrloom.Engine;
+using Purrloom.Engine.Overlays;
 using SkiaSharp;
+using UI;
 
 namespace NDB.Box;
 

@@ -1,4 +1,9 @@
+using System.Numerics;
+using Purrloom.Engine;
+using Purrloom.Engine.Overlays;
 using SkiaSharp;
+using UI;
+using static System.FormattableString;
 
 namespace NDB.Box;
 

@@ -1,3 +1,5 @@
+using Purrloom.Engine.Overlays;
+
 namespace NDB.Box;
 
 /// <summary>The sizings that immediate-mode panels share.</summary>

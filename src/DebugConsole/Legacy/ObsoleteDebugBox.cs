@@ -1,3 +1,7 @@
+using System.Numerics;
+using Purrloom.Engine;
+using Purrloom.Engine.Overlays;
+
 namespace NDB.Box;
 
 /// <summary>The host of the immediate-mode overlay's windows. It is made when first needed, and then stays.</summary>

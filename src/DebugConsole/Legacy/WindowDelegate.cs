@@ -1,3 +1,5 @@
+using Purrloom.Engine;
+using Purrloom.Engine.Overlays;
 using SkiaSharp;
 
 namespace NDB.Box;

@@ -1,3 +1,7 @@
+using NDB.Annotation;
+using Purrloom.Engine;
+using Purrloom.Engine.Overlays;
+
 namespace NDB.Box;
 
 /// <summary>The log console of the retained overlay.</summary>

@@ -1,5 +1,10 @@
+using System.Numerics;
+using NDB.Annotation;
 using NDB.List;
+using Purrloom.Engine;
+using Purrloom.Engine.Overlays;
 using SkiaSharp;
+using static System.FormattableString;
 
 namespace NDB.Box;
 

@@ -1,3 +1,7 @@
+using Purrloom.Engine;
+using Purrloom.Engine.Overlays;
+using UI;
+
 namespace NDB.Box;
 
 /// <summary>The filters, the list and the detail box of a <see cref="ConsolePanel"/>.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Purrloom.Engine;
 using Vuvizivavu.GameServices;
 using Log = Vuvizivavu.IO.Log;
 

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Purrloom.Engine;
 using Vuvizivavu.IO;
+using static System.FormattableString;
 
 namespace NDB.Box;
 

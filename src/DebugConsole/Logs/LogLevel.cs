@@ -1,3 +1,6 @@
+using Purrloom.Engine;
+using UI;
+
 namespace NDB.Box;
 
 /// <summary>One bit for each level, so that a set of them is a mask.</summary>

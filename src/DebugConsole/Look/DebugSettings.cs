@@ -1,3 +1,6 @@
+using Purrloom.Engine;
+using Purrloom.Engine.Overlays;
+
 namespace UI.Settings;
 
 /// <summary>What the retained overlay is made from. Like the game's templates, its assets are code.</summary>

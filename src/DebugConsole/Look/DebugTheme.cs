@@ -1,3 +1,6 @@
+using Purrloom.Engine;
+using Purrloom.Engine.Overlays;
+
 namespace UI;
 
 /// <summary>The style classes of the retained overlay.</summary>

@@ -1,3 +1,6 @@
+using Purrloom.Engine;
+using Purrloom.Engine.Overlays;
+
 namespace UI.Settings;
 
 /// <summary>The frames of the retained overlay. The controllers find their parts by name.</summary>

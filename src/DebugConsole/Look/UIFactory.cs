@@ -1,4 +1,6 @@
 using NDB.Box;
+using Purrloom.Engine;
+using Purrloom.Engine.Overlays;
 
 namespace UI;
 

@@ -1,3 +1,6 @@
+using Purrloom.Engine;
+using Purrloom.Engine.Overlays;
+using UI;
 using UI.Settings.Window;
 
 namespace NDB.Box;

@@ -1,3 +1,7 @@
+using Purrloom.Engine;
+using Purrloom.Engine.Overlays;
+using UI;
+
 namespace NDB.Box;
 
 /// <summary>A message's text over its buttons.</summary>

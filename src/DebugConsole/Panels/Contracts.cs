@@ -1,3 +1,5 @@
+using Purrloom.Engine.Overlays;
+
 namespace NDB.Box;
 
 /// <summary>What the panels of both overlays share. They are made by reflection, on a worker, without arguments.</summary>

@@ -1,4 +1,6 @@
 using System.Reflection;
+using NDB.Annotation;
+using Purrloom.Engine;
 
 namespace NDB.Box;
 

@@ -1,3 +1,7 @@
+using Purrloom.Engine;
+using Purrloom.Engine.Overlays;
+using UI;
+
 namespace NDB.Box;
 
 /// <summary>A column of tabs, and beside it the page of the one that is chosen. That one is disabled.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Purrloom.Engine;
 using UI.Settings.Window;
 
 namespace NDB.Box;

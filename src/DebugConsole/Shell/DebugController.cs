@@ -1,4 +1,9 @@
+using System.Numerics;
 using NDB.Box.Draggable;
+using Purrloom.Engine;
+using Purrloom.Engine.Overlays;
+using UI;
+using static System.FormattableString;
 
 namespace NDB.Box;
 

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Purrloom.Engine.Overlays;
+
 namespace NDB.Box.Draggable;
 
 /// <summary>Makes its widget follow the pointer, on or off the screen.</summary>

@@ -1,3 +1,5 @@
+using Purrloom.Engine;
+
 namespace NDB.Box;
 
 /// <summary>Counts frames, and publishes their rate about once a second.</summary>

@@ -1,4 +1,7 @@
 using System.Collections;
+using System.Numerics;
+using Purrloom.Engine;
+using Purrloom.Engine.Overlays;
 using UI.Settings;
 using Vuvizivavu.GameServices;
 

@@ -1,3 +1,4 @@
+using Purrloom.Engine.Overlays;
 using SkiaSharp;
 
 namespace NDB.List;

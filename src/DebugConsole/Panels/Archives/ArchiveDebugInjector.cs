@@ -1,4 +1,7 @@
+using NDB.Annotation;
 using NDB.Box;
+using Purrloom.Engine;
+using Purrloom.Engine.Overlays;
 
 namespace Vuvizivavu.Archive.Debugging;
 

@@ -1,4 +1,8 @@
 using NDB.Box;
+using Purrloom.Engine;
+using Purrloom.Engine.Overlays;
+using UI;
+using static System.FormattableString;
 
 namespace Vuvizivavu.Archive.Debugging;
 

@@ -1,3 +1,9 @@
+using NDB.Annotation;
+using Purrloom.Engine;
+using Purrloom.Engine.Overlays;
+using UI;
+using static System.FormattableString;
+
 namespace NDB.Box;
 
 /// <summary>The device, screen, memory, project and quality, each as it was when its page was chosen.</summary>

@@ -1,3 +1,8 @@
+using System.Numerics;
+using NDB.Annotation;
+using Purrloom.Engine.Overlays;
+using static System.FormattableString;
+
 namespace NDB.Box;
 
 /// <summary>The device, screen, memory, project and quality, as they are at this moment.</summary>

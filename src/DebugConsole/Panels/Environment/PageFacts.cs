@@ -1,4 +1,6 @@
+using Purrloom.Engine;
 using Runtime;
+using static System.FormattableString;
 
 namespace NDB.Box;
 

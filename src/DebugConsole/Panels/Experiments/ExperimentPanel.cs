@@ -1,5 +1,9 @@
+using System.Numerics;
+using NDB.Annotation;
 using NDB.Box;
+using Purrloom.Engine.Overlays;
 using Vuvizivavu.GameServices;
+using static System.FormattableString;
 
 namespace Vuvizivavu.Experiment;
 

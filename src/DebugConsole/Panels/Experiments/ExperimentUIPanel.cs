@@ -1,5 +1,9 @@
 using System.Collections;
+using NDB.Annotation;
 using NDB.Box;
+using Purrloom.Engine;
+using Purrloom.Engine.Overlays;
+using UI;
 using Vuvizivavu.GameServices;
 using Vuvizivavu.Initializer;
 

@@ -1,4 +1,7 @@
+using System.Numerics;
+using NDB.Annotation;
 using NDB.Box;
+using Purrloom.Engine.Overlays;
 
 namespace Vuvizivavu.GameServices;
 

@@ -1,4 +1,7 @@
+using NDB.Annotation;
 using NDB.Box;
+using Purrloom.Engine.Overlays;
+using UI;
 
 namespace Vuvizivavu.GameServices;
 

@@ -1,4 +1,7 @@
 using NDB.Box;
+using Purrloom.Engine;
+using Purrloom.Engine.Overlays;
+using UI;
 using Vuvizivavu.GameServices;
 
 namespace Vuvizivavu.Kit.Vibrate;

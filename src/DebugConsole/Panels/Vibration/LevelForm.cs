@@ -1,4 +1,7 @@
 using System.Globalization;
+using System.Numerics;
+using Purrloom.Engine.Overlays;
+using UI;
 
 namespace Vuvizivavu.Kit.Vibrate;
 

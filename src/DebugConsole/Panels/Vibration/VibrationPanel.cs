@@ -1,4 +1,6 @@
+using NDB.Annotation;
 using NDB.Box;
+using Purrloom.Engine.Overlays;
 
 namespace Vuvizivavu.Kit.Vibrate;
 
