@@ -1,4 +1,8 @@
 using Kalder.Core;
+using NimbraMediation.Core;
+using Purrloom.Engine;
+using EventParameter = Kalder.Analysis.EventParameter;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
 
 namespace NimbraMediation.Extension.Analytics;
 

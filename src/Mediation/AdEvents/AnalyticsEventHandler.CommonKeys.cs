@@ -1,4 +1,11 @@
 using System.Text.RegularExpressions;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Utils;
+using EventParameter = Kalder.Analysis.EventParameter;
 
 namespace NimbraMediation.Extension.Analytics;
 

@@ -1,3 +1,16 @@
+using NimbraMediation.Aider;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Engine.Ad.Model;
+using NimbraMediation.Core.Model;
+using NimbraMediation.Core.Trace;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Extension.Ump;
+using static System.FormattableString;
+using EventParameter = Kalder.Analysis.EventParameter;
+
 namespace NimbraMediation.Extension.Analytics;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using EventParameter = Kalder.Analysis.EventParameter;
+
 namespace NimbraMediation.Extension.Analytics;
 
 internal static class EventKeys

@@ -1,3 +1,9 @@
+using NimbraMediation.Api;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Engine;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Engine.Request.Group;
+
 namespace NimbraMediation.Extension.Analytics;
 
 /// <summary>Estimates what a Facebook impression earned from the AdMob prices between which its bid ranks.</summary>

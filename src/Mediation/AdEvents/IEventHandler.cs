@@ -1,3 +1,10 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Engine.Ad.Model;
+using NimbraMediation.Core.Model;
+using NimbraMediation.Core.Trace;
+
 namespace NimbraMediation.Extension.Analytics;
 
 /// <summary>The moments in the life of an ad that analytics hears of.</summary>

@@ -1,3 +1,10 @@
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Platforms;
+using NimbraMediation.Plugins2;
+using NimbraMediation.Plugins2.Protocol;
+using static System.FormattableString;
+using EventParameter = Kalder.Analysis.EventParameter;
+
 namespace NimbraMediation.Extension.Analytics;
 
 /// <summary>Times the steps of the SDK's start-up and reports them in one event.</summary>

@@ -1,3 +1,14 @@
+using NimbraMediation.Api;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Engine.Event;
+using NimbraMediation.Core.Model;
+using NimbraMediation.Core.Trace;
+using NimbraMediation.Core.Utils;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
+
 namespace NimbraMediation.Extension.Analytics;
 
 /// <summary>Reports every load that passes through it, and follows each ad from the moment it is shown.</summary>

@@ -1,6 +1,10 @@
 using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Utils;
+using static System.FormattableString;
+using EventParameter = Kalder.Analysis.EventParameter;
 
 namespace NimbraMediation.Extension.Analytics;
 

@@ -1,3 +1,6 @@
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine.Ad.Plugin;
+
 namespace NimbraMediation.Core.Engine.Ad;
 
 internal static class AdValueTransformer

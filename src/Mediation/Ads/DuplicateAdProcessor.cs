@@ -1,3 +1,7 @@
+using NimbraMediation.Api.Model;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
+
 namespace NimbraMediation.Core.Engine.Ad;
 
 /// <summary>A single unit that is loaded while it still holds an ad reports that same fill again.</summary>

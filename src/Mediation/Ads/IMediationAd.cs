@@ -1,3 +1,12 @@
+using NimbraMediation.Core.Analytics;
+using NimbraMediation.Core.Annotation;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine.Ad.Model;
+using NimbraMediation.Core.Engine.Ad.Plugin;
+using NimbraMediation.Core.Engine.Event;
+using NimbraMediation.Core.Engine.Request;
+using NimbraMediation.Core.Model;
+
 namespace NimbraMediation.Core.Engine.Ad;
 
 /// <summary>One fill of one unit: what strategies compare, the cache holds and the loaders show.</summary>

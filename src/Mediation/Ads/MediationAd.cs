@@ -1,3 +1,17 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Analytics;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine.Ad.Model;
+using NimbraMediation.Core.Engine.Ad.Plugin;
+using NimbraMediation.Core.Engine.Client;
+using NimbraMediation.Core.Engine.Request;
+using NimbraMediation.Core.Model;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Extension.Analytics;
+using NimbraMediation.Platforms.Clients;
+using static System.FormattableString;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
+
 namespace NimbraMediation.Core.Engine.Ad;
 
 /// <summary>What all loaded ads share: value, age, the winner flag, showing, and a Facebook bid's answers.</summary>

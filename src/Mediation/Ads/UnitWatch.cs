@@ -1,3 +1,5 @@
+using NimbraMediation.Core.Engine.Client;
+
 namespace NimbraMediation.Core.Engine.Ad;
 
 /// <summary>An ad's registration for the callbacks of its unit on a client that many ads share.</summary>

@@ -1,4 +1,13 @@
 using System.Globalization;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Engine.Ad.Model;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Extension.Ump;
+using NimbraMediation.Plugins2;
+using static System.FormattableString;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
 
 namespace NimbraMediation.Api;
 

@@ -1,3 +1,7 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Engine.Client;
+
 namespace NimbraMediation.Plugins2.Core;
 
 /// <summary>Forwards a bridge's events to an ad client, when there is one.</summary>

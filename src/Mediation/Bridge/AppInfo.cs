@@ -1,6 +1,12 @@
 using Kalder.Core.Utils;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Storage;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Plugins2.Protocol;
 using Purrloom.Device;
 using Purrloom.Device.Firebase;
+using Purrloom.Engine;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
 
 namespace NimbraMediation.Plugins2;
 

@@ -1,6 +1,10 @@
 using System.Collections.Specialized;
 using System.Globalization;
 using System.Web;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Debugger;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Extension.Analytics;
 using static NimbraMediation.Core.Debugger.MediationDebugger;
 
 namespace NimbraMediation.Plugins2.Protocol;

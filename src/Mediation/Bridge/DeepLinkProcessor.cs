@@ -1,4 +1,6 @@
 using System.Web;
+using NimbraMediation.Core.Debugger;
+using Purrloom.Engine;
 
 namespace NimbraMediation.Core.Utils;
 

@@ -1,3 +1,7 @@
+using NimbraMediation.Core;
+using NimbraMediation.Core.Bidding;
+using NimbraMediation.Core.Engine.Client;
+
 namespace NimbraMediation.Plugins2.Core;
 
 /// <summary>The native or simulated side of one ad client.</summary>

@@ -1,3 +1,5 @@
+using NimbraMediation.Plugins2.Protocol;
+
 namespace NimbraMediation.Plugins2;
 
 /// <summary>The plain answer to a start, which the plug-in may give on a thread of its own.</summary>

@@ -1,6 +1,14 @@
 using System.Globalization;
 using Newtonsoft.Json;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Engine;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Platforms;
+using NimbraMediation.Plugins2.Protocol;
+using static System.FormattableString;
 using static Purrloom.Device.Ads.AdPluginParameters;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
 
 namespace NimbraMediation.Plugins2;
 

@@ -1,3 +1,6 @@
+using NimbraMediation.Core.Engine.Client;
+using NimbraMediation.Platforms;
+using NimbraMediation.Plugins2.Core;
 using Vuvizivavu.IO;
 
 namespace NimbraMediation.Plugins2.Protocol;

@@ -1,4 +1,12 @@
 using System.Collections.Concurrent;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Utils;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
 
 namespace NimbraMediation.Aider;
 

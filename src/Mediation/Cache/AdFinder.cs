@@ -1,3 +1,7 @@
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Trace;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
+
 namespace NimbraMediation.Aider;
 
 /// <summary>The one rule that decides which of several loaded ads is the best.</summary>

@@ -1,3 +1,9 @@
+using NimbraMediation.Api;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Engine.Ad.Model;
+using NimbraMediation.Core.Engine.Ad.Plugin;
+using NimbraMediation.Core.Trace;
+
 namespace NimbraMediation.Core.Engine.Client;
 
 // The native side calls these on its own threads. Each moves to the main thread, turns its untyped argument into a

@@ -1,3 +1,16 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Analytics.LoadLatency;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Bidding;
+using NimbraMediation.Core.Engine.Ad.Plugin;
+using NimbraMediation.Core.Trace;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Plugins2.Core;
+using NimbraMediation.Plugins2.Nimbra;
+using Purrloom.Engine;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
+
 namespace NimbraMediation.Core.Engine.Client;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Purrloom.Engine;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
+
 namespace NimbraMediation.Core.Engine;
 
 /// <summary>Work that belongs on the main thread and that nobody waits for.</summary>

@@ -1,3 +1,5 @@
+using NimbraMediation.Core.Api;
+
 namespace NimbraMediation.Core.Engine.Client;
 
 /// <summary>Turns a requested unit id back into the configured one, under which revenue is reported.</summary>

@@ -1,3 +1,6 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Logic;
+
 namespace NimbraMediation.Core.Utils;
 
 internal static class FunctionSwitch

@@ -1,3 +1,4 @@
+using Purrloom.Engine;
 using static Purrloom.Engine.SystemLanguage;
 
 namespace NimbraMediation.Core.Utils;

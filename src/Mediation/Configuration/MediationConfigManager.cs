@@ -1,3 +1,10 @@
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Extension.Analytics;
+using Purrloom.Engine;
+using static System.FormattableString;
+using EventParameter = Kalder.Analysis.EventParameter;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
+
 namespace NimbraMediation.Core.Engine;
 
 /// <summary>

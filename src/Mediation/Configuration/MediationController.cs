@@ -1,3 +1,6 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Utils;
+
 namespace NimbraMediation.Core.Engine;
 
 /// <summary>The configuration of one placement: its network units and the strategy that requests them.</summary>

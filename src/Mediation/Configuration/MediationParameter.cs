@@ -1,4 +1,8 @@
 using System.Globalization;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Plugins2;
+using Purrloom.Engine;
+using static System.FormattableString;
 
 namespace NimbraMediation.Core.Engine;
 

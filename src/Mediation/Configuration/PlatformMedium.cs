@@ -1,3 +1,6 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Utils;
+
 namespace NimbraMediation.Core.Engine;
 
 /// <summary>Something that knows its position in the list it came in.</summary>

@@ -1,3 +1,5 @@
+using NimbraMediation.Core.Utils;
+
 namespace NimbraMediation.Core.Configuration;
 
 internal static class TaskIntervalConfiguration

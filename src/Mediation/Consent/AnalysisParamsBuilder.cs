@@ -1,3 +1,6 @@
+using NimbraMediation.Core.Utils;
+using EventParameter = Kalder.Analysis.EventParameter;
+
 namespace NimbraMediation.Extension.Ump;
 
 /// <summary>Builds the parameters of a consent event, in the order in which they are first set.</summary>

@@ -1,4 +1,13 @@
+using Async.Dispatcher;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Storage;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Extension.Analytics;
+using NimbraMediation.Plugins2;
+using NimbraMediation.Plugins2.Protocol;
 using Purrloom.Device.Consent;
+using Purrloom.Engine;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
 
 namespace NimbraMediation.Extension.Ump;
 

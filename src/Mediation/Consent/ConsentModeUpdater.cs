@@ -1,5 +1,7 @@
 using GoogleConsentMode;
 using Kalder.Core.Utils;
+using NimbraMediation.Core.Utils;
+using Purrloom.Engine;
 
 namespace NimbraMediation.Extension.Ump;
 

@@ -1,5 +1,9 @@
+using NimbraMediation.Core.Utils;
 using Purrloom.Device;
 using Purrloom.Device.Consent;
+using Purrloom.Engine;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
 
 namespace NimbraMediation.Extension.Ump;
 

@@ -1,3 +1,6 @@
+using NimbraMediation.Core.Storage;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
+
 namespace NimbraMediation.Core.Debugger;
 
 internal enum AdMonitorMode

@@ -1,4 +1,8 @@
 using System.Collections.Concurrent;
+using NimbraMediation.Core.Engine;
+using NimbraMediation.Core.Utils;
+using Purrloom.Engine;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
 
 namespace NimbraMediation.Core.Debugger;
 

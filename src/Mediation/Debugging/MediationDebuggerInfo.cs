@@ -1,3 +1,5 @@
+using NimbraMediation.Core.Engine;
+
 namespace NimbraMediation.Core.Debugger;
 
 /// <summary>The debugger's report. Fields are JSON keys.</summary>

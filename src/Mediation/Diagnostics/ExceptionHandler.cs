@@ -1,3 +1,6 @@
+using Purrloom.Engine;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
+
 namespace NimbraMediation.Core.Exception2;
 
 internal enum ExceptionType

@@ -1,3 +1,7 @@
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Extension.Analytics;
+using EventParameter = Kalder.Analysis.EventParameter;
+
 namespace NimbraMediation.Core.Utils;
 
 internal static class FocusAnalysisUtils

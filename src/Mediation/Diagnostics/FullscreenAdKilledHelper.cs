@@ -1,4 +1,10 @@
 using Newtonsoft.Json;
+using NimbraMediation.Aider;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Storage;
+using NimbraMediation.Extension.Analytics;
+using EventParameter = Kalder.Analysis.EventParameter;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
 
 namespace NimbraMediation.Core.Utils;
 

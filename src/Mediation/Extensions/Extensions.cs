@@ -1,6 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.ExceptionServices;
 using System.Text;
+using NimbraMediation.Core.Engine;
+using NimbraMediation.Core.Trace;
+using NimbraMediation.Plugins2.Protocol;
+using static System.FormattableString;
 
 namespace NimbraMediation.Core.Utils;
 

@@ -1,3 +1,6 @@
+using NimbraMediation.Core.Engine;
+using Purrloom.Engine;
+
 namespace NimbraMediation.Core.Utils;
 
 internal static class Utils2

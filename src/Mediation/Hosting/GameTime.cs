@@ -1,3 +1,5 @@
+using Purrloom.Engine;
+
 namespace NimbraMediation.Core.Utils;
 
 /// <summary>Wall-clock time since the Unix epoch.</summary>

@@ -1,3 +1,7 @@
+using Purrloom.Engine;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
+
 namespace NimbraMediation.Core;
 
 /// <summary>

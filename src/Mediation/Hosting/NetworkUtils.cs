@@ -1,3 +1,5 @@
+using Purrloom.Engine;
+
 namespace NimbraMediation.Core.Utils;
 
 internal static class NetworkUtils

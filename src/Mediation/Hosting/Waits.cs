@@ -1,3 +1,5 @@
+using Purrloom.Engine;
+
 namespace NimbraMediation.Core.Utils;
 
 /// <summary>A wait that serves once.</summary>

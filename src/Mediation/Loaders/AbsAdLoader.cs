@@ -1,3 +1,6 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Api.Model.Params;
+
 namespace NimbraMediation.Aider;
 
 /// <summary>What the game holds of the SDK: one object for each placement, used on the main thread.</summary>

@@ -1,3 +1,8 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Model;
+using NimbraMediation.Plugins2;
+using NimbraMediation.Plugins2.Protocol;
+
 namespace NimbraMediation.Core.Utils;
 
 /// <summary>Keeps an interstitial from greeting a player who has only just come back to the app.</summary>

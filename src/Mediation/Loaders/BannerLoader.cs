@@ -1,3 +1,13 @@
+using NimbraMediation.Aider;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Model;
+using NimbraMediation.Core.Trace;
+using NimbraMediation.Extension.Analytics;
+using NimbraMediation.Plugins2;
+using Purrloom.Engine;
+
 namespace NimbraMediation.Api.Loader;
 
 /// <summary>Loads one banner and shows it while the game wants it and no fullscreen ad is on screen.</summary>

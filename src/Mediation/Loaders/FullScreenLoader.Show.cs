@@ -1,4 +1,12 @@
 using System.Collections;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Model;
+using NimbraMediation.Core.Trace;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Plugins2.Protocol;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
 
 namespace NimbraMediation.Aider;
 

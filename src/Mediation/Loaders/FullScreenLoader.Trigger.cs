@@ -1,4 +1,15 @@
 using System.Diagnostics.CodeAnalysis;
+using NimbraMediation.Api.Loader.Utils;
+using NimbraMediation.Api.Model.Params;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Model;
+using NimbraMediation.Core.Trace;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Extension.Analytics;
+using NimbraMediation.Extension.Ump;
+using Purrloom.Engine;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
 
 namespace NimbraMediation.Aider;
 

@@ -1,3 +1,14 @@
+using NimbraMediation.Api;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Trace;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Extension.Analytics;
+using Purrloom.Engine;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
 using RequestStates = NimbraMediation.Core.Debugger.MediationDebugger.PlacementRequestStateControl;
 
 namespace NimbraMediation.Aider;

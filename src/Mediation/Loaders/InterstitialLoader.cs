@@ -1,3 +1,12 @@
+using NimbraMediation.Aider;
+using NimbraMediation.Api.Loader.Utils;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Api.Model.Params;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Trace;
+using Purrloom.Engine;
+
 namespace NimbraMediation.Api.Loader;
 
 /// <summary>Loads and shows the interstitials of one placement.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using NimbraMediation.Core;
 
 namespace NimbraMediation.Api.Loader.Utils;
 

@@ -1,4 +1,10 @@
 using System.Collections;
+using NimbraMediation.Api.Loader.Utils;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Engine;
+using NimbraMediation.Core.Model;
+using NimbraMediation.Core.Trace;
+using Purrloom.Engine;
 
 namespace NimbraMediation.Api.Loader;
 

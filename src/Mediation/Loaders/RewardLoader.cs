@@ -1,3 +1,13 @@
+using NimbraMediation.Aider;
+using NimbraMediation.Api.Loader.Utils;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Model;
+using NimbraMediation.Core.Trace;
+using Purrloom.Engine;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
+
 namespace NimbraMediation.Api.Loader;
 
 /// <summary>Loads and shows the rewarded ads of one placement.</summary>

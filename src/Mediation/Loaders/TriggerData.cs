@@ -1,3 +1,7 @@
+using NimbraMediation.Aider;
+using NimbraMediation.Api.Model.Params;
+using NimbraMediation.Core.Utils;
+
 namespace NimbraMediation.Core.Model;
 
 /// <summary>One request of the game to show an ad.</summary>

@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace NimbraMediation.Core.Utils;
 
 internal static class Describe

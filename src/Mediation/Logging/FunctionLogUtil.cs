@@ -1,3 +1,8 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Engine.Request.Group.Impl;
+using NimbraMediation.Core.Model;
+using NimbraMediation.Core.Trace;
+
 namespace NimbraMediation.Core.Utils;
 
 /// <summary>Debug lines with one prefix for each feature, so that a feature can be filtered out of the log.</summary>

@@ -1,6 +1,11 @@
 using System.Globalization;
 using System.Text;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Debugger;
+using NimbraMediation.Core.Trace;
 using Vuvizivavu.IO;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
 
 namespace NimbraMediation.Core.Utils;
 

@@ -1,3 +1,5 @@
+using NimbraMediation.Core.Utils;
+
 namespace NimbraMediation.Api.Model;
 
 /// <summary>What the events of <see cref="ZephylMediation"/> tell about an ad.</summary>

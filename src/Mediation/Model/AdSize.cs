@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace NimbraMediation.Core;
 
 /// <summary>The size of a banner in density-independent pixels.</summary>

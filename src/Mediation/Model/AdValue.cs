@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace NimbraMediation.Api.Model;
 
 /// <summary>The revenue of one impression.</summary>

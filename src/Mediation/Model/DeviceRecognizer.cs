@@ -1,3 +1,6 @@
+using NimbraMediation.Plugins2.Protocol;
+using Purrloom.Engine;
+
 namespace NimbraMediation.Core.Api;
 
 internal interface IDeviceRecognizer

@@ -1,4 +1,7 @@
 using Newtonsoft.Json;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Plugins2;
+using EventParameter = Kalder.Analysis.EventParameter;
 
 namespace NimbraMediation.Api.Model.Params;
 

@@ -1,3 +1,5 @@
+using NimbraMediation.Core.Annotation;
+
 namespace NimbraMediation.Api.Model;
 
 /// <summary>An ad network. The number is the <c>platform_id</c> of a configured unit.</summary>

@@ -1,4 +1,13 @@
 using System.Reflection;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Annotation;
+using NimbraMediation.Core.Engine.Client;
+using NimbraMediation.Core.Engine.Client.Banner;
+using NimbraMediation.Core.Engine.Client.Fullscreen;
+using NimbraMediation.Platforms;
+using NimbraMediation.Platforms.Clients;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
 
 namespace NimbraMediation.Api.Model;
 

@@ -1,3 +1,5 @@
+using NimbraMediation.Api.Model;
+
 namespace NimbraMediation.Core.Utils;
 
 /// <summary>Turns the name of the network that served a MAX ad into the SDK's number for that network.</summary>

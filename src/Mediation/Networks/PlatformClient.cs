@@ -1,3 +1,13 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine.Client;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Plugins2;
+using NimbraMediation.Plugins2.Protocol;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
+
 namespace NimbraMediation.Platforms;
 
 /// <summary>One ad network: starts its native SDK, makes its ad clients and knows its test ids.</summary>

@@ -1,3 +1,10 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Api.Model.Params;
+using NimbraMediation.Core;
+using NimbraMediation.Plugins2.Protocol;
+using Purrloom.Engine;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
+
 namespace NimbraMediation.Platforms.Clients;
 
 internal sealed class FaceBookPlatformClient : PlatformClient

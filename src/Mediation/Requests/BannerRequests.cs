@@ -1,3 +1,11 @@
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine.Ad.Banner;
+using NimbraMediation.Core.Engine.Ad.Plugin;
+using NimbraMediation.Core.Engine.Client;
+using NimbraMediation.Core.Engine.Client.Banner;
+using NimbraMediation.Core.Engine.Request.Group;
+using NimbraMediation.Core.Trace;
+
 namespace NimbraMediation.Core.Engine.Request.Impl;
 
 /// <summary>Loads a banner through a client of its own.</summary>

@@ -1,3 +1,18 @@
+using NimbraMediation.Aider;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Engine.Ad.Plugin;
+using NimbraMediation.Core.Engine.Client;
+using NimbraMediation.Core.Engine.Event;
+using NimbraMediation.Core.Engine.Request.Group;
+using NimbraMediation.Core.Trace;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Plugins2.Nimbra;
+using Purrloom.Engine;
+using static System.FormattableString;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
+
 namespace NimbraMediation.Core.Engine.Request;
 
 /// <summary>The life of a request: its start, its time-out, its cancellation and its one end.</summary>

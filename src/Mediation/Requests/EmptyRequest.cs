@@ -1,3 +1,7 @@
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine.Request.Group;
+using NimbraMediation.Core.Trace;
+
 namespace NimbraMediation.Core.Engine.Request.Impl;
 
 /// <summary>The request for a format that nothing can load. It fails as soon as it starts.</summary>

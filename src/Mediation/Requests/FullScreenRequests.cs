@@ -1,3 +1,12 @@
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Engine.Ad.Fullscreen;
+using NimbraMediation.Core.Engine.Ad.Plugin;
+using NimbraMediation.Core.Engine.Client;
+using NimbraMediation.Core.Engine.Client.Fullscreen;
+using NimbraMediation.Core.Engine.Request.Group;
+using NimbraMediation.Core.Trace;
+
 namespace NimbraMediation.Core.Engine.Request.Impl;
 
 /// <summary>Loads a fullscreen ad through a client of its own.</summary>

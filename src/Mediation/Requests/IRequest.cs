@@ -1,3 +1,9 @@
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Engine.Client;
+using NimbraMediation.Core.Engine.Request.Group;
+using NimbraMediation.Core.Trace;
+
 namespace NimbraMediation.Core.Engine.Request;
 
 /// <summary>One attempt to load one ad from one unit. It ends exactly once, in success or failure.</summary>

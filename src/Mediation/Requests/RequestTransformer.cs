@@ -1,3 +1,8 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine.Request.Group;
+using NimbraMediation.Core.Engine.Request.Impl;
+
 namespace NimbraMediation.Core.Engine.Request;
 
 internal static class RequestTransformer

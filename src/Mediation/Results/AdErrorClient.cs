@@ -1,4 +1,6 @@
 using System.Globalization;
+using NimbraMediation.Core.Utils;
+using Purrloom.Engine;
 
 namespace NimbraMediation.Core.Trace;
 

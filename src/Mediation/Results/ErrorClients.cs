@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace NimbraMediation.Core.Trace;
 
 /// <summary>Why an ad operation failed. The ad flow reports failures as these values and never throws them.</summary>

@@ -1,3 +1,5 @@
+using NimbraMediation.Core.Engine.Ad;
+
 namespace NimbraMediation.Core.Trace;
 
 /// <summary>The outcome of one request group: its best ad, or why there is none.</summary>

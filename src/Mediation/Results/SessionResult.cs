@@ -1,3 +1,6 @@
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine.Ad;
+
 namespace NimbraMediation.Core.Trace;
 
 /// <summary>The outcome of one load session: its winning ad, or why there is none.</summary>

@@ -1,3 +1,7 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Engine;
+using NimbraMediation.Platforms;
+
 namespace NimbraMediation.Core.Api;
 
 /// <summary>One network unit as one session requests it.</summary>

@@ -1,3 +1,6 @@
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Trace;
+
 namespace NimbraMediation.Core.Api;
 
 /// <summary>The SDK's inner entry for loading. Each load calls its session callback exactly once.</summary>

@@ -1,3 +1,9 @@
+using NimbraMediation.Core.Annotation;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Logic;
+using NimbraMediation.Core.Trace;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
+
 namespace NimbraMediation.Core.Engine.Session;
 
 /// <summary>Joins one strategy run to the caller's callbacks and marks the ad that wins it.</summary>

@@ -1,3 +1,10 @@
+using NimbraMediation.Core.Engine;
+using NimbraMediation.Core.Storage;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Extension.Analytics;
+using Purrloom.Engine;
+using EventParameter = Kalder.Analysis.EventParameter;
+
 namespace NimbraMediation.Core.Api;
 
 internal sealed partial class MediationApiImpl

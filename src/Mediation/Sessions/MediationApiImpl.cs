@@ -1,3 +1,10 @@
+using NimbraMediation.Core.Engine;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Engine.Session;
+using NimbraMediation.Core.Logic;
+using NimbraMediation.Core.Trace;
+using NimbraMediation.Core.Utils;
+
 namespace NimbraMediation.Core.Api;
 
 /// <summary>Holds the configuration that this process runs on, and opens a session for each load.</summary>

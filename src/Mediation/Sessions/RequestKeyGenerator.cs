@@ -1,5 +1,8 @@
 using System.Security.Cryptography;
 using System.Text;
+using NimbraMediation.Core.Utils;
+using Purrloom.Engine;
+using static System.FormattableString;
 
 namespace NimbraMediation.Core.Api;
 

@@ -1,3 +1,8 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Engine;
+using NimbraMediation.Core.Utils;
+using static System.FormattableString;
+
 namespace NimbraMediation.Core.Api;
 
 /// <summary>One load session of one placement. Every request and ad of the session shares this object.</summary>

@@ -1,3 +1,6 @@
+using NimbraMediation.Core.Model;
+using NimbraMediation.Plugins2.Protocol;
+
 namespace NimbraMediation.Core.Utils;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Plugins2.Protocol;
+using Purrloom.Engine;
+
 namespace NimbraMediation.Platforms;
 
 /// <summary>The settings resource: the app's id and the ad networks that it integrates. Fields are JSON keys.</summary>

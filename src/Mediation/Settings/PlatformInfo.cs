@@ -1,3 +1,8 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Plugins2.Protocol;
+
 namespace NimbraMediation.Platforms;
 
 /// <summary>One ad network of the settings resource. Fields are JSON keys.</summary>

@@ -1,4 +1,8 @@
 using System.Numerics;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Utils;
+using Purrloom.Engine;
 
 namespace NimbraMediation.Plugins2.Nimbra;
 

@@ -1,4 +1,15 @@
 using System.Collections;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine;
+using NimbraMediation.Core.Engine.Ad.Plugin;
+using NimbraMediation.Core.Engine.Client;
+using NimbraMediation.Core.Trace;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Plugins2.Core;
+using Purrloom.Engine;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
 
 namespace NimbraMediation.Plugins2.Nimbra;
 

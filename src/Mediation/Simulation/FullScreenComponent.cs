@@ -1,4 +1,8 @@
 using System.Collections;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Engine.Ad.Model;
+using NimbraMediation.Core.Trace;
+using Purrloom.Engine;
 
 namespace NimbraMediation.Plugins2.Nimbra;
 

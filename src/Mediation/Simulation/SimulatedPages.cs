@@ -1,3 +1,6 @@
+using NimbraMediation.Core;
+using NimbraMediation.Core.Utils;
+using Purrloom.Engine;
 using static Purrloom.Engine.Widgets;
 
 namespace NimbraMediation.Plugins2.Nimbra;

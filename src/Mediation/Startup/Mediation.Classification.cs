@@ -1,3 +1,10 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Debugger;
+using NimbraMediation.Core.Engine.Client;
+using NimbraMediation.Core.Engine.Client.Banner;
+using NimbraMediation.Core.Engine.Client.Fullscreen;
+using NimbraMediation.Core.Utils;
+
 namespace NimbraMediation.Core;
 
 internal sealed partial class Mediation

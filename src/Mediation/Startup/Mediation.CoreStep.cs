@@ -1,4 +1,18 @@
 using Newtonsoft.Json;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Database;
+using NimbraMediation.Core.Debugger;
+using NimbraMediation.Core.Engine;
+using NimbraMediation.Core.Exception2;
+using NimbraMediation.Core.Storage;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Extension.Analytics;
+using NimbraMediation.Extension.Privacy;
+using NimbraMediation.Platforms;
+using NimbraMediation.Plugins2;
+using Purrloom.Engine;
+using EventParameter = Kalder.Analysis.EventParameter;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
 
 namespace NimbraMediation.Core;
 

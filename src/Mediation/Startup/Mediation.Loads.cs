@@ -1,3 +1,8 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Trace;
+
 namespace NimbraMediation.Core;
 
 internal sealed partial class Mediation

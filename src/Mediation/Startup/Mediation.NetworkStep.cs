@@ -1,3 +1,11 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Platforms;
+using NimbraMediation.Plugins2;
+using NimbraMediation.Plugins2.Protocol;
+using Purrloom.Engine;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
+
 namespace NimbraMediation.Core;
 
 internal sealed partial class Mediation

@@ -1,4 +1,10 @@
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Extension.Analytics;
+using NimbraMediation.Extension.Ump;
+using NimbraMediation.Platforms;
 using Purrloom.Device.Consent;
+using Purrloom.Engine;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
 
 namespace NimbraMediation.Core;
 

@@ -1,4 +1,15 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine;
+using NimbraMediation.Core.Logic;
+using NimbraMediation.Core.Storage;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Platforms;
+using NimbraMediation.Plugins2;
+using NimbraMediation.Plugins2.Protocol;
+using Purrloom.Engine;
 using Runtime;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
 
 namespace NimbraMediation.Core;
 

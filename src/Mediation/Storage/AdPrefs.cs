@@ -1,4 +1,10 @@
+using NimbraMediation.Core.Debugger;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Plugins2.Protocol;
 using Purrloom.Device.Consent;
+using Purrloom.Engine;
+using static System.FormattableString;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
 
 namespace NimbraMediation.Core.Storage;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Purrloom.Engine;
+using static System.FormattableString;
 
 namespace NimbraMediation.Core.Storage.Plugins.Nimbra;
 

@@ -1,6 +1,8 @@
 using Kalder.RemoteConfig;
 using Kalder.RemoteConfig.Setting;
+using NimbraMediation.Core.Utils;
 using Vuvizivavu.GameServices;
+using static System.FormattableString;
 
 namespace NimbraMediation.Core.RemoteConfig;
 

@@ -1,3 +1,5 @@
+using NimbraMediation.Plugins2.Protocol;
+
 namespace NimbraMediation.Core.Storage;
 
 /// <summary>A typed key-value store. A getter gives its default for a key that was never set.</summary>

@@ -1,3 +1,18 @@
+using NimbraMediation.Aider;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Engine.Request;
+using NimbraMediation.Core.Engine.Request.Group;
+using NimbraMediation.Core.Engine.Request.Group.Impl;
+using NimbraMediation.Core.Model;
+using NimbraMediation.Core.Trace;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Extension.Analytics.AdsLog;
+using Purrloom.Engine;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
+
 namespace NimbraMediation.Core.Logic;
 
 /// <summary>

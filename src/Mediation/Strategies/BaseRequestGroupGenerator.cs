@@ -1,3 +1,8 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine;
+using NimbraMediation.Core.Engine.Request.Group;
+
 namespace NimbraMediation.Core.Logic;
 
 /// <summary>Claims the units of its kind and wraps them in a request group.</summary>

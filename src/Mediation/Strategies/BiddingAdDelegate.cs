@@ -1,3 +1,7 @@
+using NimbraMediation.Core.Analytics;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Utils;
+
 namespace NimbraMediation.Core.Logic;
 
 /// <summary>A Facebook bid, which is told at most once whether to load its creative.</summary>

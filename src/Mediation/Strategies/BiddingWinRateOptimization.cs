@@ -1,3 +1,13 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Analytics;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Bidding;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Engine.Client;
+using NimbraMediation.Core.Engine.Request;
+using NimbraMediation.Core.Trace;
+using Purrloom.Engine;
+
 namespace NimbraMediation.Core.Logic;
 
 /// <summary>

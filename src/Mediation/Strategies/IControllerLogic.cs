@@ -1,3 +1,9 @@
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Engine.Request;
+using NimbraMediation.Core.Trace;
+
 namespace NimbraMediation.Core.Logic;
 
 /// <summary>One run of a request strategy, as its session sees it.</summary>

@@ -1,3 +1,8 @@
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Engine.Request;
+using NimbraMediation.Core.Trace;
+using NimbraMediation.Core.Utils;
+
 namespace NimbraMediation.Core.Logic;
 
 /// <summary>Watches the requests of one strategy run.</summary>

@@ -1,3 +1,6 @@
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine;
+
 namespace NimbraMediation.Core.Logic;
 
 internal interface ILogicProducer

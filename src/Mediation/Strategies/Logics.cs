@@ -1,3 +1,10 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine;
+using NimbraMediation.Core.Engine.Request.Group;
+using NimbraMediation.Core.Engine.Request.Group.Impl;
+using NimbraMediation.Extension.Analytics.AdsLog;
+
 namespace NimbraMediation.Core.Logic;
 
 /// <summary>Facebook bids in parallel beside a waterfall of everything else. Also the fallback strategy.</summary>

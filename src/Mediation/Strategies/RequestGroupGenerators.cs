@@ -1,3 +1,9 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine;
+using NimbraMediation.Core.Engine.Request.Group;
+using NimbraMediation.Core.Engine.Request.Group.Impl;
+
 namespace NimbraMediation.Core.Logic;
 
 internal delegate bool GroupMatchRule(PlatformMedium unit);

@@ -1,5 +1,9 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using NimbraMediation.Core;
+using Purrloom.Engine;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
 
 namespace NimbraMediation.Extension.AdAnalytics.AdsLog;
 

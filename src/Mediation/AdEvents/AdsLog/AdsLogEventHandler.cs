@@ -1,3 +1,10 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine.Request;
+using NimbraMediation.Core.Engine.Request.Group;
+using NimbraMediation.Core.Engine.Request.Group.Impl;
+using NimbraMediation.Extension.AdAnalytics.AdsLog;
+
 namespace NimbraMediation.Extension.Analytics.AdsLog;
 
 /// <summary>Gives each unit request of a fullscreen load session its own trail of "adslog" events.</summary>

@@ -1,3 +1,13 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Analytics;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Trace;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Extension.AdAnalytics.AdsLog;
+using EventParameter = Kalder.Analysis.EventParameter;
+
 namespace NimbraMediation.Extension.Analytics.AdsLog;
 
 /// <summary>The "adslog" events of one unit request, from its start to the click on its ad.</summary>

@@ -1,3 +1,10 @@
+using NimbraMediation.Core.RemoteConfig;
+using NimbraMediation.Core.Storage;
+using NimbraMediation.Extension.Analytics.AdsLog;
+using NimbraMediation.Plugins2;
+using EventParameter = Kalder.Analysis.EventParameter;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
+
 namespace NimbraMediation.Core.Analytics.LoadLatency;
 
 internal interface ILoadLatencyEventHandler

@@ -1,5 +1,13 @@
 using System.Text.RegularExpressions;
 using Newtonsoft.Json;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine.Ad.Plugin;
+using NimbraMediation.Core.Trace;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Extension.Analytics.AdsLog;
+using EventParameter = Kalder.Analysis.EventParameter;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
 
 namespace NimbraMediation.Core.Analytics.LoadLatency;
 

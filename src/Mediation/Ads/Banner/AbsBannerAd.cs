@@ -1,3 +1,8 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Engine.Ad.Model;
+using NimbraMediation.Core.Engine.Ad.Plugin;
+using NimbraMediation.Core.Engine.Request;
+
 namespace NimbraMediation.Core.Engine.Ad.Banner;
 
 internal abstract class AbsBannerAd(IRequest request, IPluginAd? pluginAd) : MediationAd(request, pluginAd), IBannerAd

@@ -1,3 +1,9 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Engine.Ad.Model;
+using NimbraMediation.Core.Engine.Ad.Plugin;
+using NimbraMediation.Core.Engine.Client.Banner;
+using NimbraMediation.Core.Engine.Request;
+
 namespace NimbraMediation.Core.Engine.Ad.Banner;
 
 /// <summary>A banner on a shared client. It hears of its unit only once it is shown.</summary>

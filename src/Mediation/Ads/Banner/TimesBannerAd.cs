@@ -1,3 +1,9 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Engine.Ad.Model;
+using NimbraMediation.Core.Engine.Ad.Plugin;
+using NimbraMediation.Core.Engine.Client.Banner;
+using NimbraMediation.Core.Engine.Request;
+
 namespace NimbraMediation.Core.Engine.Ad.Banner;
 
 /// <summary>A banner with a client of its own, whose events are therefore the banner's.</summary>

@@ -1,3 +1,9 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Annotation;
+using NimbraMediation.Core.Engine.Ad.Model;
+using NimbraMediation.Core.Engine.Ad.Plugin;
+using NimbraMediation.Core.Trace;
+
 namespace NimbraMediation.Core.Engine.Event;
 
 /// <summary>What happens to any ad once it is on screen.</summary>

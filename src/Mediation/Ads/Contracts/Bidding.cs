@@ -1,3 +1,6 @@
+using NimbraMediation.Core.Analytics;
+using NimbraMediation.Core.Annotation;
+
 namespace NimbraMediation.Core.Bidding;
 
 /// <summary>Decides, on an ad that has bid, whether its creative is downloaded.</summary>

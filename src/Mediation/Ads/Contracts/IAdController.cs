@@ -1,3 +1,7 @@
+using NimbraMediation.Core.Annotation;
+using NimbraMediation.Core.Bidding;
+using NimbraMediation.Core.Model;
+
 namespace NimbraMediation.Core.Engine;
 
 [Protocol]

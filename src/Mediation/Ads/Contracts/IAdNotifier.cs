@@ -1,3 +1,5 @@
+using NimbraMediation.Core.Annotation;
+
 namespace NimbraMediation.Core;
 
 /// <summary>Tells a bidding network how its bid fared.</summary>

@@ -1,3 +1,6 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Utils;
+
 namespace NimbraMediation.Core.Engine.Ad.Model;
 
 /// <summary>The extras of one native revenue report.</summary>

@@ -1,3 +1,6 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Analytics;
+
 namespace NimbraMediation.Core.Engine.Ad.Model;
 
 /// <summary>What is known about a MAX fill beyond its value.</summary>

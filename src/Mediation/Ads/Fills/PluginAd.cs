@@ -1,3 +1,5 @@
+using NimbraMediation.Core.Annotation;
+
 namespace NimbraMediation.Core.Engine.Ad.Plugin;
 
 /// <summary>What the native plug-in says about one fill.</summary>

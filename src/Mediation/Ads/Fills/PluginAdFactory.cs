@@ -1,3 +1,5 @@
+using NimbraMediation.Api.Model;
+
 namespace NimbraMediation.Core.Engine.Ad.Plugin;
 
 /// <summary>Turns the untyped argument of a native load or bid callback into a plug-in ad.</summary>

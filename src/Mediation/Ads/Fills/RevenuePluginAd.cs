@@ -1,3 +1,8 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Utils;
+using Purrloom.Engine;
+using static System.FormattableString;
+
 namespace NimbraMediation.Core.Engine.Ad.Plugin;
 
 /// <summary>A fill of a network that reports its price.</summary>

@@ -1,3 +1,9 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Engine.Ad.Model;
+using NimbraMediation.Core.Engine.Ad.Plugin;
+using NimbraMediation.Core.Engine.Request;
+using NimbraMediation.Core.Trace;
+
 namespace NimbraMediation.Core.Engine.Ad.Fullscreen;
 
 internal abstract class AbsFullScreenAd(IRequest request, IPluginAd? pluginAd)

@@ -1,3 +1,10 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Engine.Ad.Model;
+using NimbraMediation.Core.Engine.Ad.Plugin;
+using NimbraMediation.Core.Engine.Client.Fullscreen;
+using NimbraMediation.Core.Engine.Request;
+using NimbraMediation.Core.Trace;
+
 namespace NimbraMediation.Core.Engine.Ad.Fullscreen;
 
 /// <summary>A fullscreen ad on a shared client. It hears of its unit only once it is shown.</summary>

@@ -1,5 +1,8 @@
+using NimbraMediation.Core.Engine;
+using NimbraMediation.Plugins2.Protocol;
 using Purrloom.Device;
 using Purrloom.Device.Ads;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
 
 namespace NimbraMediation.Plugins2.Android;
 

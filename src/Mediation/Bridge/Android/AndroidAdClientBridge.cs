@@ -1,3 +1,7 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core;
+using NimbraMediation.Core.Engine.Client;
+using NimbraMediation.Plugins2.Core;
 using Purrloom.Device.Ads;
 using static NimbraMediation.Plugins2.Android.AndroidAdBridge;
 

@@ -1,4 +1,6 @@
 using Newtonsoft.Json;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Plugins2.Protocol;
 
 namespace NimbraMediation.Plugins2.Android;
 

@@ -1,3 +1,7 @@
+using NimbraMediation.Core.Engine.Client;
+using NimbraMediation.Platforms;
+using NimbraMediation.Plugins2.Core;
+using NimbraMediation.Plugins2.Protocol;
 using Vuvizivavu.IO;
 
 namespace NimbraMediation.Plugins2.Android;

@@ -1,3 +1,9 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Annotation;
+using NimbraMediation.Core.Engine.Ad.Model;
+using NimbraMediation.Core.Engine.Event;
+using NimbraMediation.Core.Trace;
+
 namespace NimbraMediation.Core.Engine.Client.Banner;
 
 [Protocol]

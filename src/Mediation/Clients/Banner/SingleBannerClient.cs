@@ -1,3 +1,9 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Engine.Ad.Model;
+using NimbraMediation.Core.Engine.Ad.Plugin;
+using NimbraMediation.Core.Trace;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
+
 namespace NimbraMediation.Core.Engine.Client.Banner;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Engine.Ad.Model;
+using NimbraMediation.Core.Engine.Ad.Plugin;
+using NimbraMediation.Core.Trace;
+
 namespace NimbraMediation.Core.Engine.Client.Banner;
 
 /// <summary>The client of one banner request. It answers one bid and one load, but no refresh.</summary>

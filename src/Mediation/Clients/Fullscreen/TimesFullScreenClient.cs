@@ -1,3 +1,8 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Engine.Ad.Model;
+using NimbraMediation.Core.Engine.Ad.Plugin;
+using NimbraMediation.Core.Trace;
+
 namespace NimbraMediation.Core.Engine.Client.Fullscreen;
 
 /// <summary>The client of one fullscreen request. It answers one load and is destroyed after one ad.</summary>

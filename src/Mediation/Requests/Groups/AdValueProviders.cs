@@ -1,3 +1,5 @@
+using NimbraMediation.Core.Engine.Ad;
+
 namespace NimbraMediation.Core.Engine.Request.Group;
 
 internal interface IAdValueProvider

@@ -1,3 +1,10 @@
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Logic;
+using NimbraMediation.Core.Trace;
+using Purrloom.Engine;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
+
 namespace NimbraMediation.Core.Engine.Request.Group;
 
 /// <summary>Relays the events of a group's requests and delivers its result. The schedule is the subclass's.</summary>

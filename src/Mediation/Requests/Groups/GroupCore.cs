@@ -1,3 +1,6 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Engine.Ad;
+
 namespace NimbraMediation.Core.Engine.Request.Group;
 
 /// <summary>Orders units by what they are worth.</summary>

@@ -1,3 +1,8 @@
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Logic;
+using NimbraMediation.Core.Trace;
+
 namespace NimbraMediation.Core.Engine.Request.Group;
 
 /// <summary>Some units of a placement, run to a schedule. A group ends with exactly one result.</summary>

@@ -1,3 +1,10 @@
+using Async.Dispatcher;
+using NimbraMediation.Aider;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Configuration;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Logic;
+
 namespace NimbraMediation.Core.Engine.Request.Group.Impl;
 
 /// <summary>Requests all its units side by side and ends with the best ad that any of them loaded.</summary>

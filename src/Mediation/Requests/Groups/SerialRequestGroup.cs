@@ -1,3 +1,7 @@
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Logic;
+using NimbraMediation.Core.Trace;
+
 namespace NimbraMediation.Core.Engine.Request.Group.Impl;
 
 /// <summary>The waterfall: one unit after another until one fills.</summary>

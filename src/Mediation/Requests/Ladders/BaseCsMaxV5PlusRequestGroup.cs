@@ -1,3 +1,13 @@
+using NimbraMediation.Aider;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Database;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Logic;
+using NimbraMediation.Core.Trace;
+using NimbraMediation.Core.Utils;
+using Purrloom.Engine;
+
 namespace NimbraMediation.Core.Engine.Request.Group.Impl;
 
 /// <summary>

@@ -1,3 +1,11 @@
+using Async.Dispatcher;
+using NimbraMediation.Core.Analytics;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Logic;
+using NimbraMediation.Core.Trace;
+using NimbraMediation.Core.Utils;
+
 namespace NimbraMediation.Core.Engine.Request.Group.Impl;
 
 /// <summary>The simplest MAX ladder: load the default unit, then try once for a unit with a higher floor.</summary>

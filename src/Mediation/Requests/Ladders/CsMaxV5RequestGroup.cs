@@ -1,3 +1,8 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Logic;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
+
 namespace NimbraMediation.Core.Engine.Request.Group.Impl;
 
 /// <summary>Climbs once a load. Starts from the default unit until a climb has paid, then from the history.</summary>

@@ -1,3 +1,6 @@
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Logic;
+
 namespace NimbraMediation.Core.Engine.Request.Group.Impl;
 
 /// <summary>Starts from the fill history and climbs for as long as each step pays more.</summary>

@@ -1,3 +1,6 @@
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine.Ad;
+
 namespace NimbraMediation.Core.Engine.Request.Group.Impl;
 
 /// <summary>

@@ -1,3 +1,10 @@
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Storage;
+using NimbraMediation.Core.Trace;
+using NimbraMediation.Core.Utils;
+using static System.FormattableString;
+
 namespace NimbraMediation.Core.Engine.Request.Group.Impl;
 
 /// <summary>Where one load suggests that the window should go. The names are stored on the device.</summary>

@@ -1,3 +1,9 @@
+using NimbraMediation.Aider;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Storage;
+using NimbraMediation.Core.Utils;
+
 namespace NimbraMediation.Core.Engine.Request.Group.Impl;
 
 /// <summary>Chooses which of a placement's AdMob units one load requests.</summary>

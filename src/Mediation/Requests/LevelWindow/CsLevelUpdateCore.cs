@@ -1,3 +1,5 @@
+using NimbraMediation.Core.Api;
+
 namespace NimbraMediation.Core.Engine.Request.Group.Impl;
 
 /// <summary>Centres the next window on the first unit that filled, or on the last when the first two failed.</summary>

@@ -1,3 +1,7 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Api;
+using NimbraMediation.Core.Logic;
+
 namespace NimbraMediation.Core.Engine.Request.Group.Impl;
 
 /// <summary>

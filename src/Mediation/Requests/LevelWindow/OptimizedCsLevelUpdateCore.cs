@@ -1,3 +1,5 @@
+using NimbraMediation.Core.Api;
+
 namespace NimbraMediation.Core.Engine.Request.Group.Impl;
 
 /// <summary>Moves the level one step, for a load that requested other units than its window's.</summary>

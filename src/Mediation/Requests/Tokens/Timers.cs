@@ -1,4 +1,6 @@
 using System.Collections;
+using Purrloom.Engine;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
 
 namespace NimbraMediation.Core.Engine;
 

@@ -1,3 +1,6 @@
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Utils;
+
 namespace NimbraMediation.Core.Model;
 
 /// <summary>One loaded ad, as a row of the fill-record database.</summary>

@@ -1,3 +1,7 @@
+using NimbraMediation.Core.Engine.Ad;
+using NimbraMediation.Core.Model;
+using NimbraMediation.Core.Utils;
+
 namespace NimbraMediation.Core;
 
 internal static class AdLifecycle

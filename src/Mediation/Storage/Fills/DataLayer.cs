@@ -1,4 +1,8 @@
 using Kalder.RemoteConfig;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Database;
+using NimbraMediation.Core.RemoteConfig;
+using Purrloom.Engine;
 
 namespace NimbraMediation.Core.Model;
 

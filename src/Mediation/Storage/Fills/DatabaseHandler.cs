@@ -1,4 +1,12 @@
 using Microsoft.Data.Sqlite;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Model;
+using NimbraMediation.Core.Utils;
+using NimbraMediation.Extension.Analytics;
+using Purrloom.Engine;
+using EventParameter = Kalder.Analysis.EventParameter;
+using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
+using PerProcess = Vuvizivavu.GameServices.PerProcess;
 
 namespace NimbraMediation.Core.Database;
 

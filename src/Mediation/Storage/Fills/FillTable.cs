@@ -1,4 +1,6 @@
 using Microsoft.Data.Sqlite;
+using NimbraMediation.Api.Model;
+using NimbraMediation.Core.Model;
 
 namespace NimbraMediation.Core.Database;
 
