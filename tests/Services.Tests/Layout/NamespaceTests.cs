@@ -1,0 +1,89 @@
+using System.Text.RegularExpressions;
+using Purrloom.Support.Piloting;
+
+namespace Purrloom.Services.Tests.Layout;
+
+/// <summary>
+/// Keeps a type findable from its namespace: the libraries' files against the tables in docs/architecture.md.
+/// </summary>
+public sealed partial class NamespaceTests
+{
+    [Theory]
+    [InlineData("Analytics")]
+    [InlineData("Experiments")]
+    [InlineData("Mediation")]
+    [InlineData("Analytics.Rules")]
+    [InlineData("DebugConsole")]
+    public void A_library_keeps_each_namespace_in_the_folders_that_the_architecture_lists(string library)
+    {
+        var tables = Tables();
+        Assert.True(tables.TryGetValue(library, out var listed), $"docs/architecture.md has no table for {library}");
+
+        var project = Path.Combine(Programs.Repository, "src", library);
+        var faults = new List<string>();
+        var seen = new HashSet<(string Namespace, string Folder)>();
+        var folders = listed.Values.SelectMany(f => f).ToHashSet();
+        foreach (var (file, folder, ns) in SourceFiles(project))
+        {
+            if (ns is null)
+                faults.Add($"{library}/{file} declares no namespace");
+            else if (!folders.Contains(folder))
+                faults.Add($"{library}/{folder} is in no row of the table");
+            else if (!listed.TryGetValue(ns, out var homes) || !homes.Contains(folder))
+                faults.Add($"{library}/{file} is in {ns}, which the table doesn't list for {folder}");
+            else
+                seen.Add((ns, folder));
+        }
+
+        foreach (var (ns, homes) in listed)
+        {
+            foreach (var folder in homes.Where(f => !seen.Contains((ns, f))))
+                faults.Add($"the table puts {ns} in {library}/{folder}, which holds no file of it");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    /// <summary>For each library of the Namespaces section: each namespace, and the folders that hold it.</summary>
+    private static Dictionary<string, Dictionary<string, HashSet<string>>> Tables()
+    {
+        var tables = new Dictionary<string, Dictionary<string, HashSet<string>>>();
+        Dictionary<string, HashSet<string>>? table = null;
+        var inSection = false;
+        foreach (var line in File.ReadLines(Path.Combine(Programs.Repository, "docs", "architecture.md")))
+        {
+            if (line.StartsWith("## ", StringComparison.Ordinal))
+                inSection = line == "## Namespaces";
+            else if (inSection && line.StartsWith("### ", StringComparison.Ordinal))
+                tables[line[4..].Trim()] = table = [];
+            else if (inSection && table is not null && Row().Match(line) is { Success: true } row)
+                table[row.Groups[1].Value] = [.. Quoted().Matches(row.Groups[2].Value).Select(m => m.Groups[1].Value)];
+        }
+
+        return tables;
+    }
+
+    /// <summary>Each C# file of a project: its path and folder inside the project (the project's own is "."), and its namespace.</summary>
+    private static IEnumerable<(string File, string Folder, string? Namespace)> SourceFiles(string project)
+    {
+        foreach (var path in Directory.EnumerateFiles(project, "*.cs", SearchOption.AllDirectories))
+        {
+            var file = Path.GetRelativePath(project, path).Replace('\\', '/');
+            if (file.Split('/') is var parts && (parts.Contains("obj") || parts.Contains("bin")))
+                continue;
+
+            var folder = Path.GetDirectoryName(file) is { Length: > 0 } dir ? dir.Replace('\\', '/') : ".";
+            var ns = Namespace().Match(File.ReadAllText(path));
+            yield return (file, folder, ns.Success ? ns.Groups[1].Value : null);
+        }
+    }
+
+    [GeneratedRegex(@"^namespace\s+([\w.]+)", RegexOptions.Multiline)]
+    private static partial Regex Namespace();
+
+    [GeneratedRegex(@"^\|\s*`([^`]+)`\s*\|(.*)\|\s*$")]
+    private static partial Regex Row();
+
+    [GeneratedRegex("`([^`]+)`")]
+    private static partial Regex Quoted();
+}
