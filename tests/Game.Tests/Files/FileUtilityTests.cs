@@ -1,6 +1,6 @@
 using Purrloom.Game.Files;
 
-namespace Purrloom.Game.Tests.Utilities;
+namespace Purrloom.Game.Tests.Files;
 
 public sealed class FileUtilityTests
 {

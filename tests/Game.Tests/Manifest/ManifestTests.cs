@@ -4,7 +4,7 @@ using Vuvizivavu.GameServices;
 using Vuvizivavu.GameServices.Annotation;
 using Vuvizivavu.Settings;
 
-namespace Purrloom.Game.Tests;
+namespace Purrloom.Game.Tests.Manifest;
 
 public sealed class ManifestTests
 {

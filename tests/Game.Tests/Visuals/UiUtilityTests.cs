@@ -3,7 +3,7 @@ using Purrloom.Engine;
 using Purrloom.Game.Visuals;
 using static Purrloom.Engine.Widgets;
 
-namespace Purrloom.Game.Tests.Utilities;
+namespace Purrloom.Game.Tests.Visuals;
 
 public sealed class UiUtilityTests : IDisposable
 {

@@ -7,7 +7,7 @@ using Purrloom.Device;
 using Purrloom.Engine;
 using static NimbraMediation.Tests.AdConfig;
 
-namespace NimbraMediation.Tests;
+namespace NimbraMediation.Tests.Configuration;
 
 public class ConfigurationTests
 {

@@ -4,7 +4,7 @@ using NimbraMediation.Core;
 using Purrloom.Device;
 using Purrloom.Device.Consent;
 
-namespace NimbraMediation.Tests;
+namespace NimbraMediation.Tests.Consent;
 
 public class ConsentTests
 {

@@ -7,7 +7,7 @@ using NimbraMediation.Plugins2.Protocol;
 using Purrloom.Engine;
 using static NimbraMediation.Core.Debugger.MediationDebugger.PlacementRequestStateControl;
 
-namespace NimbraMediation.Tests;
+namespace NimbraMediation.Tests.Debugging;
 
 public class CommandTests
 {

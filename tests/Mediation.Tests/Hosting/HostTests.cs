@@ -5,7 +5,7 @@ using NimbraMediation.Core.Utils;
 using NimbraMediation.Extension.Analytics;
 using Purrloom.Engine;
 
-namespace NimbraMediation.Tests;
+namespace NimbraMediation.Tests.Hosting;
 
 public class HostTests
 {

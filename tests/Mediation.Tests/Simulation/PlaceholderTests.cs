@@ -5,7 +5,7 @@ using Purrloom.Device;
 using Purrloom.Engine;
 using static NimbraMediation.Api.Loader.RewardLoader.TriggerResult;
 
-namespace NimbraMediation.Tests;
+namespace NimbraMediation.Tests.Simulation;
 
 /// <summary>The shipped configuration and the desktop's placeholder ads, as a player meets them.</summary>
 public class PlaceholderTests

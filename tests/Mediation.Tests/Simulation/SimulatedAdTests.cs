@@ -6,7 +6,7 @@ using NimbraMediation.Core.Debugger;
 using static NimbraMediation.Api.Loader.RewardLoader.TriggerResult;
 using static NimbraMediation.Tests.AdConfig;
 
-namespace NimbraMediation.Tests;
+namespace NimbraMediation.Tests.Simulation;
 
 public class SimulatedAdTests
 {

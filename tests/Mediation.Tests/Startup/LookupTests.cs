@@ -3,7 +3,7 @@ using NimbraMediation.Core.Trace;
 using NimbraMediation.Core.Utils;
 using NimbraMediation.Plugins2.Protocol;
 
-namespace NimbraMediation.Tests;
+namespace NimbraMediation.Tests.Startup;
 
 public class LookupTests
 {

@@ -7,7 +7,7 @@ using NimbraMediation.Core.Utils;
 using static NimbraMediation.Tests.AdConfig;
 using Platform = NimbraMediation.Api.Model.Platform;
 
-namespace NimbraMediation.Tests;
+namespace NimbraMediation.Tests.Startup;
 
 public class StartupTests
 {

@@ -4,7 +4,7 @@ using NimbraMediation.Core.Database;
 using NimbraMediation.Core.Model;
 using Purrloom.Device;
 
-namespace NimbraMediation.Tests;
+namespace NimbraMediation.Tests.Storage;
 
 public class FillDatabaseTests
 {

@@ -1,4 +1,4 @@
-namespace Purrloom.Scenarios;
+namespace Purrloom.Scenarios.Ads;
 
 /// <summary>The placeholder ads, as a player meets them.</summary>
 public sealed class InGameAdTests : IDisposable

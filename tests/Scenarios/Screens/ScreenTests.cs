@@ -1,4 +1,4 @@
-namespace Purrloom.Scenarios;
+namespace Purrloom.Scenarios.Screens;
 
 public sealed class ScreenTests : IDisposable
 {

@@ -4,7 +4,8 @@ using Purrloom.Support.Piloting;
 namespace Purrloom.Services.Tests.Layout;
 
 /// <summary>
-/// Keeps a type findable from its namespace: the libraries' files against the tables in docs/architecture.md.
+/// Keeps a type findable from its namespace: the libraries' files against the tables in docs/architecture.md, and the
+/// test projects' files against their folders.
 /// </summary>
 public sealed partial class NamespaceTests
 {
@@ -44,6 +45,33 @@ public sealed partial class NamespaceTests
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
 
+    [Fact]
+    public void A_test_file_is_in_its_projects_namespace_and_then_its_folders()
+    {
+        var faults = new List<string>();
+        foreach (var project in Directory.EnumerateDirectories(Path.Combine(Programs.Repository, "tests")))
+        {
+            var name = Path.GetFileName(project);
+            var csproj = Path.Combine(project, name + ".csproj");
+            if (!File.Exists(csproj))
+                continue;
+
+            var root = RootNamespace().Match(File.ReadAllText(csproj)) is { Success: true } set
+                ? set.Groups[1].Value
+                : $"Purrloom.{name}";
+
+            // Top-level programs and global usings declare no namespace, and have nothing to find.
+            foreach (var (file, folder, ns) in SourceFiles(project).Where(f => f.Namespace is not null))
+            {
+                var expected = folder == "." ? root : $"{root}.{folder.Replace('/', '.')}";
+                if (ns != expected)
+                    faults.Add($"tests/{name}/{file} is in {ns}, not {expected}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>For each library of the Namespaces section: each namespace, and the folders that hold it.</summary>
     private static Dictionary<string, Dictionary<string, HashSet<string>>> Tables()
     {
@@ -80,6 +108,9 @@ public sealed partial class NamespaceTests
 
     [GeneratedRegex(@"^namespace\s+([\w.]+)", RegexOptions.Multiline)]
     private static partial Regex Namespace();
+
+    [GeneratedRegex(@"<RootNamespace>([\w.]+)</RootNamespace>")]
+    private static partial Regex RootNamespace();
 
     [GeneratedRegex(@"^\|\s*`([^`]+)`\s*\|(.*)\|\s*$")]
     private static partial Regex Row();
