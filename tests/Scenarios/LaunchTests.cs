@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Purrloom.Scenarios;
 
 public sealed class LaunchTests
@@ -60,5 +62,34 @@ public sealed class LaunchTests
 
         first.Kill();
         Assert.Equal(0, Programs.Pilot("--data", installation.Data.Path).Run().ExitCode);
+    }
+
+    [Theory]
+    [InlineData("/dev/zero", "larger than 16 MB")]
+    [InlineData("huge", "larger than 16 MB")]
+    [InlineData("pipe", "within half a second")]
+    [InlineData("folder", "it is a folder")]
+    public void A_settings_file_that_never_ends_is_refused_in_one_line(string file, string complaint)
+    {
+        using var data = new TempFolder();
+        var path = file.StartsWith('/') ? file : data[file];
+        switch (file)
+        {
+            case "huge":
+                using (var huge = File.Create(path))
+                    huge.SetLength(3L << 30);
+                break;
+            case "pipe":
+                Process.Start("mkfifo", [path]).WaitForExit();
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+        }
+
+        var (exitCode, _, errors) = Programs.Game("--data", data.Path, "--settings", path).Run();
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains(complaint, Assert.Single(errors.TrimEnd().Split('\n')));
     }
 }
