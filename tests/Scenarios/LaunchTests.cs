@@ -92,4 +92,18 @@ public sealed class LaunchTests
         Assert.Equal(2, exitCode);
         Assert.Contains(complaint, Assert.Single(errors.TrimEnd().Split('\n')));
     }
+
+    [Fact]
+    public void Nothing_from_outside_can_write_a_line_of_its_own_into_the_log()
+    {
+        const string Forged = "2026-01-01 00:00:00.000 Error The saves are lost";
+        using var installation = new Installation(new { adScript = $"missing\n{Forged}" });
+        using (var game = installation.Start("--link", $"debug-bridge://open?log=1\n{Forged}\u001B[2J"))
+            game.Do("until event lib_ad_fot", "wait 1");
+
+        var log = File.ReadAllLines(installation.Data["player.log"]);
+        Assert.DoesNotContain(log, line => line.StartsWith(Forged[..10], StringComparison.Ordinal));
+        Assert.Contains(log, line => line.EndsWith($@"absoluteURL = debug-bridge://open?log=1\n{Forged}\u001B[2J", StringComparison.Ordinal));
+        Assert.Contains(log, line => line.StartsWith($"  {Forged} is ignored", StringComparison.Ordinal));
+    }
 }

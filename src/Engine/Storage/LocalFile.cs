@@ -24,7 +24,15 @@ public static class LocalFile
         // On a thread of its own: opening a pipe waits for a writer, for ever if there is none, and the thread is
         // left waiting. It ends once something writes, after at most the largest file.
         var reading = new TaskCompletionSource<byte[]>(TaskCreationOptions.RunContinuationsAsynchronously);
-        new Thread(() =>
+        new Thread(Read) { IsBackground = true, Name = "File reader" }.Start();
+
+        if (Task.WaitAny([reading.Task], Patience) < 0)
+            throw new LocalFileException("nothing could be read from it within half a second");
+
+        using var text = new StreamReader(new MemoryStream(reading.Task.GetAwaiter().GetResult()), Encoding.UTF8);
+        return text.ReadToEnd();
+
+        void Read()
         {
             try
             {
@@ -34,13 +42,7 @@ public static class LocalFile
             {
                 reading.SetException(failure);
             }
-        }) { IsBackground = true, Name = "File reader" }.Start();
-
-        if (Task.WaitAny([reading.Task], Patience) < 0)
-            throw new LocalFileException("nothing could be read from it within half a second");
-
-        using var text = new StreamReader(new MemoryStream(reading.Task.GetAwaiter().GetResult()), Encoding.UTF8);
-        return text.ReadToEnd();
+        }
     }
 
     private static byte[] ReadBytes(string path)
