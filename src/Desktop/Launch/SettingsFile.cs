@@ -15,11 +15,15 @@ public sealed class SettingsFile
         _path = Path.GetFullPath(path);
         try
         {
-            _unread = FieldJson.Parse(File.ReadAllText(path)) as JObject ?? throw Complaint("it is not a JSON object");
+            _unread = FieldJson.Parse(LocalFile.ReadText(path)) as JObject ?? throw Complaint("it is not a JSON object");
         }
         catch (JsonReaderException failure)
         {
             throw Complaint($"it is not valid JSON (line {failure.LineNumber})");
+        }
+        catch (LocalFileException refusal)
+        {
+            throw Complaint(refusal.Message);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
