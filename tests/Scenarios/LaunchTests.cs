@@ -66,11 +66,13 @@ public sealed class LaunchTests
     }
 
     [Theory]
-    [InlineData("/dev/zero", "larger than 16 MB")]
-    [InlineData("huge", "larger than 16 MB")]
-    [InlineData("pipe", "within half a second")]
-    [InlineData("folder", "it is a folder")]
-    public void A_settings_file_that_never_ends_is_refused_in_one_line(string file, string complaint)
+    [InlineData("", "/dev/zero", "larger than 16 MB")]
+    [InlineData("", "huge", "larger than 16 MB")]
+    [InlineData("", "pipe", "within half a second")]
+    [InlineData("", "folder", "it is a folder")]
+    [InlineData("adScript", "/dev/zero", "larger than 16 MB")]
+    [InlineData("remoteConfig", "pipe", "within half a second")]
+    public void A_settings_file_or_a_file_it_names_that_never_ends_is_refused_in_one_line(string key, string file, string complaint)
     {
         using var data = new TempFolder();
         var path = file.StartsWith('/') ? file : data[file];
@@ -86,6 +88,12 @@ public sealed class LaunchTests
             case "folder":
                 Directory.CreateDirectory(path);
                 break;
+        }
+
+        if (key != "")
+        {
+            File.WriteAllText(data["named.json"], new JObject { [key] = path }.ToString());
+            path = data["named.json"];
         }
 
         var (exitCode, _, errors) = Programs.Game("--data", data.Path, "--settings", path).Run();
