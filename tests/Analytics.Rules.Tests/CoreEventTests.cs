@@ -101,6 +101,52 @@ public sealed class CoreEventTests : PhoneTests
     }
 
     [Fact]
+    public void A_derived_event_reaches_every_rule_that_counts_it_down_a_short_chain()
+    {
+        Phone.Serve(Key, """
+            [{'event_name': 'a', 'multi_shots_rate': 2, 'event_group': [{'event_name': 'win', 'send_threshold': 1}]},
+             {'event_name': 'b', 'event_group': [{'event_name': 'a', 'send_threshold': 2}]},
+             {'event_name': 'c', 'event_group': [{'event_name': 'a', 'send_threshold': 1}]},
+             {'event_name': 'd', 'event_group': [{'event_name': 'b', 'send_threshold': 1}]}]
+            """).Launch();
+
+        Assert.Equal("a(win=1) c(a=1) a(win=1) b(a=2) d(b=1) c(a=1)", Phone.Send("win"));
+    }
+
+    // A thousand shots that each set off a thousand more, loops of such rules, and a chain longer than the budget.
+    [Theory]
+    [InlineData("z<win z2<z")]
+    [InlineData("ping<win,pong pong<ping")]
+    [InlineData("ping<win,pang pong<ping pang<pong")]
+    [InlineData("")]
+    public void Rules_that_feed_each_other_send_no_more_than_a_frames_budget_and_start_afresh_in_the_next(string rules)
+    {
+        Phone.Serve(Key, rules.Length > 0 ? Feeding(rules) : LongChain(FrameBudget.MostDerivedEvents + 200)).Launch();
+
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Assert.Equal(FrameBudget.MostDerivedEvents, Phone.Send("win").Split(' ').Length);
+            Assert.Equal(FrameBudget.MostDerivedEvents, Phone.Tracked().Split(' ').Length);
+            Phone.Host.Step(1);
+        }
+    }
+
+    /// <summary>"name&lt;counted,counted": rules that fire on every counted event, a thousand shots at a time.</summary>
+    private static string Feeding(string rules) => List(rules.Split(' ').Select(rule => rule.Split('<')).Select(rule =>
+    {
+        var group = rule[1].Split(',').Select(counted => Entry(counted, counted == "win" ? 1 : -5));
+        return $"{{'event_name': '{rule[0]}', 'multi_shots_rate': 1000, 'event_group': {List(group)}}}";
+    }));
+
+    private static string LongChain(int length) => List(Enumerable.Range(0, length).Select(link =>
+        $"{{'event_name': 'r{link}', 'event_group': [{Entry(link == 0 ? "win" : $"r{link - 1}", 1)}]}}"));
+
+    private static string Entry(string eventName, int threshold) =>
+        $"{{'event_name': '{eventName}', 'send_threshold': {threshold}}}";
+
+    private static string List(IEnumerable<string> items) => $"[{string.Join(", ", items)}]";
+
+    [Fact]
     public void A_renamed_rule_keeps_its_counts_and_its_first_name()
     {
         Launch($"'event_key': 'key', {TwoWins}");
