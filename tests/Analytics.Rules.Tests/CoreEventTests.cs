@@ -107,10 +107,14 @@ public sealed class CoreEventTests : PhoneTests
             [{'event_name': 'a', 'multi_shots_rate': 2, 'event_group': [{'event_name': 'win', 'send_threshold': 1}]},
              {'event_name': 'b', 'event_group': [{'event_name': 'a', 'send_threshold': 2}]},
              {'event_name': 'c', 'event_group': [{'event_name': 'a', 'send_threshold': 1}]},
-             {'event_name': 'd', 'event_group': [{'event_name': 'b', 'send_threshold': 1}]}]
+             {'event_name': 'd', 'single_event': true, 'event_group': [{'event_name': 'b', 'send_threshold': 1}]}]
             """).Launch();
 
         Assert.Equal("a(win=1) c(a=1) a(win=1) b(a=2) d(b=1) c(a=1)", Phone.Send("win"));
+
+        // The end of the chain was saved too.
+        Phone.Launch();
+        Assert.Equal("a(win=1) c(a=1) a(win=1) b(a=2) c(a=1)", Phone.Send("win"));
     }
 
     // A thousand shots that each set off a thousand more, loops of such rules, and a chain longer than the budget.
