@@ -117,22 +117,40 @@ public sealed class CoreEventTests : PhoneTests
         Assert.Equal("a(win=1) c(a=1) a(win=1) b(a=2) c(a=1)", Phone.Send("win"));
     }
 
-    // A thousand shots that each set off a thousand more, loops of such rules, and a chain longer than the budget.
+    // A thousand shots that each set off a thousand more, and loops of such rules.
     [Theory]
     [InlineData("z<win z2<z")]
     [InlineData("ping<win,pong pong<ping")]
     [InlineData("ping<win,pang pong<ping pang<pong")]
-    [InlineData("")]
     public void Rules_that_feed_each_other_send_no_more_than_a_frames_budget_and_start_afresh_in_the_next(string rules)
     {
-        Phone.Serve(Key, rules.Length > 0 ? Feeding(rules) : LongChain(FrameBudget.MostDerivedEvents + 200)).Launch();
+        Phone.Serve(Key, Feeding(rules)).Launch();
 
         for (var frame = 0; frame < 2; frame++)
         {
-            Assert.Equal(FrameBudget.MostDerivedEvents, Phone.Send("win").Split(' ').Length);
-            Assert.Equal(FrameBudget.MostDerivedEvents, Phone.Tracked().Split(' ').Length);
+            Assert.Equal(DerivedEvents.MostPerFrame, Phone.Send("win").Split(' ').Length);
+            Assert.Equal(DerivedEvents.MostPerFrame, Phone.Tracked().Split(' ').Length);
             Phone.Host.Step(1);
         }
+    }
+
+    [Fact]
+    public void A_chain_longer_than_the_bound_is_cut_there_on_a_thread_with_the_smallest_usual_stack()
+    {
+        var sent = "";
+
+        // Had the bound not held, the stack would have overflowed, which no test can catch.
+        var thread = new Thread(() =>
+        {
+            Phone.Serve(Key, LongChain(DerivedEvents.MostNested * 20)).Launch();
+            sent = Phone.Send("win");
+        }, maxStackSize: 1 << 20);
+        thread.Start();
+        thread.Join();
+
+        Assert.Equal(
+            Enumerable.Range(0, DerivedEvents.MostNested).Select(link => $"r{link}"),
+            sent.Split(' ').Select(name => name[..name.IndexOf('(')]));
     }
 
     /// <summary>"name&lt;counted,counted": rules that fire on every counted event, a thousand shots at a time.</summary>

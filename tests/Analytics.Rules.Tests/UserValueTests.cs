@@ -175,8 +175,8 @@ public sealed class UserValueTests : PhoneTests
             """);
         Launch("'multi_shots_rate': 1000");
 
-        Assert.Equal(FrameBudget.MostDerivedEvents, Phone.Pay(Dollar).Split(' ').Length);
-        Assert.Equal(FrameBudget.MostDerivedEvents, Phone.Tracked().Split(' ').Length);
+        Assert.Equal(DerivedEvents.MostPerFrame, Phone.Pay(Dollar).Split(' ').Length);
+        Assert.Equal(DerivedEvents.MostPerFrame, Phone.Tracked().Split(' ').Length);
     }
 
     private static string Rule(string keys) => $"[{{'event_name': 'worth', 'value_threshold': 0.5, {keys}}}]";

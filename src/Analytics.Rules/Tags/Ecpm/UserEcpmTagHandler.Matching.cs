@@ -27,7 +27,7 @@ internal static partial class UserEcpmTagHandler
             else if (IsMatchedCondition(tempRecords, rule))
             {
                 Log.Debug($"{rule.EventName} 匹配成功");
-                // One that the frame's budget dropped is tried again at the next match.
+                // One that the bounds of DerivedEvents dropped is tried again at the next match.
                 if (analysis.SendDerived(rule.EventName))
                     reported.Add(rule.EventName);
             }

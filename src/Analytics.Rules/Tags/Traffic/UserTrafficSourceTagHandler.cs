@@ -56,7 +56,7 @@ internal static class UserTrafficSourceTagHandler
         if (rules.Find(rule => campaign.Contains(rule.event_condition, StringComparison.Ordinal)) is not { } first)
             return false;
 
-        // One that the frame's budget dropped is tried again at the next change, or the next start.
+        // One that the bounds of DerivedEvents dropped is tried again at the next change, or the next start.
         if (!analysis.SendDerived(first.event_name))
             return false;
 
