@@ -62,5 +62,27 @@ public sealed class LevelTests : IDisposable
         Assert.Equal((1, 0), ((int)Last("game_bingo")["use_hint"]!, (int)_game.Profile["MagnifierCount"]!));
     }
 
+    [Fact]
+    public void Finds_that_the_disk_refuses_are_told_of_once_and_saved_by_the_next_find_that_it_takes()
+    {
+        const string Notice = "Your progress could not be saved. Please free up some storage space.";
+        using (var run = _game.AfterTheTutorial().Start().EnterLevel())
+        {
+            var cats = run.Cats();
+
+            // Taking the name that the profile is first written under refuses its writes, as a full disk does.
+            var obstacle = Directory.CreateDirectory(_game.Data[Installation.ProfileFile] + Purrloom.Engine.AtomicFile.Unfinished);
+            run.Do($"cat {cats[0]}", "wait 0.5", $"cat {cats[1]}", "wait 0.5");
+            Assert.Single(run.Texts(), Notice);
+            Assert.Empty(_game.Profile["PlayRecords"]!);
+
+            obstacle.Delete();
+            run.Do($"cat {cats[2]}", "wait 4");
+            Assert.DoesNotContain(Notice, run.Texts());
+            Assert.Equal(3, ((string)Assert.Single(_game.Profile["PlayRecords"]!)!).Count(piece => piece == '#'));
+            run.Kill();
+        }
+    }
+
     private JToken Last(string name) => _game.Calls("firebase", "LogEvent").Last(line => (string?)line["name"] == name)["args"]!;
 }
