@@ -70,8 +70,7 @@ public sealed class LevelTests : IDisposable
         {
             var cats = run.Cats();
 
-            // Taking the name that the profile is first written under refuses its writes, as a full disk does.
-            var obstacle = Directory.CreateDirectory(_game.Data[Installation.ProfileFile] + Purrloom.Engine.AtomicFile.Unfinished);
+            var obstacle = BlockWrites(run, _game.Data[Installation.ProfileFile]);
             run.Do($"cat {cats[0]}", "wait 0.5", $"cat {cats[1]}", "wait 0.5");
             Assert.Single(run.Texts(), Notice);
             Assert.Empty(_game.Profile["PlayRecords"]!);
@@ -81,6 +80,23 @@ public sealed class LevelTests : IDisposable
             Assert.DoesNotContain(Notice, run.Texts());
             Assert.Equal(3, ((string)Assert.Single(_game.Profile["PlayRecords"]!)!).Count(piece => piece == '#'));
             run.Kill();
+        }
+    }
+
+    /// <summary>Takes the name that a file is first written under, which refuses its writes as a full disk does.</summary>
+    private static DirectoryInfo BlockWrites(PilotedGame run, string path)
+    {
+        for (var tries = 0; ; tries++)
+        {
+            try
+            {
+                return Directory.CreateDirectory(path + Purrloom.Engine.AtomicFile.Unfinished);
+            }
+            catch (IOException) when (tries < 50)
+            {
+                // A write is under way under that name.
+                run.Do("wait 0.1");
+            }
         }
     }
 

@@ -177,13 +177,14 @@ public sealed class UserProfileTests : IDisposable
         var stored = _game.Data["ObjectFiles/User-Profile.json"];
 
         // Taking the name that a write goes to first makes every write fail, as a full disk does.
-        var obstacle = Directory.CreateDirectory(stored + AtomicFile.Unfinished);
+        var obstacle = new DirectoryInfo(stored + AtomicFile.Unfinished);
+        Block();
         run.Profile.SetEnableMusic(false);
         run.Advance(0.5);
         run.Profile.SetEnableSound(false);
         run.Advance(0.5);
         Assert.Equal([Locale.SaveFailedToast()], Toasts());
-        Assert.True(Switches() is [true, true, true]);
+        Assert.Equal([true, true, true], Switches());
 
         obstacle.Delete();
         run.Profile.SetEnableVibration(false);
@@ -191,10 +192,13 @@ public sealed class UserProfileTests : IDisposable
         Assert.Equal([false, false, false], Switches());
         Assert.Empty(Toasts());
 
-        obstacle.Create();
+        Block();
         run.Profile.AddItem(ItemEnum.Magnifier, 1);
         run.Advance(0.5);
         Assert.Single(Toasts());
+
+        // Once a write that is under way has given the name back.
+        void Block() => run.AdvanceUntil(() => Record.Exception(obstacle.Create) is null);
 
         static string[] Toasts() => [.. Scene.FindAll<ToastItem>().Select(toast => toast.txt.Text)];
 
