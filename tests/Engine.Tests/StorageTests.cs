@@ -79,6 +79,26 @@ public sealed class StorageTests
         Assert.Equal("14\n15\n16\n", File.ReadAllText(data["log.1"]) + File.ReadAllText(data["log"]));
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(LocalFile.Largest, true)]
+    [InlineData(LocalFile.Largest + 1, false)]
+    public void A_named_file_is_read_as_text_up_to_its_limit(int padding, bool isRead)
+    {
+        using var data = new TempFolder();
+        var path = data["settings.json"];
+        using (var file = File.Create(path))
+        {
+            file.Write([0xEF, 0xBB, 0xBF, .. "{\"k\":\"é\"}"u8]);
+            file.SetLength(Math.Max(file.Length, padding));
+        }
+
+        if (isRead)
+            Assert.StartsWith("{\"k\":\"é\"}", LocalFile.ReadText(path));
+        else
+            Assert.Throws<LocalFileException>(() => LocalFile.ReadText(path));
+    }
+
     private class Pet
     {
         public string name = "";

@@ -99,9 +99,8 @@ public sealed class Session : IDisposable
 
     private void WriteLog(LogLine line)
     {
-        var text = string.Create(
-            CultureInfo.InvariantCulture,
-            $"{Clock.LocalNow:yyyy-MM-dd HH:mm:ss.fff} {line.Kind} {(line.Trace.Length > 0 ? line.Trace : line.Message)}");
+        var message = LogText.Entry(line.Trace.Length > 0 ? line.Trace : line.Message);
+        var text = string.Create(CultureInfo.InvariantCulture, $"{Clock.LocalNow:yyyy-MM-dd HH:mm:ss.fff} {line.Kind} {message}");
         _log.Append(text);
         if (_options.Verbose)
             Console.Error.WriteLine(text);

@@ -15,11 +15,15 @@ public sealed class SettingsFile
         _path = Path.GetFullPath(path);
         try
         {
-            _unread = FieldJson.Parse(File.ReadAllText(path)) as JObject ?? throw Complaint("it is not a JSON object");
+            _unread = FieldJson.Parse(LocalFile.ReadText(path)) as JObject ?? throw Complaint("it is not a JSON object");
         }
         catch (JsonReaderException failure)
         {
             throw Complaint($"it is not valid JSON (line {failure.LineNumber})");
+        }
+        catch (LocalFileException refusal)
+        {
+            throw Complaint(refusal.Message);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -88,8 +92,29 @@ public sealed class SettingsFile
     {
         null => null,
         var path when path.Contains('\0') => throw Complaint($"\"{key}\" is not a path"),
-        var path => Path.GetFullPath(path, Path.GetDirectoryName(_path)!),
+        var path => Readable(key, Path.GetFullPath(path, Path.GetDirectoryName(_path)!)),
     };
+
+    /// <summary>
+    /// Refuses a path that names what can never be read whole, such as a folder, a pipe or a device. A file that is
+    /// merely missing or unusable is named in the log when it is used, as it may yet appear or be mended.
+    /// </summary>
+    private string Readable(string key, string path)
+    {
+        try
+        {
+            _ = LocalFile.ReadText(path);
+        }
+        catch (LocalFileException refusal)
+        {
+            throw Complaint($"\"{key}\" names a file that cannot be read: {refusal.Message}");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+        }
+
+        return path;
+    }
 
     private string? Server(string key)
     {

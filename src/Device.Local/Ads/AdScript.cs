@@ -33,7 +33,7 @@ public sealed class AdScript
     {
         try
         {
-            return string.IsNullOrEmpty(path) ? new AdScript() : new AdScript(File.ReadAllText(path));
+            return string.IsNullOrEmpty(path) ? new AdScript() : new AdScript(LocalFile.ReadText(path));
         }
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -24,7 +24,15 @@ public static class AtomicFile
         original.CopyTo(file);
     });
 
-    public static void Write(string path, Action<Stream> write)
+    // The callback's task is complete when it returns, so this runs to its end on the calling thread.
+    public static void Write(string path, Action<Stream> write) => WriteAsync(path, file =>
+    {
+        write(file);
+        return Task.CompletedTask;
+    }).GetAwaiter().GetResult();
+
+    /// <summary>For a writer that waits, such as a download streamed to disk.</summary>
+    public static async Task WriteAsync(string path, Func<Stream, Task> write)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var unfinished = path + Unfinished;
@@ -35,7 +43,7 @@ public static class AtomicFile
         {
             using (file)
             {
-                write(file);
+                await write(file);
                 file.Flush(flushToDisk: true);
             }
 
