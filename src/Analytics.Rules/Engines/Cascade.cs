@@ -1,3 +1,5 @@
+using Vuvizivavu.GameServices;
+
 namespace Purrloom.Analytics.Rules;
 
 /// <summary>

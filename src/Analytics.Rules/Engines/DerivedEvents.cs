@@ -1,3 +1,7 @@
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
+using static System.FormattableString;
+
 namespace Purrloom.Analytics.Rules;
 
 /// <summary>

@@ -1,5 +1,6 @@
 using Kalder.Core;
 using Kalder.Extension.UserValueEvent.Model;
+using Purrloom.Analytics.Rules;
 
 namespace Kalder.Extension.UserValueEvent;
 
