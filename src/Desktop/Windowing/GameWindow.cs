@@ -74,16 +74,29 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Makes presenting wait for the monitor, where the driver can.</summary>
     public void WaitForMonitor(bool waits) => SDL_GL_SetSwapInterval(waits ? 1 : 0);
 
-    /// <summary>Shows the scene as it is now.</summary>
-    public void Show() => Present(_surround, static (surround, canvas, view) =>
-    {
-        surround.Draw(canvas, view);
-        Stage.Draw(canvas, view);
-    });
-
-    public void Present<TState>(TState state, Action<TState, SKCanvas, Viewport> draw)
+    /// <summary>Shows the scene as it is now, unless the window shows it so already.</summary>
+    public void Show()
     {
         var view = View;
+        if (!Stage.HasChangedSinceShown(view))
+            return;
+
+        Paint(view, _surround, static (surround, canvas, view) =>
+        {
+            surround.Draw(canvas, view);
+            Stage.Draw(canvas, view);
+        });
+    }
+
+    /// <summary>Shows something else in the scene's place, until the scene is next shown.</summary>
+    public void Present<TState>(TState state, Action<TState, SKCanvas, Viewport> draw)
+    {
+        Paint(View, state, draw);
+        Stage.Invalidate();
+    }
+
+    private void Paint<TState>(Viewport view, TState state, Action<TState, SKCanvas, Viewport> draw)
+    {
         if (_surface is null || view != _surfaceView)
         {
             _surface?.Dispose();

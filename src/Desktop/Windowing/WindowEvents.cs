@@ -54,6 +54,10 @@ public sealed unsafe class WindowEvents(Host host, GameWindow window)
 
     private void Handle(in SDL_Event happened)
     {
+        // Uncovered, resized, moved to another monitor: whatever it was, the window's pixels may no longer be the scene's.
+        if (happened.Type is >= SDL_EVENT_WINDOW_FIRST and <= SDL_EVENT_WINDOW_LAST)
+            Stage.Invalidate();
+
         switch (happened.Type)
         {
             case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:

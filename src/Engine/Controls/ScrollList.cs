@@ -14,6 +14,7 @@ public sealed class ScrollList : Graphic, IDragTarget, IWheelTarget
 
     private float _speed;
     private bool _isHeld;
+    private (float, float) _thumbFor;
 
     public ScrollList() => Color = Theme.Brown.WithAlpha(0.35f);
 
@@ -48,6 +49,9 @@ public sealed class ScrollList : Graphic, IDragTarget, IWheelTarget
         if (!_isHeld)
             Offset += _speed * (1 - kept) / Friction;
         _speed = Math.Abs(_speed) < 5 ? 0 : _speed * kept;
+
+        // The content may grow or shrink where none of it is drawn, and move the thumb.
+        SetDrawn(ref _thumbFor, (Range, Offset));
     }
 
     protected override void OnDisabled() => (_isHeld, _speed) = (false, 0);

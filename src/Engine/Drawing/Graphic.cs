@@ -3,12 +3,25 @@ namespace Purrloom.Engine;
 /// <summary>A component that draws its object's rectangle and can be hit there.</summary>
 public abstract class Graphic : Component
 {
-    public Color Color { get; set; } = Color.White;
+    public Color Color { get; set => SetDrawn(ref field, value); } = Color.White;
 
     /// <summary>Whether the pointer stops here. It does even where nothing is drawn, and at any opacity.</summary>
     public bool TakesHits { get; set; } = true;
 
+    /// <summary>Whether what it draws may change with nothing telling, so that it has to be drawn in every frame.</summary>
+    protected internal virtual bool ChangesUnseen => false;
+
     internal void Paint(Painter painter) => Draw(painter);
+
+    /// <summary>Stores something that the graphic draws, and has the window draw again if it differs.</summary>
+    protected static void SetDrawn<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+
+        field = value;
+        Stage.Invalidate();
+    }
 
     /// <summary>Whether a point of the screen that lies inside the rectangle is a hit.</summary>
     protected internal virtual bool Covers(Vector2 point) => true;
@@ -27,10 +40,10 @@ public sealed class HitArea : Graphic
 /// <summary>A sprite multiplied by a colour; without a sprite, a rectangle of that colour.</summary>
 public class Image : Graphic
 {
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set => SetDrawn(ref field, value); }
 
     /// <summary>Shown in place of <see cref="Sprite"/> while it is set.</summary>
-    public Sprite? OverrideSprite { get; set; }
+    public Sprite? OverrideSprite { get; set => SetDrawn(ref field, value); }
 
     protected override void Draw(Painter painter)
     {
@@ -48,11 +61,11 @@ public class Image : Graphic
 public sealed class Shape : Graphic
 {
     /// <summary>The corners' radius; anything beyond half the shorter side makes a pill.</summary>
-    public float Radius { get; set; }
+    public float Radius { get; set => SetDrawn(ref field, value); }
 
-    public Color OutlineColor { get; set; } = Color.Black;
+    public Color OutlineColor { get; set => SetDrawn(ref field, value); } = Color.Black;
 
-    public float OutlineWidth { get; set; }
+    public float OutlineWidth { get; set => SetDrawn(ref field, value); }
 
     protected override void Draw(Painter painter)
     {

@@ -8,13 +8,49 @@ public static class Stage
 {
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
     private static readonly List<Item> Items = [];
+    private static readonly List<Item> Shown = [];
     private static Painter? _painter;
+    private static Viewport _shownView;
+    private static bool _isStale = true;
 
     /// <summary>What shows where the scene draws nothing.</summary>
-    public static Color Background { get; set; } = Theme.Paper;
+    public static Color Background
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, _isStale) = (value, true);
+        }
+    } = Theme.Paper;
 
     /// <summary>The device that the window draws with; none without a window.</summary>
     public static GRContext? Graphics { get; set; }
+
+    /// <summary>
+    /// Has the window drawn again, for a change that the places, sizes and order of the scene's graphics don't show:
+    /// a colour, a text, a sprite's pixels, a window uncovered.
+    /// </summary>
+    public static void Invalidate() => _isStale = true;
+
+    /// <summary>
+    /// Whether the screen would look different in this view from when this last answered true. A window asks before each
+    /// frame and draws only if it would, for at rest the scene looks the same frame after frame.
+    /// </summary>
+    public static bool HasChangedSinceShown(Viewport view)
+    {
+        var items = Collect();
+        var hasChanged = _isStale || view != _shownView || !LookAlike(items, CollectionsMarshal.AsSpan(Shown));
+        if (hasChanged)
+        {
+            Shown.Clear();
+            Shown.AddRange(items);
+            (_shownView, _isStale) = (view, false);
+        }
+
+        Items.Clear();
+        return hasChanged;
+    }
 
     /// <summary>Draws the logical screen, and nothing outside it.</summary>
     public static void Draw(SKCanvas canvas, Viewport view)
@@ -84,6 +120,27 @@ public static class Stage
         return hit;
     }
 
+    /// <summary>Forgets what was shown, so that a scene made afresh is drawn in full.</summary>
+    internal static void Reset()
+    {
+        Shown.Clear();
+        _isStale = true;
+    }
+
+    private static bool LookAlike(ReadOnlySpan<Item> items, ReadOnlySpan<Item> shown)
+    {
+        if (items.Length != shown.Length)
+            return false;
+
+        for (var i = 0; i < items.Length; i++)
+        {
+            if (!items[i].LooksLike(shown[i]))
+                return false;
+        }
+
+        return true;
+    }
+
     private static SKRect ToSkia(Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
 
     private static Span<Item> Collect()
@@ -138,6 +195,10 @@ public static class Stage
         public int? Order;
         public int Index;
         public bool TakesHits;
+
+        /// <summary>Drawn the same: whether it takes hits, and its place in the order, which the list shows, don't count.</summary>
+        public readonly bool LooksLike(in Item other) => Graphic == other.Graphic && !Graphic.ChangesUnseen
+            && Rect == other.Rect && Clip == other.Clip && ToWorld == other.ToWorld && Opacity == other.Opacity;
 
         public readonly int CompareTo(Item other) => (Order ?? 0, Index).CompareTo((other.Order ?? 0, other.Index));
 

@@ -16,7 +16,9 @@ internal sealed class Uploader
         if (Stage.Graphics is null || image.ToTextureImage(Stage.Graphics, mipmapped) is not { } texture)
             return image;
 
+        // The same pixels, but whatever shows them is worth drawing again, from the device.
         image.Dispose();
+        Stage.Invalidate();
         return texture;
     }
 

@@ -34,22 +34,28 @@ public class Host : IDisposable
         SetFocus(true);
     }
 
+    /// <summary>Runs the frame's logic. Drawing it is for the owner, who may leave it out if nothing has changed.</summary>
     public void RunFrame()
     {
         Clock.Tick();
         MainThread.Drain();
+
+        // What the queue's continuations made starts before a press can reach it.
         Scene.StartNewComponents();
         Input.BeginFrame();
 
+        // What a press or a key made starts before the updates.
         Scene.StartNewComponents();
         Scene.CallRunning(static component => component.Update());
         Routine.ResumeAll(endOfFrame: false);
         Frames.ResumeAll(endOfFrame: false);
-
         Tween.UpdateAll();
+
+        // What the updates, routines and tweens made starts now, so that a clip begun among them moves in this frame.
         Scene.StartNewComponents();
         Scene.CallRunning(static component => (component as Animator)?.Advance());
 
+        // What an animation event made starts before the late updates, which lay out what is about to be drawn.
         Scene.StartNewComponents();
         Scene.CallRunning(static component => component.LateUpdate());
 
@@ -64,10 +70,12 @@ public class Host : IDisposable
         if (paused)
             Input.CancelAll();
         App.SetPaused(paused);
+        Stage.Invalidate();
     }
 
     public void SetFocus(bool focused)
     {
+        Stage.Invalidate();
         if (!focused)
             Input.CancelAll();
         Focus.SetWindowFocus(focused);
@@ -89,6 +97,7 @@ public class Host : IDisposable
     protected virtual void Dispose(bool disposing)
     {
         Scene.Reset();
+        Stage.Reset();
         Routine.Reset();
         Frames.Reset();
         Tween.Reset();

@@ -113,8 +113,16 @@ public static class Input
             Pinch.Turn(position, notches);
         Pinch.Update();
 
+        var isNew = FrameKeys.Count > 0 || TypedText.Length > 0 || notches != 0 || Pinch.IsActive;
         for (var i = 0; i < Fingers.Count; i++)
+        {
+            isNew |= Fingers[i].Phase != TouchPhase.Stationary;
             Pointers.Dispatch(Fingers[i]);
+        }
+
+        // Whatever the player does is seen at once; a mouse that only hovers does nothing.
+        if (isNew)
+            Stage.Invalidate();
     }
 
     internal static void Reset()

@@ -14,18 +14,18 @@ public sealed class InkPanel : Graphic
     private (SKSize, Color, Color, float, float, float, bool) _drawnFor;
     private Sprite? _sprite;
 
-    public Color Fill { get; set; } = Theme.Paper;
+    public Color Fill { get; set => SetDrawn(ref field, value); } = Theme.Paper;
 
-    public Color Outline { get; set; } = Theme.Ink;
+    public Color Outline { get; set => SetDrawn(ref field, value); } = Theme.Ink;
 
-    public float OutlineWidth { get; set; } = Theme.InkWidth;
+    public float OutlineWidth { get; set => SetDrawn(ref field, value); } = Theme.InkWidth;
 
-    public float Radius { get; set; } = 72;
+    public float Radius { get; set => SetDrawn(ref field, value); } = 72;
 
     /// <summary>The height of a darker band along the bottom, which makes a button look raised.</summary>
-    public float Lip { get; set; }
+    public float Lip { get; set => SetDrawn(ref field, value); }
 
-    public bool HasShadow { get; set; } = true;
+    public bool HasShadow { get; set => SetDrawn(ref field, value); } = true;
 
     protected override void Draw(Painter painter)
     {

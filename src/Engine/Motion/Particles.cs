@@ -58,6 +58,8 @@ public sealed class Particles : Graphic
     public void Stop()
     {
         _isEmitting = false;
+        if (_alive.Count > 0)
+            Stage.Invalidate();
         _alive.Clear();
     }
 
@@ -71,6 +73,10 @@ public sealed class Particles : Graphic
 
     protected override void OnUpdate()
     {
+        // Also in the frame that the last one leaves.
+        if (_alive.Count > 0)
+            Stage.Invalidate();
+
         for (_owed += _isEmitting ? Rate * Clock.Delta : 0; _owed >= 1; _owed--)
             Emit();
 
@@ -115,6 +121,7 @@ public sealed class Particles : Graphic
 
     private void Emit()
     {
+        Stage.Invalidate();
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(From(Direction)));
         var area = SceneObject.Rect;
         _alive.Add(new Particle

@@ -26,6 +26,9 @@ public abstract class WidgetSurface : Graphic, IPressTarget, IDragTarget, IWheel
     /// <summary>Holds everything else, and is as large as the screen.</summary>
     internal Widget Top { get; }
 
+    /// <summary>Its widgets are laid out afresh in every frame, and change without telling the scene.</summary>
+    protected internal override bool ChangesUnseen => true;
+
     private Matrix3x2 ToScreen => Transform * new Matrix3x2(1, 0, 0, -1, 0, Screen.Height);
 
     /// <summary>The widgets of which something is in view, from back to front.</summary>

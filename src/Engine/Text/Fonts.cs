@@ -24,7 +24,16 @@ public static class Fonts
     private static readonly Dictionary<(int Character, FontFace Face, SystemLanguage Language), LoadedFont> ByCharacter = [];
 
     /// <summary>Decides whose forms the characters take that Chinese, Japanese and Korean share.</summary>
-    public static SystemLanguage Language { get; set; }
+    public static SystemLanguage Language
+    {
+        get;
+        set
+        {
+            // The same text may be drawn in other faces.
+            field = value;
+            Stage.Invalidate();
+        }
+    }
 
     /// <summary>Whether the system has any font at all.</summary>
     public static bool AreInstalled => SKFontManager.Default.FontFamilyCount > 0;

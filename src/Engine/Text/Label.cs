@@ -15,30 +15,30 @@ public class Label : Graphic
     public string Text
     {
         get;
-        set => field = value ?? "";
+        set => SetDrawn(ref field, value ?? "");
     } = "";
 
-    public float FontSize { get; set; } = Theme.BodySize;
+    public float FontSize { get; set => SetDrawn(ref field, value); } = Theme.BodySize;
 
     /// <summary>The text shrinks as far as this to fit its rectangle; 0 never shrinks it.</summary>
-    public float MinFontSize { get; set; }
+    public float MinFontSize { get; set => SetDrawn(ref field, value); }
 
-    public FontFace Face { get; set; }
+    public FontFace Face { get; set => SetDrawn(ref field, value); }
 
-    public bool Wraps { get; set; }
+    public bool Wraps { get; set => SetDrawn(ref field, value); }
 
-    public bool ReadsTags { get; set; } = true;
+    public bool ReadsTags { get; set => SetDrawn(ref field, value); } = true;
 
-    public float LineHeight { get; set; } = 1.35f;
+    public float LineHeight { get; set => SetDrawn(ref field, value); } = 1.35f;
 
-    public TextAlign Align { get; set; } = TextAlign.Center;
+    public TextAlign Align { get; set => SetDrawn(ref field, value); } = TextAlign.Center;
 
     /// <summary><see cref="TextAlign.Start"/> is the top.</summary>
-    public TextAlign VerticalAlign { get; set; } = TextAlign.Center;
+    public TextAlign VerticalAlign { get; set => SetDrawn(ref field, value); } = TextAlign.Center;
 
-    public Color OutlineColor { get; set; } = Theme.Ink;
+    public Color OutlineColor { get; set => SetDrawn(ref field, value); } = Theme.Ink;
 
-    public float OutlineWidth { get; set; }
+    public float OutlineWidth { get; set => SetDrawn(ref field, value); }
 
     /// <summary>The width at full size and without wrapping.</summary>
     public float PreferredWidth => TextLayout.Of(Text, Format with { WrapAt = float.PositiveInfinity }).Width;

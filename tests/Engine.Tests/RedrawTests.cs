@@ -1,0 +1,187 @@
+using System.Collections;
+
+namespace Purrloom.Engine.Tests;
+
+public sealed class RedrawTests
+{
+    private static readonly Viewport Window = new(405, 540);
+
+    private static readonly Dictionary<string, Action<Fixture>> Changes = new()
+    {
+        ["nothing"] = _ => { },
+        ["the same values again"] = scene =>
+        {
+            scene.Card.AnchoredPosition = scene.Card.AnchoredPosition;
+            (scene.Picture.Color, scene.Caption.Text, scene.Group.Alpha) = (Color.White, "Hello", 1);
+        },
+        ["a mouse that only hovers"] = _ => Input.Move(new Vector2(300, 300)),
+        ["a routine that only waits"] = scene => scene.Caption.StartRoutine(Waiting()),
+        ["a move"] = scene => scene.Card.AnchoredPosition += new Vector2(1, 0),
+        ["a move of a parent"] = scene => scene.Card.Parent!.LocalScale = new Vector2(1.01f),
+        ["a turn"] = scene => scene.Card.LocalRotation = 3,
+        ["a resize"] = scene => scene.Card.SizeDelta += new Vector2(0, 4),
+        ["a colour"] = scene => scene.Picture.Color = Color.Black,
+        ["a text"] = scene => scene.Caption.Text = "Goodbye",
+        ["a font size"] = scene => scene.Caption.FontSize++,
+        ["a sprite"] = scene => scene.Picture.Sprite = Sprite.Drawn(10, 10, _ => { }),
+        ["a fade"] = scene => scene.Group.Alpha = 0.5f,
+        ["an object hidden"] = scene => scene.Card.Active = false,
+        ["a graphic disabled"] = scene => scene.Picture.Enabled = false,
+        ["an object shown"] = scene => scene.Hidden.Active = true,
+        ["an object made"] = scene => new SceneObject("New", scene.Card).Add<Image>(),
+        ["an object destroyed"] = scene => scene.Caption.SceneObject.Destroy(),
+        ["an order of siblings"] = scene => scene.Picture.SceneObject.MakeLastChild(),
+        ["a sorting order"] = scene => scene.Picture.SceneObject.Add(new Canvas { SortingOrder = 5 }),
+        ["a tween"] = scene => scene.Card.TweenScale(1.2f, 0.5f),
+        ["particles"] = scene => scene.Sparks.Play(),
+        ["a press"] = _ => Input.Press(new Vector2(300, 300)),
+        ["a key"] = _ => Input.PressKey(Key.Enter),
+        ["a language"] = _ => Fonts.Language = SystemLanguage.Japanese,
+        ["a background"] = _ => Stage.Background = Color.Black,
+        ["a window uncovered"] = _ => Stage.Invalidate(),
+    };
+
+    public static TheoryData<string, bool> Cases => new()
+    {
+        { "nothing", false },
+        { "the same values again", false },
+        { "a mouse that only hovers", false },
+        { "a routine that only waits", false },
+        { "a move", true },
+        { "a move of a parent", true },
+        { "a turn", true },
+        { "a resize", true },
+        { "a colour", true },
+        { "a text", true },
+        { "a font size", true },
+        { "a sprite", true },
+        { "a fade", true },
+        { "an object hidden", true },
+        { "a graphic disabled", true },
+        { "an object shown", true },
+        { "an object made", true },
+        { "an object destroyed", true },
+        { "an order of siblings", true },
+        { "a sorting order", true },
+        { "a tween", true },
+        { "particles", true },
+        { "a press", true },
+        { "a key", true },
+        { "a language", true },
+        { "a background", true },
+        { "a window uncovered", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_frame_is_drawn_only_if_something_in_it_has_changed(string change, bool draws)
+    {
+        using var host = new TestHost();
+        var scene = new Fixture();
+        host.Step();
+        Assert.True(Stage.HasChangedSinceShown(Window));
+        host.Step();
+        Assert.False(Stage.HasChangedSinceShown(Window));
+
+        Changes[change](scene);
+        host.Step();
+
+        Assert.Equal(draws, Stage.HasChangedSinceShown(Window));
+    }
+
+    [Fact]
+    public void A_window_of_another_size_is_drawn_afresh()
+    {
+        using var host = new TestHost();
+        _ = new Fixture();
+        host.Step();
+        Assert.True(Stage.HasChangedSinceShown(Window));
+        Assert.False(Stage.HasChangedSinceShown(Window));
+
+        Assert.True(Stage.HasChangedSinceShown(Window with { Width = 600 }));
+        Assert.False(Stage.HasChangedSinceShown(Window with { Width = 600 }));
+    }
+
+    [Theory]
+    [InlineData("a tween")]
+    [InlineData("particles")]
+    [InlineData("a looping clip")]
+    public void What_moves_is_drawn_in_every_frame_until_it_rests(string motion)
+    {
+        using var host = new TestHost();
+        var scene = new Fixture();
+        host.Step();
+        Stage.HasChangedSinceShown(Window);
+
+        var isLooping = motion == "a looping clip";
+        if (isLooping)
+        {
+            var sway = new Animator { DefaultClip = "Sway" };
+            sway.Clip("Sway", 1).Looping().Rotation(scene.Card, (0, 0), (0.5f, 5), (1, 0));
+            scene.Card.Add(sway);
+        }
+        else
+        {
+            Changes[motion](scene);
+        }
+
+        // Half a second: the tween's length, and less than any particle lives.
+        for (var frame = 0; frame < 29; frame++)
+        {
+            host.Step();
+            Assert.True(Stage.HasChangedSinceShown(Window), $"frame {frame}");
+        }
+
+        host.Advance(1);
+        Stage.HasChangedSinceShown(Window);
+        host.Step();
+        Assert.Equal(isLooping, Stage.HasChangedSinceShown(Window));
+    }
+
+    [Fact]
+    public void A_photograph_leaves_the_window_to_decide_for_itself()
+    {
+        using var host = new TestHost();
+        var scene = new Fixture();
+        host.Step();
+        Stage.HasChangedSinceShown(Window);
+
+        scene.Card.AnchoredPosition += new Vector2(5, 0);
+        host.Step();
+        Stage.Photograph(100).Dispose();
+
+        Assert.True(Stage.HasChangedSinceShown(Window));
+    }
+
+    private static IEnumerator Waiting()
+    {
+        yield return Wait.Seconds(60);
+    }
+
+    private sealed class Fixture
+    {
+        public Fixture()
+        {
+            var root = new SceneObject("Root").Stretched();
+            Card = new SceneObject("Card", root).Sized(400, 300);
+            Group = Card.Add<UiGroup>();
+            Picture = new SceneObject("Picture", Card).Stretched().Add<Image>();
+            Caption = new SceneObject("Caption", Card).Stretched().Add(new Label { Text = "Hello" });
+            Sparks = new SceneObject("Sparks", Card).Sized(50, 50).Add(new Particles { Burst = 5, Speed = (10, 20) });
+            Hidden = new SceneObject("Hidden", Card) { Active = false };
+            Hidden.Add<Image>();
+        }
+
+        public SceneObject Card { get; }
+
+        public UiGroup Group { get; }
+
+        public Image Picture { get; }
+
+        public Label Caption { get; }
+
+        public Particles Sparks { get; }
+
+        public SceneObject Hidden { get; }
+    }
+}
