@@ -1,3 +1,5 @@
+using Vuvizivavu.GameServices;
+
 namespace NDB.Box;
 
 /// <summary>The host of the immediate-mode overlay's windows. It is made when first needed, and then stays.</summary>
@@ -20,8 +22,8 @@ internal sealed class ObsoleteDebugBox : GuiSurface
 
     public static ObsoleteDebugBox? Get
     {
-        get => field is { Exists: true } ? field : null;
-        private set;
+        get => PerProcess.Get<Running>().Box is { Exists: true } box ? box : null;
+        private set => PerProcess.Get<Running>().Box = value;
     }
 
     protected override Matrix3x2 Transform { get; } = CalculateMatrix(Screen.Size);
@@ -111,5 +113,10 @@ internal sealed class ObsoleteDebugBox : GuiSurface
         _windowDelegates.Add(window);
         FocusWindow(window.WindowId);
         return window;
+    }
+
+    private sealed class Running
+    {
+        public ObsoleteDebugBox? Box;
     }
 }

@@ -14,6 +14,7 @@ public static class Stage
     public static Color Background { get; set; } = Theme.Paper;
 
     /// <summary>The device that the window draws with; none without a window.</summary>
+    [ProcessWide("The window's, which sets it when it opens and clears it when it closes")]
     public static GRContext? Graphics { get; set; }
 
     /// <summary>Draws the logical screen, and nothing outside it.</summary>
@@ -82,6 +83,12 @@ public static class Stage
 
         Items.Clear();
         return hit;
+    }
+
+    internal static void Reset()
+    {
+        Items.Clear();
+        (_painter, Background) = (null, Theme.Paper);
     }
 
     private static SKRect ToSkia(Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);

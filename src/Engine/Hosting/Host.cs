@@ -94,6 +94,9 @@ public class Host : IDisposable
         Tween.Reset();
         Input.Reset();
         Templates.Reset();
+        Stage.Reset();
+        Overlays.Gui.Reset();
+        Quality.Reset();
         SoundOutput.Reset();
         Addresses.Reset();
         Work.Reset();
