@@ -1,6 +1,6 @@
+using Vuvizivavu.GameServices;
 using Vuvizivavu.GameServices.Annotation;
 using Vuvizivavu.GameServices.Benchmark;
-using Vuvizivavu.GameServices;
 
 namespace Vuvizivavu.Experiment;
 
