@@ -1,3 +1,4 @@
+using Purrloom.Engine;
 using Vuvizivavu.GameServices;
 
 namespace Purrloom.Audio;
@@ -6,6 +7,7 @@ internal sealed partial class TokenHost
 {
     private static Dictionary<long, TokenHost> AudioStates => PerProcess.Get<ByToken>();
 
+    [ProcessWide("Holds only records that are back in their blank state")]
     private static readonly CompatObjectPool<TokenHost> TokensPool = new(
         create: () => new TokenHost(),
         onGet: record => record.Reset(OperationState.Idle),

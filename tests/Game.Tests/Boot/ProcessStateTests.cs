@@ -1,17 +1,24 @@
 using System.Collections;
 using System.Reflection;
 using System.Reflection.Emit;
+using Purrloom.Device.Local;
 using Purrloom.Engine;
+using Purrloom.Game.Boot;
 
 namespace Purrloom.Game.Tests.Boot;
 
 /// <summary>
 /// Tests share a process, and each begins as a new process would only if every static that can change is put back by a
-/// reset. This reads the resets' code, and everything that it calls, for the statics that it stores or clears. A static
-/// that rightly outlives a host says why with <see cref="ProcessWideAttribute"/>.
+/// reset. This reads the resets' code, and everything of ours that it calls, for the statics that it stores or clears. A
+/// static that rightly outlives a host says why with <see cref="ProcessWideAttribute"/>; the libraries above the container
+/// keep the rest of their state in PerProcess, which the container's reset forgets.
 /// </summary>
 public sealed class ProcessStateTests
 {
+    private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Statics = BindingFlags.Static | Declared;
+    private const BindingFlags Instances = BindingFlags.Instance | Declared;
+
     /// <summary>Where the process's state is put back: the test hosts run each of these, between tests.</summary>
     private static readonly (string Type, string Method)[] Resets =
     [
@@ -36,73 +43,105 @@ public sealed class ProcessStateTests
 
         var forgotten = Forgotten(ours.SelectMany(assembly => assembly.GetTypes()), resets, ours);
 
-        Assert.True(forgotten.Count == 0, "Put back by no reset, and not marked as process-wide:\n" + string.Join("\n", forgotten));
+        Assert.True(forgotten.Count == 0, $"Put back by no reset, nor marked as process-wide:\n{string.Join("\n", forgotten)}");
     }
 
     [Fact]
     public void The_scan_follows_lambdas_generic_types_and_properties_and_tells_a_reset_from_a_read_or_a_first_use()
     {
         var forgotten = Forgotten(
-            [typeof(Statics), typeof(Statics.Generic<>)], Methods(typeof(Statics), nameof(Statics.Reset)), new HashSet<Assembly> { typeof(Statics).Assembly });
+            [typeof(Fixture), typeof(Fixture.Generic<>)],
+            Methods(typeof(Fixture), nameof(Fixture.Reset)),
+            new HashSet<Assembly> { typeof(Fixture).Assembly });
 
-        Assert.Equal(["Statics.Filled", "Statics.Forgotten", "Statics._lazy", "Statics._onlyRead"], forgotten);
+        Assert.Equal(
+            ["Fixture.Counting", "Fixture.Filled", "Fixture.Forgotten", "Fixture._lazy", "Fixture._onlyRead", "Generic._value"],
+            forgotten);
     }
 
     /// <summary>The game and every library under it, and the desktop's stand-ins.</summary>
     private static HashSet<Assembly> Ours()
     {
         var found = new HashSet<Assembly>();
-        var pending = new Stack<Assembly>([typeof(Purrloom.Game.Boot.GameRuntime).Assembly, typeof(Purrloom.Device.Local.LocalDevice).Assembly]);
+        var pending = new Stack<Assembly>([typeof(GameRuntime).Assembly, typeof(LocalDevice).Assembly]);
         while (pending.TryPop(out var assembly))
         {
             if (!found.Add(assembly))
                 continue;
-            foreach (var reference in assembly.GetReferencedAssemblies().Where(name => name.Name!.StartsWith("Purrloom.", StringComparison.Ordinal)))
-                pending.Push(Assembly.Load(reference));
+            foreach (var reference in assembly.GetReferencedAssemblies())
+            {
+                if (reference.Name!.StartsWith("Purrloom.", StringComparison.Ordinal))
+                    pending.Push(Assembly.Load(reference));
+            }
         }
 
         return found;
     }
 
-    private static IEnumerable<MethodBase> Methods(Type type, string name) => type
-        .GetMembers(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly)
-        .OfType<MethodBase>().Where(method => method.Name == name);
+    private static IEnumerable<MethodBase> Methods(Type type, string name) =>
+        type.GetMembers(Statics | Instances).OfType<MethodBase>().Where(method => method.Name == name);
 
     /// <summary>The mutable statics of <paramref name="types"/> that the resets neither store nor clear.</summary>
     private static List<string> Forgotten(IEnumerable<Type> types, IEnumerable<MethodBase> resets, IReadOnlySet<Assembly> ours)
     {
         var putBack = PutBack(resets, ours);
-        return [.. MutableStatics(types).Where(field => !putBack.Contains(field) && !IsProcessWide(field))
-            .Select(field => $"{field.DeclaringType!.Name.Split('`')[0]}.{field.Name}").Order(StringComparer.Ordinal)];
+        return
+        [
+            .. MutableStatics(types, ours)
+                .Where(field => !putBack.Contains(field) && !IsProcessWide(field))
+                .Select(field => $"{field.DeclaringType!.Name.Split('`')[0]}.{field.Name}")
+                .Order(StringComparer.Ordinal),
+        ];
     }
 
+    // What can change.
+
     /// <summary>
-    /// Static fields that are not read-only, and read-only ones that hold a collection that can be changed. Backing fields of
-    /// properties count, fields that the compiler makes for lambdas do not.
+    /// Static fields that are not read-only, and read-only ones that hold a collection that can be changed or an object of
+    /// ours that has state. Backing fields of properties count; fields that the compiler keeps for lambdas do not.
     /// </summary>
-    private static IEnumerable<FieldInfo> MutableStatics(IEnumerable<Type> types) => types
+    private static IEnumerable<FieldInfo> MutableStatics(IEnumerable<Type> types, IReadOnlySet<Assembly> ours) => types
         .Where(type => !type.Name.Contains('<'))
-        .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-        .Where(field => !field.IsLiteral && (!field.Name.Contains('<') || BackedProperty(field) is not null))
-        .Where(field => !field.IsInitOnly || IsChangeableCollection(field.FieldType));
+        .SelectMany(type => type.GetFields(Statics))
+        .Where(field => !field.IsLiteral && IsWritten(field))
+        .Where(field => !field.IsInitOnly || IsChangeableCollection(field.FieldType) || HasState(field.FieldType, ours));
+
+    /// <summary>Whether code writes the field: it is not one that the compiler keeps for a lambda or a constructor.</summary>
+    private static bool IsWritten(FieldInfo field) =>
+        !field.Name.Contains('<') || field.Name.EndsWith(">k__BackingField", StringComparison.Ordinal);
 
     private static bool IsChangeableCollection(Type type) =>
         type.Namespace is "System.Collections.Generic" or "System.Collections.Concurrent"
         && typeof(IEnumerable).IsAssignableFrom(type)
-        && !(type.IsInterface && (type.Name.StartsWith("IReadOnly", StringComparison.Ordinal) || type.Name.StartsWith("IEnumerable", StringComparison.Ordinal)));
+        && !(type.IsInterface && (type.Name.StartsWith("IReadOnly", StringComparison.Ordinal) || type.Name == "IEnumerable`1"));
+
+    /// <summary>Whether an object of this type of ours has fields that can change, unless the type is marked as shared.</summary>
+    private static bool HasState(Type type, IReadOnlySet<Assembly> ours) =>
+        ours.Contains(type.Assembly) && type.IsClass && !typeof(Delegate).IsAssignableFrom(type)
+        && !type.IsDefined(typeof(ProcessWideAttribute))
+        && Lineage(type).SelectMany(ancestor => ancestor.GetFields(Instances))
+            .Any(field => IsWritten(field) && (!field.IsInitOnly || IsChangeableCollection(field.FieldType)));
+
+    private static IEnumerable<Type> Lineage(Type type)
+    {
+        for (var ancestor = type; ancestor is not null; ancestor = ancestor.BaseType)
+            yield return ancestor;
+    }
 
     private static bool IsProcessWide(FieldInfo field) =>
         field.IsDefined(typeof(ProcessWideAttribute)) || BackedProperty(field)?.IsDefined(typeof(ProcessWideAttribute)) == true;
 
     private static PropertyInfo? BackedProperty(FieldInfo field) =>
         field.Name is ['<', .. var rest] && rest.IndexOf(">k__BackingField", StringComparison.Ordinal) is > 0 and var end
-            ? field.DeclaringType!.GetProperty(rest[..end], BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+            ? field.DeclaringType!.GetProperty(rest[..end], Statics)
             : null;
+
+    // What the resets put back.
 
     /// <summary>
     /// The statics that the resets, or anything of ours that they call, store or clear, themselves or through a property. A
-    /// store on the way from a test of the same field for null to where the test jumps is a first use, not a reset. A value of
-    /// a type parameter is put back by clearing it in place.
+    /// store on the way from a test of the same field for null to where the test jumps is a first use, not a reset. A value
+    /// of a type parameter is put back by clearing it in place.
     /// </summary>
     private static HashSet<FieldInfo> PutBack(IEnumerable<MethodBase> resets, IReadOnlySet<Assembly> ours)
     {
@@ -118,25 +157,37 @@ public sealed class ProcessStateTests
             var firstUses = new List<(FieldInfo Field, int From, int To)>();
             for (var at = 0; at < code.Count; at++)
             {
-                var (offset, op, operand, end) = code[at];
-                var next = Skip(code, at + 1, OpCodes.Dup);
-                if (op.OperandType == OperandType.InlineMethod && Resolve<MethodBase>(method, operand, m => m.ResolveMethod) is { } called
+                var (offset, op, operand, _) = code[at];
+                var clearsIt = IsPutBackInPlace(method, code, at + 1, ours);
+
+                // Lambdas are reached through the loads of their methods; the calls include those to properties' accessors.
+                if (op.OperandType == OperandType.InlineMethod
+                    && Resolve<MethodBase>(method, operand, m => m.ResolveMethod) is { } called
                     && ours.Contains(called.Module.Assembly))
                 {
-                    pending.Push(Definition(called));
-                    if (IsClear(method, code, at + 1) && BackingField(called) is { } backing)
+                    pending.Push(called);
+                    if (clearsIt && BackingField(called) is { } backing)
                         fields.Add(backing);
                 }
 
-                if (op.OperandType != OperandType.InlineField || Resolve<FieldInfo>(method, operand, m => m.ResolveField) is not { IsStatic: true } found)
+                if (op.OperandType != OperandType.InlineField
+                    || Resolve<FieldInfo>(method, operand, m => m.ResolveField) is not { IsStatic: true } found
+                    || IsOfOneTypeArgument(found.DeclaringType!))
+                {
                     continue;
+                }
+
                 var field = Definition(found);
-                if (op == OpCodes.Ldsfld && next is { Op.Value: var branch, End: var from } && (branch == OpCodes.Brtrue.Value || branch == OpCodes.Brtrue_S.Value))
-                    firstUses.Add((field, from, from + next.Value.Operand));
+                var next = NextBeyondCopies(code, at + 1);
+                if (op == OpCodes.Ldsfld && next is { Op: var test, End: var from, Operand: var distance }
+                    && (test == OpCodes.Brtrue || test == OpCodes.Brtrue_S))
+                {
+                    firstUses.Add((field, from, from + distance));
+                }
                 else if ((op == OpCodes.Stsfld || (op == OpCodes.Ldsflda && next?.Op == OpCodes.Initobj))
                     && !firstUses.Any(use => use.Field == field && use.From <= offset && offset < use.To))
                     fields.Add(field);
-                else if (op == OpCodes.Ldsfld && IsClear(method, code, at + 1))
+                else if (op == OpCodes.Ldsfld && clearsIt)
                     fields.Add(field);
             }
         }
@@ -144,45 +195,33 @@ public sealed class ProcessStateTests
         return fields;
     }
 
-    private static Instruction? Skip(List<Instruction> code, int at, OpCode skipped) =>
-        at < code.Count && code[at].Op == skipped ? Skip(code, at + 1, skipped) : at < code.Count ? code[at] : null;
-
-    /// <summary>Whether the instruction at <paramref name="at"/> calls Clear on the value that the one before it loaded.</summary>
-    private static bool IsClear(MethodBase method, List<Instruction> code, int at) =>
+    /// <summary>
+    /// Whether the instruction at <paramref name="at"/> puts back the value that the one before it loaded: it clears a
+    /// collection, or it asks an object of ours to clear, reset or cancel itself.
+    /// </summary>
+    private static bool IsPutBackInPlace(MethodBase method, List<Instruction> code, int at, IReadOnlySet<Assembly> ours) =>
         at < code.Count && code[at].Op.OperandType == OperandType.InlineMethod
-        && Resolve<MethodBase>(method, code[at].Operand, m => m.ResolveMethod) is { Name: "Clear", IsStatic: false };
+        && Resolve<MethodBase>(method, code[at].Operand, m => m.ResolveMethod) is { IsStatic: false } called
+        && (called.Name == "Clear" || (ours.Contains(called.Module.Assembly) && called.Name is "Reset" or "Cancel"));
 
     /// <summary>The field behind a static auto-property's getter.</summary>
     private static FieldInfo? BackingField(MethodBase getter) =>
-        getter is { IsStatic: true, IsSpecialName: true, Name: ['g', 'e', 't', '_', .. var property] }
-            ? Definition(getter).DeclaringType!.GetField(
-                $"<{property}>k__BackingField", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+        getter is { IsStatic: true, IsSpecialName: true, Name: ['g', 'e', 't', '_', .. var property], DeclaringType: { } type }
+        && !IsOfOneTypeArgument(type)
+            ? Definition(type).GetField($"<{property}>k__BackingField", Statics)
             : null;
 
-    private static T? Resolve<T>(MethodBase method, int token, Func<Module, Func<int, Type[]?, Type[]?, T?>> resolver)
-        where T : class
-    {
-        try
-        {
-            var typeArguments = method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : null;
-            var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
-            return resolver(method.Module)(token, typeArguments, methodArguments);
-        }
-        catch (ArgumentException)
-        {
-            return null;
-        }
-    }
+    /// <summary>
+    /// Whether a static of this type has a value for one type argument only. No reset can name them all, so a generic type
+    /// keeps its state in PerProcess instead.
+    /// </summary>
+    private static bool IsOfOneTypeArgument(Type type) => type.IsGenericType && !type.ContainsGenericParameters;
 
-    private static FieldInfo Definition(FieldInfo field) =>
-        field.DeclaringType is { IsGenericType: true } type
-            ? type.GetGenericTypeDefinition().GetField(field.Name, BindingFlags.Static | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)!
-            : field;
+    private static FieldInfo Definition(FieldInfo field) => Definition(field.DeclaringType!).GetField(field.Name, Statics)!;
 
-    private static MethodBase Definition(MethodBase method) =>
-        method.DeclaringType is { IsGenericType: true } type && !type.IsGenericTypeDefinition
-            ? MethodBase.GetMethodFromHandle(method.MethodHandle, type.GetGenericTypeDefinition().TypeHandle)!
-            : method;
+    private static Type Definition(Type type) => type.IsGenericType ? type.GetGenericTypeDefinition() : type;
+
+    // Reading the code.
 
     private readonly record struct Instruction(int Offset, OpCode Op, int Operand, int End);
 
@@ -216,12 +255,38 @@ public sealed class ProcessStateTests
         }
     }
 
-    /// <summary>A reset that puts back some of its statics in each of the ways that the scan must see, and forgets others.</summary>
-    private static class Statics
+    /// <summary>The instruction after a load, past the copy of the value that a conditional store keeps.</summary>
+    private static Instruction? NextBeyondCopies(List<Instruction> code, int at)
+    {
+        while (at < code.Count && code[at].Op == OpCodes.Dup)
+            at++;
+        return at < code.Count ? code[at] : null;
+    }
+
+    /// <summary>The member of the method's module that the token names, in the generic context of the method.</summary>
+    private static T? Resolve<T>(MethodBase method, int token, Func<Module, Func<int, Type[]?, Type[]?, T?>> resolver)
+        where T : class
+    {
+        try
+        {
+            var typeArguments = method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : null;
+            var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+            return resolver(method.Module)(token, typeArguments, methodArguments);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A reset that puts back some of its statics, in each way that the scan must see, and forgets others.</summary>
+    private static class Fixture
     {
         private static readonly List<int> ClearedInLambda = [];
         private static readonly Dictionary<int, int> Filled = [];
         private static readonly List<int> Forgotten = [];
+        private static readonly Counter Restarted = new();
+        private static readonly Counter Counting = new();
         private static int _stored;
         private static int _onlyRead = 1;
         private static object? _lazy;
@@ -240,7 +305,8 @@ public sealed class ProcessStateTests
 
         public static void Reset()
         {
-            _stored = _onlyRead + _shared + Forgotten.Count + Constants.Count;
+            _stored = _onlyRead + _shared + Forgotten.Count + Constants.Count + Counting.Next();
+            Restarted.Reset();
             Each(static () => ClearedInLambda.Clear());
             BySetter = 0;
             ClearedByGetter.Clear();
@@ -253,6 +319,16 @@ public sealed class ProcessStateTests
 
         private static void Each(Action action) => action();
 
+        private sealed class Counter
+        {
+            private int _count;
+
+            public int Next() => ++_count;
+
+            public void Reset() => _count = 0;
+        }
+
+        /// <summary>Its reset reaches the value of one type argument, and leaves those of all the others.</summary>
         public static class Generic<T>
         {
             private static T? _value;

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vuvizivavu.GameServices;
 
 namespace NDB.List;
 
@@ -10,7 +11,7 @@ public static class RowList
 {
     private static readonly int ControlHint = "ListView".GetHashCode();
     private static readonly int[] DefaultWidths = new int[1];
-    private static readonly RowListPass Pass = new();
+    private static RowListPass Pass => PerProcess.Get<RowListPass>();
 
     /// <summary>A list of one column, as wide as the view.</summary>
     public static RowListEnumerator ListView(ListViewState state, Style style, Sizing options = default) =>

@@ -15,6 +15,7 @@ internal sealed class ExtraData
 /// <summary>What a rewarded ad grants. The native side reports no details, so there is only one.</summary>
 internal sealed class Reward
 {
+    [ProcessWide("The only reward there is, and nothing sets its details")]
     public static readonly Reward KReward = new();
 
     private Reward()

@@ -3,7 +3,7 @@ namespace NimbraMediation.Core.Engine.Ad.Plugin;
 /// <summary>A fill of a network that reports its price.</summary>
 internal sealed class RevenuePluginAd : PluginAd, IRevenuePluginAd
 {
-    private static readonly UniqueIdGenerator SimulatedIds = new();
+    private static UniqueIdGenerator SimulatedIds => PerProcess.Get(static () => new UniqueIdGenerator());
 
     private readonly Report _report;
 
