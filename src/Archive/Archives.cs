@@ -106,7 +106,7 @@ public static partial class Archives
         switch (loader)
         {
             case IAsyncLoader loading:
-                loading.LoadingTask.GetAwaiter().GetResult();
+                Blocking.Wait(loading.LoadingTask);
                 return loading.Value;
             case ICompletedLoader completed:
                 return completed.Value;

@@ -4,15 +4,15 @@ namespace Purrloom.Device.Local;
 public static class LocalDevice
 {
     /// <summary>Provides every contract. The engine's host must exist already.</summary>
-    public static void Install(AppSettings settings, Journal journal)
+    /// <param name="developerCommands">The words from the command line for the developer command receivers.</param>
+    public static void Install(AppSettings settings, Journal journal, IReadOnlyList<string>? developerCommands = null)
     {
         Devices.Reset(settings);
-        Devices.Provide(journal);
         LocalVibrator.Install(settings, journal);
         AnalyticsStandIns.Install(settings, journal);
         Ads.AdStandIns.Install(settings, journal);
         Devices.Provide<ILoggerLibrary>(new LocalLogger());
-        Devices.Provide<IRuntimeLibrary>(new LocalRuntime(settings, journal));
+        Devices.Provide<IRuntimeLibrary>(new LocalRuntime(developerCommands ?? [], journal));
         Devices.Provide<INotificationCompat>(new LocalNotifications(journal));
     }
 }

@@ -7,11 +7,14 @@ namespace Purrloom.Device.Local;
 public class LocalShell(AppSettings settings, Journal journal) : IShell
 {
     public virtual Reachability Reachability =>
-        settings.Network == NetworkSetting.Offline || (NeedsNetwork && !NetworkInterface.GetIsNetworkAvailable())
+        Network == NetworkSetting.Offline || (NeedsNetwork && !NetworkInterface.GetIsNetworkAvailable())
             ? Reachability.NotReachable
             : Reachability.ViaLocalNetwork;
 
     public virtual string Clipboard { get; set; } = "";
+
+    /// <summary>What the settings say at the start; test equipment may take the network away and give it back.</summary>
+    public NetworkSetting Network { get; set; } = settings.Network;
 
     private bool NeedsNetwork { get; } = !string.IsNullOrEmpty(settings.Domain)
         || new[] { settings.ContentServer, settings.MediationServer, settings.ConversionServer, settings.RemoteConfig }

@@ -1,3 +1,5 @@
+using Purrloom.Device.Consent;
+
 namespace Purrloom.Device;
 
 public enum NetworkSetting
@@ -46,6 +48,15 @@ public sealed record AppSettings
 
     public ConsentSetting Consent { get; init; }
 
+    /// <summary>
+    /// The consent status that the consent platform holds at the start, as an earlier run would have left it; none keeps
+    /// what it stored.
+    /// </summary>
+    public ConsentStatus? ConsentStatus { get; init; }
+
+    /// <summary>The TC string that the consent platform holds at the start; none keeps what it stored.</summary>
+    public string? TcString { get; init; }
+
     /// <summary>The full path of the file that tells the ad stand-in how to answer.</summary>
     public string? AdScript { get; init; }
 
@@ -70,19 +81,6 @@ public sealed record AppSettings
 
     public int? Seed { get; init; }
 
-    /// <summary>From the command line, not the file: the words for the developer command receivers.</summary>
-    public IReadOnlyList<string> DeveloperCommands { get; init; } = [];
-
-    /// <summary>From the command line, not the file: which debug overlay opens at the start.</summary>
-    public OverlaySetting Overlay { get; init; }
-
     /// <summary>Keeps the secrets out of whatever prints the record.</summary>
     public override string ToString() => $"{AppId} {AppVersion}";
-}
-
-public enum OverlaySetting
-{
-    None,
-    Standard,
-    Legacy,
 }

@@ -101,6 +101,74 @@ public sealed class CoreEventTests : PhoneTests
     }
 
     [Fact]
+    public void A_derived_event_reaches_every_rule_that_counts_it_down_a_short_chain()
+    {
+        Phone.Serve(Key, """
+            [{'event_name': 'a', 'multi_shots_rate': 2, 'event_group': [{'event_name': 'win', 'send_threshold': 1}]},
+             {'event_name': 'b', 'event_group': [{'event_name': 'a', 'send_threshold': 2}]},
+             {'event_name': 'c', 'event_group': [{'event_name': 'a', 'send_threshold': 1}]},
+             {'event_name': 'd', 'single_event': true, 'event_group': [{'event_name': 'b', 'send_threshold': 1}]}]
+            """).Launch();
+
+        Assert.Equal("a(win=1) c(a=1) a(win=1) b(a=2) d(b=1) c(a=1)", Phone.Send("win"));
+
+        // The end of the chain was saved too.
+        Phone.Launch();
+        Assert.Equal("a(win=1) c(a=1) a(win=1) b(a=2) c(a=1)", Phone.Send("win"));
+    }
+
+    // A thousand shots that each set off a thousand more, and loops of such rules.
+    [Theory]
+    [InlineData("z<win z2<z")]
+    [InlineData("ping<win,pong pong<ping")]
+    [InlineData("ping<win,pang pong<ping pang<pong")]
+    public void Rules_that_feed_each_other_send_no_more_than_a_frames_budget_and_start_afresh_in_the_next(string rules)
+    {
+        Phone.Serve(Key, Feeding(rules)).Launch();
+
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Assert.Equal(DerivedEvents.MostPerFrame, Phone.Send("win").Split(' ').Length);
+            Assert.Equal(DerivedEvents.MostPerFrame, Phone.Tracked().Split(' ').Length);
+            Phone.Host.Step(1);
+        }
+    }
+
+    [Fact]
+    public void A_chain_longer_than_the_bound_is_cut_there_on_a_thread_with_the_smallest_usual_stack()
+    {
+        var sent = "";
+
+        // Had the bound not held, the stack would have overflowed, which no test can catch.
+        var thread = new Thread(() =>
+        {
+            Phone.Serve(Key, LongChain(DerivedEvents.MostNested * 20)).Launch();
+            sent = Phone.Send("win");
+        }, maxStackSize: 1 << 20);
+        thread.Start();
+        thread.Join();
+
+        Assert.Equal(
+            Enumerable.Range(0, DerivedEvents.MostNested).Select(link => $"r{link}"),
+            sent.Split(' ').Select(name => name[..name.IndexOf('(')]));
+    }
+
+    /// <summary>"name&lt;counted,counted": rules that fire on every counted event, a thousand shots at a time.</summary>
+    private static string Feeding(string rules) => List(rules.Split(' ').Select(rule => rule.Split('<')).Select(rule =>
+    {
+        var group = rule[1].Split(',').Select(counted => Entry(counted, counted == "win" ? 1 : -5));
+        return $"{{'event_name': '{rule[0]}', 'multi_shots_rate': 1000, 'event_group': {List(group)}}}";
+    }));
+
+    private static string LongChain(int length) => List(Enumerable.Range(0, length).Select(link =>
+        $"{{'event_name': 'r{link}', 'event_group': [{Entry(link == 0 ? "win" : $"r{link - 1}", 1)}]}}"));
+
+    private static string Entry(string eventName, int threshold) =>
+        $"{{'event_name': '{eventName}', 'send_threshold': {threshold}}}";
+
+    private static string List(IEnumerable<string> items) => $"[{string.Join(", ", items)}]";
+
+    [Fact]
     public void A_renamed_rule_keeps_its_counts_and_its_first_name()
     {
         Launch($"'event_key': 'key', {TwoWins}");

@@ -167,6 +167,18 @@ public sealed class UserValueTests : PhoneTests
             Phone.Read("UserValueRecord"));
     }
 
+    [Fact]
+    public void A_thousand_values_that_each_set_off_a_thousand_core_events_stay_within_a_frames_budget()
+    {
+        Phone.Serve("core_event_config", """
+            [{'event_name': 'echo', 'multi_shots_rate': 1000, 'event_group': [{'event_name': 'worth', 'send_threshold': -5}]}]
+            """);
+        Launch("'multi_shots_rate': 1000");
+
+        Assert.Equal(DerivedEvents.MostPerFrame, Phone.Pay(Dollar).Split(' ').Length);
+        Assert.Equal(DerivedEvents.MostPerFrame, Phone.Tracked().Split(' ').Length);
+    }
+
     private static string Rule(string keys) => $"[{{'event_name': 'worth', 'value_threshold': 0.5, {keys}}}]";
 
     private void Launch(string keys) => Phone.Serve(Key, Rule(keys)).Launch();

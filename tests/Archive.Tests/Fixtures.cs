@@ -30,6 +30,17 @@ internal sealed class BlockedFile(string path) : IDisposable
     public void Dispose() => _obstacle.Delete();
 }
 
+/// <summary>
+/// Makes a file fail every read, as a wrong owner or a failing disk would, by holding it open for itself alone. Its
+/// bytes stay whole, and it can still be renamed.
+/// </summary>
+internal sealed class UnreadableFile(string path) : IDisposable
+{
+    private readonly FileStream _holder = new(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+
+    public void Dispose() => _holder.Dispose();
+}
+
 internal static class Workers
 {
     /// <summary>Waits for the work on a file without serving the main thread, as a blocking load would.</summary>

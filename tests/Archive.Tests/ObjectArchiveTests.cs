@@ -154,6 +154,42 @@ public sealed class ObjectArchiveTests
         Assert.Equal(name, Archives.GetJsonArchive<Basket>("b").MemoryValue?.Name);
     }
 
+    [Theory]
+    [InlineData("b.json", null, null, false)]
+    [InlineData("b.json", """{"Name":"backup"}""", "backup", false)]
+    [InlineData("b.json.tmp", null, null, false)]
+    [InlineData("b.json", null, null, true)]
+    public void A_file_that_cannot_be_read_is_kept_aside_and_never_overwritten(
+        string unreadable, string? backup, string? loaded, bool clear)
+    {
+        using var host = new TestHost();
+        const string progress = """{"Name":"progress"}""";
+        var path = host.Data.Write($"ObjectFiles/{unreadable}", progress);
+        if (backup is not null)
+            host.Data.Write("ObjectFiles/b.json.tmp", backup);
+
+        IJsonArchive<Basket> archive;
+        using (new UnreadableFile(path))
+            archive = Archives.GetJsonArchive<Basket>("b");
+
+        Assert.Equal(loaded, archive.MemoryValue?.Name);
+        Assert.Contains(host.Errors, error => error.StartsWith($"{path} cannot be read, and is kept:"));
+        Assert.DoesNotContain(host.Errors, error => error.StartsWith("Deserialize failed:"));
+        if (clear)
+        {
+            archive.Clear();
+        }
+        else
+        {
+            archive.Value = new Basket { Name = "new" };
+            host.Await(archive.Save());
+            Assert.Equal("new", FieldJson.Read<Basket>(File.ReadAllText(archive.FilePath))!.Name);
+        }
+
+        Assert.Equal(progress, File.ReadAllText(path + ".unreadable"));
+        Assert.False(archive.IsTempFileExist);
+    }
+
     [Fact]
     public void Xml_content_that_the_type_lacks_is_skipped_with_a_warning()
     {

@@ -28,6 +28,20 @@ public sealed class RecordFormatTests
     }
 
     [Theory]
+    [InlineData(-2, "0A000000 02 01000000 6E FEFFFFFF")]
+    [InlineData(1.5f, "0A000000 03 01000000 6E 0000C03F")]
+    [InlineData(-2L, "0E000000 04 01000000 6E FEFFFFFFFFFFFFFF")]
+    [InlineData(1.5, "0E000000 05 01000000 6E 000000000000F83F")]
+    public void Numbers_take_their_fixed_size_little_endian(object number, string record)
+    {
+        var bytes = Bytes(record);
+        Assert.Equal(bytes, DataClient.ToBytes("n", number, typeId: bytes[4]));
+
+        var (key, read) = DataClient.ReadBytes(bytes, 0, bytes.Length - 4);
+        Assert.Equal(("n", number), (key, read.Data));
+    }
+
+    [Theory]
     [InlineData("0C0000")] // a torn header
     [InlineData("0D000000 02 03000000 78797A 01000000")] // longer than the file
     [InlineData("0D000040 02 03000000 78797A 01000000")] // dead, and longer than the file

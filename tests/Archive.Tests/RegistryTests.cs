@@ -1,3 +1,5 @@
+using Purrloom.Engine;
+
 namespace Purrloom.Archive.Tests;
 
 public sealed class RegistryTests
@@ -64,6 +66,18 @@ public sealed class RegistryTests
 
         Assert.Equal([archive, archive], host.Await(Task.WhenAll(first, second)));
         Assert.Equal("edited", archive.MemoryValue);
+    }
+
+    [Fact]
+    public void The_main_thread_blocks_only_on_work_that_ends_without_it()
+    {
+        using var host = new TestHost();
+        var answer = new TaskCompletionSource<int>();
+
+        Assert.Throws<InvalidOperationException>(() => Blocking.Result(answer.Task));
+        Assert.Equal(7, Blocking.Result(Blocking.EndsWithoutMainThread(Work.Run(() => 7))));
+        Assert.Null(Workers.FailureOf(() => Blocking.Wait(Work.Run(() => answer.SetResult(8)))));
+        Assert.Equal(8, Blocking.Result(answer.Task));
     }
 
     [Fact]

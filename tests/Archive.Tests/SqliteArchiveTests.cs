@@ -123,6 +123,9 @@ public sealed class SqliteArchiveTests
 
         Assert.Equal(8, litter.DistinctBy(cat => cat.Id).Count());
         Assert.Equal(8, host.Await(connection.TableAsync<Cat>().Where(cat => cat.Age == 0).DeleteAsync()));
+        var deferred = host.Await(connection.DeferredQueryAsync<Cat>("select * from \"odd`cats\" where \"order\" = ?", 3));
+        host.Await(connection.DeleteAllAsync<Cat>());
+        Assert.Equal([1, 3], deferred.Select(cat => cat.Id));
         Assert.Contains("THREADSAFE=1", host.Await(connection.QueryScalarsAsync<string>("pragma compile_options")));
         var malformed = connection.ExecuteAsync("purr");
         Assert.Throws<SqliteException>(() => host.Await(malformed));

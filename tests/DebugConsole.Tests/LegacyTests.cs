@@ -55,6 +55,35 @@ public sealed class LegacyTests
     }
 
     [Fact]
+    public void A_button_that_is_sent_back_returns_to_where_it_last_expanded()
+    {
+        using var desk = new Desk();
+        DebugBox.RunLegacy();
+        var home = desk.Find("Shrink").Center;
+        desk.Drag(home, new Vector2(300, -600));
+        Assert.NotEqual(home, desk.Find("Shrink").Center);
+
+        ObsoleteDebugBox.BackDebugWindow();
+
+        Assert.Equal(home, desk.Find("Shrink").Center);
+    }
+
+    [Fact]
+    public void The_window_expands_onto_the_tab_that_is_asked_for()
+    {
+        using var desk = new Desk();
+        DebugBox.RunLegacy();
+        desk.Advance(0.6);
+
+        // The probe, of the lowest priority, is the last of the six tabs.
+        ObsoleteDebugBox.Get!.FindWindow<DebugWindow>()!.OpenDebugPanel(5);
+
+        Assert.Equal(SKRect.Create(0, 197.5f, 480, 565), ObsoleteDebugBox.Get!.FindWindow<DebugWindow>()!.WindowRect);
+        Assert.Contains("Probing", desk.Texts);
+        Assert.Equal("init enable", string.Join(' ', Probe.Calls));
+    }
+
+    [Fact]
     public void A_panel_that_cannot_start_is_logged_and_the_window_says_so_and_still_collapses()
     {
         using var desk = new Desk();

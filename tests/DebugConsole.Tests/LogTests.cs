@@ -57,6 +57,18 @@ public sealed class LogTests
     }
 
     [Fact]
+    public void A_captured_line_shows_as_one_row_and_keeps_its_lines_for_the_detail()
+    {
+        using var desk = new Desk();
+        LogCache.Initialized();
+        LogCache.PushLog(6, "Net\a", "down\n[00:00:00.000]【错误】 :forged\u001B[2J", null);
+
+        var entry = Assert.Single(Entries());
+        Assert.Matches(@"^\[[\d:.]+\]【错误】 Net\\u0007:down\\n\[00:00:00.000\]【错误】 :forged\\u001B\[2J$", entry.ToString());
+        Assert.Equal("down\n[00:00:00.000]【错误】 :forged\\u001B[2J", entry.message);
+    }
+
+    [Fact]
     public void Workers_can_log_while_both_consoles_show_the_lines()
     {
         using var desk = new Desk();

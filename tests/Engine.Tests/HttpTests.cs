@@ -42,6 +42,66 @@ public sealed class HttpTests
     }
 
     [Theory]
+    [InlineData(302, "GET")]
+    [InlineData(307, "POST")]
+    [InlineData(308, "PUT")]
+    public void A_redirect_to_plain_http_off_this_machine_is_not_followed(int status, string method)
+    {
+        using var host = new TestHost();
+        using var elsewhere = new LocalServer(_ => ServerReply.Text("followed"));
+
+        // Not a loopback address, though a connection to it arrives here: nothing leaves the machine.
+        var outside = elsewhere.Url.Replace("127.0.0.1", "0.0.0.0") + "/config";
+        using var server = new LocalServer(_ => ServerReply.Redirect(outside, status));
+        var call = new HttpCall(server.Url) { Method = new HttpMethod(method), Body = [1, 2, 3] };
+
+        var answer = host.Await(Http.Send(call));
+
+        Assert.False(answer.Succeeded);
+        Assert.Equal(status, answer.Status);
+        Assert.Empty(elsewhere.Requests);
+    }
+
+    [Theory]
+    [InlineData(301, "POST", "GET /next ")]
+    [InlineData(302, "POST", "GET /next ")]
+    [InlineData(303, "PUT", "GET /next ")]
+    [InlineData(307, "POST", "POST /next 3")]
+    [InlineData(308, "PUT", "PUT /next 3")]
+    public void A_redirect_on_this_machine_is_followed_as_browsers_do(int status, string method, string arrived)
+    {
+        using var host = new TestHost();
+        using var server = new LocalServer(asked => asked.Path == "/next"
+            ? ServerReply.Text($"{asked.Method} {asked.Path} {asked.Headers.GetValueOrDefault("Content-Length")}")
+            : ServerReply.Redirect("next", status));
+        var call = new HttpCall(server.Url + "/first") { Method = new HttpMethod(method), Body = [1, 2, 3] };
+
+        var answer = host.Await(Http.Send(call));
+
+        Assert.Equal(arrived, answer.Text);
+    }
+
+    [Fact]
+    public void Redirects_end_for_a_download_in_its_file_or_in_a_failure()
+    {
+        using var host = new TestHost();
+        using var server = new LocalServer(asked => asked.Path switch
+        {
+            "/moved" => ServerReply.Redirect("/picture"),
+            "/picture" => new ServerReply(new byte[100_000]),
+            _ => ServerReply.Redirect(asked.Path),
+        });
+
+        var moved = host.Await(Http.Send(new HttpCall(server.Url + "/moved") { SaveTo = host.Data["moved"] }));
+        var looped = host.Await(Http.Send(new HttpCall(server.Url + "/loop") { SaveTo = host.Data["looped"] }));
+
+        Assert.True(moved.Succeeded);
+        Assert.Equal(100_000, new FileInfo(host.Data["moved"]).Length);
+        Assert.False(looped.Succeeded);
+        Assert.Equal(["moved"], Directory.GetFiles(host.Data.Path).Select(Path.GetFileName));
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData("/updateinfo.json")]
     [InlineData("http://example.org/")]

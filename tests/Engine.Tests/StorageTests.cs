@@ -36,6 +36,22 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void A_preference_file_that_cannot_be_read_is_kept_aside_at_the_first_change()
+    {
+        using var data = new TempFolder();
+        var path = data.Write("p.json", "{\"agreed\": 1}");
+        var preferences = new PreferenceFile(path);
+
+        // Held open for itself alone, the file fails every read as a wrong owner or a failing disk would.
+        using (new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None))
+            Assert.False(preferences.HasKey("agreed"));
+
+        preferences.SetInt("level", 3);
+        Assert.Equal("{\"agreed\": 1}", File.ReadAllText(path + AtomicFile.Unreadable));
+        Assert.Equal(3, new PreferenceFile(path).GetInt("level"));
+    }
+
+    [Fact]
     public void A_write_that_fails_leaves_the_old_file_and_nothing_else()
     {
         using var data = new TempFolder();
@@ -61,6 +77,26 @@ public sealed class StorageTests
         }
 
         Assert.Equal("14\n15\n16\n", File.ReadAllText(data["log.1"]) + File.ReadAllText(data["log"]));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(LocalFile.Largest, true)]
+    [InlineData(LocalFile.Largest + 1, false)]
+    public void A_named_file_is_read_as_text_up_to_its_limit(int padding, bool isRead)
+    {
+        using var data = new TempFolder();
+        var path = data["settings.json"];
+        using (var file = File.Create(path))
+        {
+            file.Write([0xEF, 0xBB, 0xBF, .. "{\"k\":\"é\"}"u8]);
+            file.SetLength(Math.Max(file.Length, padding));
+        }
+
+        if (isRead)
+            Assert.StartsWith("{\"k\":\"é\"}", LocalFile.ReadText(path));
+        else
+            Assert.Throws<LocalFileException>(() => LocalFile.ReadText(path));
     }
 
     private class Pet

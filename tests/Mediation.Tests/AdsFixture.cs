@@ -6,6 +6,7 @@ using NimbraMediation.Api;
 using Purrloom.Device;
 using Purrloom.Device.Local.Ads;
 using Purrloom.Engine;
+using Vuvizivavu.GameServices;
 
 namespace NimbraMediation.Tests;
 
@@ -26,14 +27,18 @@ public sealed class AdsFixture : ServicesHost
 
     /// <param name="config">Replaces the built-in configuration; see <see cref="AdConfig"/>.</param>
     /// <param name="script">How the plug-in answers, as the text of an ad script.</param>
+    /// <param name="mediationServer">Where the configuration is fetched from, as the manifest would name it.</param>
     public AdsFixture(
         string? config = null,
         string script = "{}",
         AppSettings? settings = null,
         TempFolder? data = null,
-        string link = "")
+        string link = "",
+        string? mediationServer = null)
         : this(new TempFolder(), new NetworkSwitch(), settings, data, link)
     {
+        if (mediationServer is not null)
+            SettingStore.RegisterSettings(new GameServiceSettings { MediationServer = mediationServer });
         foreach (var file in Directory.GetFiles(Path.Combine(ShippedContent, "resources")))
             SetResource(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
         if (config is not null)

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Newtonsoft.Json.Linq;
+using Purrloom.Device;
 using Purrloom.Device.Local;
 
 namespace Purrloom.Pilot;
@@ -14,33 +15,45 @@ public sealed class Cockpit : IDisposable
     public const float Patience = 60;
 
     private readonly Session _session;
+    private readonly LocalShell _shell;
+    private readonly HostOptions _hostOptions;
+    private readonly bool _realTime;
     private readonly GameWindow? _window;
-    private readonly FrameLoop? _windowLoop;
     private readonly FramePacer _pacer = new();
+    private FrameLoop? _windowLoop;
+    private TimeSpan _launchDelay;
+    private bool _isLaunched;
 
     public Cockpit(LaunchOptions options, bool realTime = false, bool windowed = false)
     {
         _session = new Session(options);
         _session.Journal.Written += Journal.Enqueue;
         _window = windowed ? new GameWindow(options) : null;
+        _realTime = realTime || windowed;
 
         var size = _window?.Size ?? options.Size ?? new WindowSize(810, 1080);
-        var hostOptions = _session.HostOptions(new LocalShell(_session.Settings, _session.Journal), size);
+        _shell = new LocalShell(_session.Settings, _session.Journal);
+        _hostOptions = _session.HostOptions(_shell, size);
         ShotHeight = size.Height;
-        Host = realTime || windowed ? new Host(hostOptions) : new SteppedHost(hostOptions, DateTime.UtcNow);
-        _windowLoop = _window is null ? null : new FrameLoop(Host, _window);
         EngineLog.Logged += line =>
         {
             if (line.Kind >= LogKind.Error)
                 Errors.Enqueue(line.Trace.Length > 0 ? line.Trace : line.Message);
         };
-        _session.Start(Host);
+
+        // The real clock cannot be set ahead, so only a stepped game waits for the script's first move.
+        if (_realTime)
+            _ = Host;
     }
 
     /// <summary>After each frame without the pilot's own window, with the time that it took.</summary>
     public event Action<TimeSpan>? FrameRan;
 
-    public Host Host { get; }
+    /// <summary>The game, started the first time that it is asked for.</summary>
+    public Host Host => field ??= Launch();
+
+    /// <summary>Time since the game started; none has passed before.</summary>
+    public TimeSpan Elapsed => _isLaunched ? Clock.Elapsed : TimeSpan.Zero;
 
     public int ShotHeight { get; }
 
@@ -53,7 +66,7 @@ public sealed class Cockpit : IDisposable
     /// <summary>On the real clock the game goes on while the next command is awaited; a stepped clock stands still.</summary>
     public string? ReadCommand()
     {
-        if (Host is SteppedHost)
+        if (!_realTime)
             return Console.ReadLine();
 
         var reading = Task.Run(Console.ReadLine);
@@ -79,6 +92,21 @@ public sealed class Cockpit : IDisposable
         if (Host is not SteppedHost)
             _pacer.WaitForNextFrame();
     }
+
+    /// <summary>Sets the clock ahead at once, as a phone that slept would find it; before the start, starts later.</summary>
+    /// <exception cref="PilotException">The game runs on the real clock.</exception>
+    public void MoveClock(TimeSpan length)
+    {
+        if (!_isLaunched)
+            _launchDelay += length;
+        else if (Host is SteppedHost stepped)
+            stepped.StepBy(length);
+        else
+            throw new PilotException("The real clock cannot be moved; leave out --real-time and --window.");
+    }
+
+    /// <summary>The game notices as a phone's would: at once for its requests, and soon for its listeners.</summary>
+    public void SetNetwork(bool online) => _shell.Network = online ? NetworkSetting.Online : NetworkSetting.Offline;
 
     public void Wait(float seconds) => TryUntil(() => false, seconds);
 
@@ -150,9 +178,19 @@ public sealed class Cockpit : IDisposable
         Step();
     }
 
+    private Host Launch()
+    {
+        _isLaunched = true;
+        var host = _realTime ? new Host(_hostOptions) : new SteppedHost(_hostOptions, DateTime.UtcNow + _launchDelay);
+        _windowLoop = _window is null ? null : new FrameLoop(host, _window);
+        _session.Start(host);
+        return host;
+    }
+
     public void Dispose()
     {
-        Host.Dispose();
+        if (_isLaunched)
+            Host.Dispose();
         _window?.Dispose();
         _session.Dispose();
     }

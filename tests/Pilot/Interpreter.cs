@@ -19,6 +19,10 @@ public sealed partial class Interpreter(Cockpit cockpit)
         try
         {
             var (verb, rest) = line.Split(' ', 2) is [var first, var others] ? (first, others.Trim()) : (line, "");
+
+            // What the device is like may be set before the game starts; everything else needs the game.
+            if (verb is not ("clock" or "network"))
+                _ = cockpit.Host;
             answer = JObject.FromObject(Run(verb, rest) ?? new object());
             answer.AddFirst(new JProperty("ok", true));
         }
@@ -27,7 +31,7 @@ public sealed partial class Interpreter(Cockpit cockpit)
             answer = new JObject { ["ok"] = false, ["error"] = $"{line}: {failure.Message}" };
         }
 
-        answer["time"] = Math.Round(Clock.Elapsed.TotalSeconds, 2);
+        answer["time"] = Math.Round(cockpit.Elapsed.TotalSeconds, 2);
         while (cockpit.Errors.TryDequeue(out var error))
             ((JArray)(answer["logged"] ??= new JArray())).Add(error);
         return answer;
@@ -37,6 +41,18 @@ public sealed partial class Interpreter(Cockpit cockpit)
         float.TryParse(word, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
             ? number
             : throw new PilotException($"'{word}' is not a number.");
+
+    /// <summary>A length such as 90s, 30m, 7h or 2.5d, of a century at most.</summary>
+    private static TimeSpan Duration(string word)
+    {
+        const double Century = 36_525d * 24 * 60 * 60;
+
+        var unit = word.Length < 2 ? 0 : word[^1] switch { 's' => 1, 'm' => 60, 'h' => 60 * 60, 'd' => 24 * 60 * 60, _ => 0 };
+        var seconds = unit > 0 ? Number(word[..^1]) * (double)unit : -1;
+        return seconds is >= 0 and <= Century
+            ? TimeSpan.FromSeconds(seconds)
+            : throw new PilotException($"'{word}' is not a length of time such as 90s, 30m, 7h or 2d.");
+    }
 
     private static Vector2 Point(string x, string y) => new(Number(x), Number(y));
 
@@ -69,6 +85,8 @@ public sealed partial class Interpreter(Cockpit cockpit)
         ("wheel", [var x, var y, var notches]) => Do(() => cockpit.Wheel(Point(x, y), Number(notches))),
         ("type", [_, ..]) => Do(() => Type(rest)),
         ("key", [var name]) => Do(() => PressKey(name)),
+        ("clock", [['+', .. var length]]) => Do(() => cockpit.MoveClock(Duration(length))),
+        ("network", [("online" or "offline") and var state]) => Do(() => cockpit.SetNetwork(state == "online")),
         ("focus", [("on" or "off") and var state]) => Do(() => cockpit.Host.SetFocus(state == "on")),
         ("controls", []) => new
         {

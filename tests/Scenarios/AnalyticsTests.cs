@@ -64,33 +64,41 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void Remote_values_outlive_garbage_from_the_server_and_the_server_itself()
+    public void Remote_values_are_kept_six_hours_and_outlive_garbage_from_the_server_and_the_server_itself()
     {
         using var server = new LocalServer(_ => ServerReply.Text("""{"colour": "ginger"}"""));
         using var installation = new Installation(new { remoteConfig = server.Url + "/config.json" });
         Assert.Equal("Success Remote ginger", Ask());
 
         server.Answer = _ => ServerReply.Text("<html>{\"colour\":");
-        ExpireCache();
-        Assert.Equal("Failure Remote ginger", Ask());
+        Assert.Equal("Success Remote ginger", Ask("clock +5h"));
+        Assert.Single(server.Requests);
+        Assert.Equal("Failure Remote ginger", Ask("clock +7h"));
         Assert.Equal(2, server.Requests.Count);
 
         server.Dispose();
-        Assert.Equal("Failure Remote ginger", Ask());
+        Assert.Equal("Failure Remote ginger", Ask("clock +7h"));
 
-        string Ask()
+        string Ask(params string[] before)
         {
             using var game = installation.Start();
-            var answer = game.Do("remote colour");
+            var answer = game.Do([.. before, "remote colour"]);
             return $"{answer["fetch"]} {answer["source"]} {answer["value"]}";
         }
+    }
 
-        void ExpireCache()
-        {
-            var cache = installation.Data.ReadJson("remote_config.json");
-            cache["fetchedAt"] = 0;
-            installation.Data.Write("remote_config.json", cache.ToString());
-        }
+    [Fact]
+    public void A_day_counts_as_active_once_however_often_the_game_starts_on_it()
+    {
+        using var installation = new Installation();
+
+        string[] starts = ["clock +0s", "clock +2d", "clock +2d", "clock +3d"];
+        var counted = starts.Select(start => ActiveDays(Run(installation, start, "until event join_exp"))).ToList();
+
+        Assert.Equal(["1", "2", "2", "3"], counted);
+
+        static string ActiveDays(List<JObject> sent) =>
+            (string)sent.Last(line => (string?)line["name"] == "activedays")["args"]!["value"]!;
     }
 
     [Fact]
@@ -130,14 +138,28 @@ public sealed class AnalyticsTests
     [Fact]
     public void A_malformed_consent_string_sets_no_flag_and_does_not_stop_the_game()
     {
-        using var installation = new Installation(new { consent = "required" });
-        installation.Data.Write("prefs.json", """{"consent.status": 3, "IABTCF_TCString": "CP*cat"}""");
+        using var installation = new Installation(new { consent = "required", consentStatus = "obtained", tcString = "CP*cat" });
         using var game = installation.Start();
 
         game.Do("consent", "until event join_exp", "wait 2");
 
         Assert.Contains(game.Errors, error => error.Contains("The consent string"));
         Assert.Empty(installation.Calls("firebase", "SetConsent"));
+    }
+
+    [Fact]
+    public void A_player_who_starts_offline_is_asked_for_consent_once_the_network_returns()
+    {
+        using var installation = new Installation(new { consent = "required" });
+        using var game = installation.Start();
+
+        game.Do("network offline", "wait 10");
+        Assert.DoesNotContain("Allow", game.Controls());
+
+        game.Do("network online", "until object ConsentForm", "wait 5");
+
+        Assert.Contains("Allow", game.Controls());
+        Assert.Equal("WIFI", (string?)Assert.Single(installation.Calls("network", "OnNetworkChanged"))["name"]);
     }
 
     /// <summary>Plays one run, and answers what it told Firebase.</summary>

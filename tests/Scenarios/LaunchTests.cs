@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Purrloom.Scenarios;
 
 public sealed class LaunchTests
@@ -15,6 +17,7 @@ public sealed class LaunchTests
     [InlineData("{\"colour\": 1}", "", "\"colour\"")]
     [InlineData("{\"accessCode\": [\"s3cret\"]}", "", "\"accessCode\" must be a text")]
     [InlineData("{\"network\": \"slow\"}", "", "online, offline")]
+    [InlineData("{\"consentStatus\": \"given\"}", "", "unknown, notRequired, required, obtained")]
     [InlineData("{\"contentServer\": \"http://example.org\"}", "", "https")]
     public void What_keeps_the_game_from_starting_is_said_in_one_line(string settings, string options, string complaint)
     {
@@ -60,5 +63,56 @@ public sealed class LaunchTests
 
         first.Kill();
         Assert.Equal(0, Programs.Pilot("--data", installation.Data.Path).Run().ExitCode);
+    }
+
+    [Theory]
+    [InlineData("", "/dev/zero", "larger than 16 MB")]
+    [InlineData("", "huge", "larger than 16 MB")]
+    [InlineData("", "pipe", "within half a second")]
+    [InlineData("", "folder", "it is a folder")]
+    [InlineData("adScript", "/dev/zero", "larger than 16 MB")]
+    [InlineData("remoteConfig", "pipe", "within half a second")]
+    public void A_settings_file_or_a_file_it_names_that_never_ends_is_refused_in_one_line(string key, string file, string complaint)
+    {
+        using var data = new TempFolder();
+        var path = file.StartsWith('/') ? file : data[file];
+        switch (file)
+        {
+            case "huge":
+                using (var huge = File.Create(path))
+                    huge.SetLength(3L << 30);
+                break;
+            case "pipe":
+                Process.Start("mkfifo", [path]).WaitForExit();
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+        }
+
+        if (key != "")
+        {
+            File.WriteAllText(data["named.json"], new JObject { [key] = path }.ToString());
+            path = data["named.json"];
+        }
+
+        var (exitCode, _, errors) = Programs.Game("--data", data.Path, "--settings", path).Run();
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains(complaint, Assert.Single(errors.TrimEnd().Split('\n')));
+    }
+
+    [Fact]
+    public void Nothing_from_outside_can_write_a_line_of_its_own_into_the_log()
+    {
+        const string Forged = "2026-01-01 00:00:00.000 Error The saves are lost";
+        using var installation = new Installation(new { adScript = $"missing\n{Forged}" });
+        using (var game = installation.Start("--link", $"debug-bridge://open?log=1\n{Forged}\u001B[2J"))
+            game.Do("until event lib_ad_fot", "wait 1");
+
+        var log = File.ReadAllLines(installation.Data["player.log"]);
+        Assert.DoesNotContain(log, line => line.StartsWith(Forged[..10], StringComparison.Ordinal));
+        Assert.Contains(log, line => line.EndsWith($@"absoluteURL = debug-bridge://open?log=1\n{Forged}\u001B[2J", StringComparison.Ordinal));
+        Assert.Contains(log, line => line.StartsWith($"  {Forged} is ignored", StringComparison.Ordinal));
     }
 }

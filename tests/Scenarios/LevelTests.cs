@@ -62,5 +62,43 @@ public sealed class LevelTests : IDisposable
         Assert.Equal((1, 0), ((int)Last("game_bingo")["use_hint"]!, (int)_game.Profile["MagnifierCount"]!));
     }
 
+    [Fact]
+    public void Finds_that_the_disk_refuses_are_told_of_once_and_saved_by_the_next_find_that_it_takes()
+    {
+        const string Notice = "Your progress could not be saved. Please free up some storage space.";
+        using (var run = _game.AfterTheTutorial().Start().EnterLevel())
+        {
+            var cats = run.Cats();
+
+            var obstacle = BlockWrites(run, _game.Data[Installation.ProfileFile]);
+            run.Do($"cat {cats[0]}", "wait 0.5", $"cat {cats[1]}", "wait 0.5");
+            Assert.Single(run.Texts(), Notice);
+            Assert.Empty(_game.Profile["PlayRecords"]!);
+
+            obstacle.Delete();
+            run.Do($"cat {cats[2]}", "wait 4");
+            Assert.DoesNotContain(Notice, run.Texts());
+            Assert.Equal(3, ((string)Assert.Single(_game.Profile["PlayRecords"]!)!).Count(piece => piece == '#'));
+            run.Kill();
+        }
+    }
+
+    /// <summary>Takes the name that a file is first written under, which refuses its writes as a full disk does.</summary>
+    private static DirectoryInfo BlockWrites(PilotedGame run, string path)
+    {
+        for (var tries = 0; ; tries++)
+        {
+            try
+            {
+                return Directory.CreateDirectory(path + Purrloom.Engine.AtomicFile.Unfinished);
+            }
+            catch (IOException) when (tries < 50)
+            {
+                // A write is under way under that name.
+                run.Do("wait 0.1");
+            }
+        }
+    }
+
     private JToken Last(string name) => _game.Calls("firebase", "LogEvent").Last(line => (string?)line["name"] == name)["args"]!;
 }

@@ -83,6 +83,21 @@ public sealed class RuleEngineTests : IDisposable
         Assert.Equal("1b", (string?)Sent(Run(Idle), "join_exp").Last()["current_group"]);
     }
 
+    [Fact]
+    public void Rules_that_set_each_other_off_a_thousand_times_over_still_let_the_first_level_open()
+    {
+        _game.Data.Write("feeding.json", """
+            { "core_event_config": [
+                { "event_name": "z", "multi_shots_rate": 1000, "event_group": [{ "event_name": "app_open", "send_threshold": 1 }] },
+                { "event_name": "z2", "multi_shots_rate": 1000, "event_group": [{ "event_name": "z", "send_threshold": -5 }] }] }
+            """);
+        _game.Configure(new { remoteConfig = _game.Data["feeding.json"] });
+
+        var journal = Run(game => game.AcceptWelcome().Do("until event game_new_start"));
+
+        Assert.Equal(1000, Sent(journal, "z").Count + Sent(journal, "z2").Count);
+    }
+
     private static void Idle(PilotedGame game) => game.Do("wait 3");
 
     private static void WatchAdsForHints(PilotedGame game, int count)

@@ -56,7 +56,7 @@ public sealed class RunModeTests
     [Fact]
     public void The_command_line_is_handed_over_once_in_the_first_frame()
     {
-        using var host = new ServicesHost(new AppSettings { DeveloperCommands = ["-mode", "s", "-virtualLog 1"] });
+        using var host = new ServicesHost(developerCommands: ["-mode", "s", "-virtualLog 1"]);
         var console = new Recorder();
         LogConsole.Current = console;
         Assert.Equal(Environment.Production, NimbraRuntime.Current);

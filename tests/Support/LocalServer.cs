@@ -20,10 +20,15 @@ public sealed record ServerReply(byte[] Body, int Status = 200)
 
     public TimeSpan Delay { get; init; }
 
+    /// <summary>Where a redirect sends the client.</summary>
+    public string? Location { get; init; }
+
     /// <summary>The connection is cut half-way through the body.</summary>
     public bool IsCut { get; init; }
 
     public static ServerReply Text(string text, int status = 200) => new(Encoding.UTF8.GetBytes(text), status);
+
+    public static ServerReply Redirect(string location, int status = 302) => new([], status) { Location = location };
 
     /// <summary>What a static server over <paramref name="folder"/> would answer.</summary>
     public static ServerReply FromFolder(string folder, ServerRequest request) =>
@@ -82,8 +87,9 @@ public sealed class LocalServer : IDisposable
         _requests.Enqueue(request);
         var reply = Answer(request);
         await Task.Delay(reply.Delay, _closing.Token);
+        var location = reply.Location is null ? "" : $"Location: {reply.Location}\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(
-            $"HTTP/1.1 {reply.Status} {(HttpStatusCode)reply.Status}\r\nContent-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n"));
+            $"HTTP/1.1 {reply.Status} {(HttpStatusCode)reply.Status}\r\n{location}Content-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n"));
         await stream.WriteAsync(reply.Body.AsMemory(0, reply.IsCut ? reply.Body.Length / 2 : reply.Body.Length));
     }
 }

@@ -10,10 +10,13 @@ namespace Purrloom.Support;
 /// </summary>
 public class ServicesHost : TestHost
 {
-    /// <inheritdoc cref="TestHost(AppSettings, TempFolder, Func{HostOptions, HostOptions})"/>
+    /// <inheritdoc cref="TestHost(AppSettings, TempFolder, Func{HostOptions, HostOptions}, IReadOnlyList{string})"/>
     public ServicesHost(
-        AppSettings? settings = null, TempFolder? data = null, Func<HostOptions, HostOptions>? configure = null)
-        : base(settings, data, configure)
+        AppSettings? settings = null,
+        TempFolder? data = null,
+        Func<HostOptions, HostOptions>? configure = null,
+        IReadOnlyList<string>? developerCommands = null)
+        : base(settings, data, configure, developerCommands)
     {
         ProcessState.Reset();
         NimbraSyncContext.Install();

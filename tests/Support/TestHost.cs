@@ -21,18 +21,23 @@ public class TestHost : SteppedHost
 
     /// <param name="data">A data folder that outlives this host, for restarts; a temporary one by default.</param>
     /// <param name="configure">Changes the content folder, screen width, language and so on.</param>
-    public TestHost(AppSettings? settings = null, TempFolder? data = null, Func<HostOptions, HostOptions>? configure = null)
-        : this(new Rig(settings ?? new AppSettings(), data), configure ?? (options => options))
+    /// <param name="developerCommands">The command line's words for the developer command receivers.</param>
+    public TestHost(
+        AppSettings? settings = null,
+        TempFolder? data = null,
+        Func<HostOptions, HostOptions>? configure = null,
+        IReadOnlyList<string>? developerCommands = null)
+        : this(new Rig(settings ?? new AppSettings(), data), configure ?? (options => options), developerCommands)
     {
     }
 
-    private TestHost(Rig rig, Func<HostOptions, HostOptions> configure)
+    private TestHost(Rig rig, Func<HostOptions, HostOptions> configure, IReadOnlyList<string>? developerCommands)
         : base(configure(rig.Options), Noon)
     {
         _rig = rig;
         EngineLog.Logged += line => Record(_log, line);
         rig.Journal.Written += line => Record(_journal, line);
-        LocalDevice.Install(rig.Settings, rig.Journal);
+        LocalDevice.Install(rig.Settings, rig.Journal, developerCommands);
         Archives.Reset();
         GlobalState.Reset();
         SetFocus(true);

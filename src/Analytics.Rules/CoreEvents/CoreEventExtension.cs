@@ -85,13 +85,18 @@ public sealed class CoreEventExtension : RuleEngine
         if (!Record.Contains(info.EventName))
             return;
 
-        Record.RecordEvent(info.EventName);
-        CoreEventRecordStorage.Save();
+        Cascade.Handle(() =>
+        {
+            Record.RecordEvent(info.EventName);
+            SaveRecord();
+        });
     }
 
-    private void OnCheckEventReportTimeEvent(object? sender, EventArgs args)
+    private void OnCheckEventReportTimeEvent(object? sender, EventArgs args) => Cascade.Handle(() =>
     {
         if (Record.CheckReportTime())
-            CoreEventRecordStorage.Save();
-    }
+            SaveRecord();
+    });
+
+    private void SaveRecord() => Cascade.Save(CoreEventRecordStorage.Save);
 }

@@ -103,8 +103,8 @@ internal sealed class CoreEventInfo : RuleState
     {
         if (rule.InReportRange(hours))
         {
-            analysis.SendDerived(EventName, [.. rule.EventGroup.Select(ToEventParameter)]);
-            attribution.TrackEvent(rule.adjust_key, EventName);
+            if (analysis.SendDerived(EventName, [.. rule.EventGroup.Select(ToEventParameter)]))
+                attribution.TrackEvent(rule.adjust_key, EventName);
             return;
         }
 

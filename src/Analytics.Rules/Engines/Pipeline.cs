@@ -11,9 +11,10 @@ internal static class Pipeline
         config.GetValue(key, RemoteSource.Firebase).StringValue;
 
     /// <summary>
-    /// Sends an event that a rule has named. A debug package refuses an ill-formed name; that is logged here, so that
-    /// it neither leaves the rule half fired nor reaches whoever happened to set the rule off.
+    /// Sends an event that a rule has named, within the bounds of <see cref="DerivedEvents"/>; false if it was dropped.
+    /// A debug package refuses an ill-formed name; that is logged here, so that it neither leaves the rule half fired
+    /// nor reaches whoever happened to set the rule off.
     /// </summary>
-    public static void SendDerived(this IAnalysis analysis, string eventName, params EventParameter[] parameters) =>
-        EngineLog.Guard(() => analysis.SendEvent(eventName, parameters));
+    public static bool SendDerived(this IAnalysis analysis, string eventName, params EventParameter[] parameters) =>
+        DerivedEvents.Send(eventName, () => EngineLog.Guard(() => analysis.SendEvent(eventName, parameters)));
 }

@@ -39,5 +39,5 @@ internal sealed class Collector(string recordPath, string conditionsPath)
         CommitRecord();
     }
 
-    public void CommitRecord() => RecordStorage.Save();
+    public void CommitRecord() => Cascade.Save(RecordStorage.Save);
 }

@@ -80,13 +80,14 @@ internal sealed class RevenueInfo : RuleState
 
     private static void SendEvent(UserValueCondition rule, IAnalysis analysis, IAttribution attribution, double value)
     {
-        analysis.SendDerived(rule.event_name,
+        EventParameter[] parameters =
         [
             .. rule.EventGroup.Select(entry => new EventParameter(entry.event_name, entry.send_threshold)),
             new("currency", Currency),
             new("value", value),
-        ]);
-        attribution.TrackRevenue(rule.event_name, rule.adjust_key, value, Currency);
+        ];
+        if (analysis.SendDerived(rule.event_name, parameters))
+            attribution.TrackRevenue(rule.event_name, rule.adjust_key, value, Currency);
     }
 
     private bool TrySendStorage(IAnalysis analysis, IAttribution attribution, double hours)

@@ -30,7 +30,7 @@ public sealed partial class UserValueEventReporter
 
     private void OnAdRevenuePaid(AdInfo ad)
     {
-        OnUacEvent(ad.AdFormat, ad.NetworkId, ad.AdValue);
+        Cascade.Handle(() => OnUacEvent(ad.AdFormat, ad.NetworkId, ad.AdValue));
         Attribution?.TrackAdRevenue(new AdRevenueInfo(ad));
     }
 

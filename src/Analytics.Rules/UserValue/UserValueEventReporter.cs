@@ -100,17 +100,18 @@ public sealed partial class UserValueEventReporter : RuleEngine
 
     private void RecordEventToQueue(object? sender, EventInfo info) => _eventInfos.Add(info);
 
-    private void OnRecordEvent(object? sender, EventInfo info) => AdCollector.RecordEvent(info.EventName);
+    private void OnRecordEvent(object? sender, EventInfo info) =>
+        Cascade.Handle(() => AdCollector.RecordEvent(info.EventName));
 
-    private void OnCheckActiveEvent(object? sender, EventInfo info)
+    private void OnCheckActiveEvent(object? sender, EventInfo info) => Cascade.Handle(() =>
     {
         if (AdCollector.CheckActive(info.EventName))
             AdCollector.CommitRecord();
-    }
+    });
 
-    private void OnCheckReportTimeEvent(object? sender, EventArgs args)
+    private void OnCheckReportTimeEvent(object? sender, EventArgs args) => Cascade.Handle(() =>
     {
         if (AdCollector.CheckReportTime())
             AdCollector.CommitRecord();
-    }
+    });
 }

@@ -7,7 +7,10 @@ public static class ArchiveFolders
 {
     public static string Preferences => Path.Combine(App.DataFolder, "Preferences");
 
-    public static string ObjectFiles => Path.Combine(App.DataFolder, "ObjectFiles");
+    public static string ObjectFiles => ObjectFilesIn(App.DataFolder);
 
     public static string Sqlite => Path.Combine(App.DataFolder, "SQLite3");
+
+    /// <summary>The folder of the object archives in a data folder that the app may not have settled on yet.</summary>
+    public static string ObjectFilesIn(string dataFolder) => Path.Combine(dataFolder, "ObjectFiles");
 }

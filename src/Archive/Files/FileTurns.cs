@@ -41,10 +41,10 @@ internal sealed class FileTurns
     private Func<T> TakeTurn<T>(Func<T> work)
     {
         var turn = new TaskCompletionSource();
-        var previous = Interlocked.Exchange(ref _lastTurn, turn.Task);
+        var previous = Interlocked.Exchange(ref _lastTurn, Blocking.EndsWithoutMainThread(turn.Task));
         return () =>
         {
-            previous.Wait();
+            Blocking.Wait(previous);
             try
             {
                 return work();

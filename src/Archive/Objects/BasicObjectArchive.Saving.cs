@@ -97,6 +97,7 @@ internal abstract partial class BasicObjectArchive<T>
             }
 
             // Under another name first: a torn file that happens to parse would win over any backup copy.
+            SetAsideIfUnreadable(FilePath);
             AtomicFile.WriteByPath(FilePath, path => ObjectSerialize(path, SavedValue));
             DeleteTempFile();
         }
@@ -111,6 +112,7 @@ internal abstract partial class BasicObjectArchive<T>
     {
         // The backup copy goes first: left alone, it would be loaded.
         DeleteTempFile();
+        SetAsideIfUnreadable(FilePath);
         FileUtils.DeleteIfPresent(FilePath);
     }
 }

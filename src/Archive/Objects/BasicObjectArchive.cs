@@ -11,6 +11,10 @@ internal abstract partial class BasicObjectArchive<T> : IObjectArchive<T>, ILoad
     private readonly string _tempPath;
     private readonly FileTurns _turns;
     private readonly Lock _originLock = new();
+
+    /// <summary>Files that exist but could not be read. Used only within the file's turns.</summary>
+    private readonly HashSet<string> _unreadable = [];
+
     private T? _originValue;
 
     protected BasicObjectArchive(string fileName)
@@ -148,22 +152,68 @@ internal abstract partial class BasicObjectArchive<T> : IObjectArchive<T>, ILoad
     {
         var loaded = TryRead(_tempPath);
         if (loaded is not null)
-            TryTidy(() => File.Move(_tempPath, FilePath, overwrite: true));
+        {
+            TryTidy(() =>
+            {
+                SetAsideIfUnreadable(FilePath);
+                File.Move(_tempPath, FilePath, overwrite: true);
+            });
+        }
 
         return loaded;
     }
 
     private object? TryRead(string path)
     {
+        if (!CanRead(path))
+            return null;
+
         try
         {
-            return File.Exists(path) ? DeserializeObject(path) : null;
+            return DeserializeObject(path);
         }
         catch (Exception)
         {
-            // Whatever a serialiser throws, an unreadable file counts as absent.
+            // Whatever a serialiser throws, damaged bytes count as absent.
             return null;
         }
+    }
+
+    /// <summary>Whether the file is there to be read. One whose bytes cannot be read is noted and kept.</summary>
+    /// <remarks>Read apart from the serialiser, which would take a read error for damage.</remarks>
+    private bool CanRead(string path)
+    {
+        try
+        {
+            if (!File.Exists(path))
+                return false;
+
+            using var file = File.OpenRead(path);
+            file.CopyTo(Stream.Null);
+            return true;
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return false;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            _unreadable.Add(path);
+            EngineLog.Error($"{path} cannot be read, and is kept: {error.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Moves a file whose bytes may be whole out of the way of what would replace or delete it.</summary>
+    private void SetAsideIfUnreadable(string path)
+    {
+        if (!_unreadable.Contains(path))
+            return;
+
+        var aside = AtomicFile.SetAside(path);
+        _unreadable.Remove(path);
+        if (aside is not null)
+            EngineLog.Warning($"{path}, which could not be read, is kept as {Path.GetFileName(aside)}");
     }
 
     private static void TryTidy(Action tidy)
@@ -178,5 +228,9 @@ internal abstract partial class BasicObjectArchive<T> : IObjectArchive<T>, ILoad
         }
     }
 
-    private void DeleteTempFile() => FileUtils.DeleteIfPresent(_tempPath);
+    private void DeleteTempFile()
+    {
+        SetAsideIfUnreadable(_tempPath);
+        FileUtils.DeleteIfPresent(_tempPath);
+    }
 }

@@ -130,13 +130,7 @@ internal sealed class RecordFile
 
     private static void SetAside(string path)
     {
-        if (!File.Exists(path))
-            return;
-
-        var aside = path + ".unreadable";
-        for (var number = 2; File.Exists(aside); number++)
-            aside = $"{path}.unreadable{number}";
-
-        File.Move(path, aside);
+        if (AtomicFile.SetAside(path) is { } aside)
+            EngineLog.Warning($"{path}, which could not be loaded, is kept as {Path.GetFileName(aside)}");
     }
 }

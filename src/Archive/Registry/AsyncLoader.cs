@@ -5,8 +5,9 @@ namespace Vuvizivavu.Archive;
 /// <summary>Loads an archive on a worker. Whoever asks for it first afterwards runs the post-load step.</summary>
 internal sealed class AsyncLoader(IArchive value) : IAsyncLoader
 {
+    // A background step touches nothing of the main thread's, so the main thread may block on it.
     private readonly Task<object?> _loadingTask = value is ILoadable loadable
-        ? Work.Run(loadable.LoadingOnBackground)
+        ? Blocking.EndsWithoutMainThread(Work.Run(loadable.LoadingOnBackground))
         : Task.FromResult<object?>(null);
 
     private bool _postResult;
@@ -22,7 +23,7 @@ internal sealed class AsyncLoader(IArchive value) : IAsyncLoader
             if (!_postResult)
             {
                 _postResult = true;
-                (value as ILoadable)?.PostLoading(_loadingTask.Result);
+                (value as ILoadable)?.PostLoading(Blocking.Result(_loadingTask));
             }
 
             return value;

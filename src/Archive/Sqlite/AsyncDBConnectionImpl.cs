@@ -37,8 +37,9 @@ internal sealed class AsyncDBConnectionImpl(IDBConnection connection) : IAsyncDB
     public Task<List<T>> QueryAsync<T>(string query, params object?[] args) =>
         Run(() => connection.Query<T>(query, args));
 
+    /// <remarks>The rows are read under the lock: walked later, they would step the statement beside other work.</remarks>
     public Task<IEnumerable<T>> DeferredQueryAsync<T>(string query, params object?[] args) =>
-        Run(() => connection.DeferredQuery<T>(query, args));
+        Run<IEnumerable<T>>(() => connection.Query<T>(query, args));
 
     public IAsyncTableQuery<T> TableAsync<T>() => new AsyncTableQueryImpl<T>(this, connection.Table<T>());
 

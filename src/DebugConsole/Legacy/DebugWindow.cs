@@ -40,11 +40,10 @@ public sealed class DebugWindow : WindowDelegate, IDisposable, IFrameHandler
 
     protected override bool CustomBackground => true;
 
-    /// <summary>Collapses the window to its button.</summary>
+    /// <summary>Collapses the window to its button, which goes back to where it was when the window last expanded.</summary>
     public void OpenFps()
     {
-        if (_isExpand)
-            WindowRect = SKRect.Create(_lastCollapsedLocation, new SKSize(ShrunkSide, 0));
+        WindowRect = SKRect.Create(_lastCollapsedLocation, new SKSize(ShrunkSide, 0));
         _isExpand = false;
         Deselect();
     }
@@ -91,8 +90,8 @@ public sealed class DebugWindow : WindowDelegate, IDisposable, IFrameHandler
             foreach (var panel in panels)
                 panel.OnInitialized();
             (_debugPanels, State) = (panels, InitializeState.Completed);
-            if (_isExpand)
-                ShowFirstPanel();
+            if (_isExpand && panels is [var first, ..])
+                ShowPanel(first);
         }
         catch
         {
@@ -110,7 +109,7 @@ public sealed class DebugWindow : WindowDelegate, IDisposable, IFrameHandler
             {
                 Gui.Space(Offset);
                 if (Gui.Button(Invariant($"{_fpsCalculator.FPS}"), Styles.FPSButtonStyle, ButtonSizing, name: "Shrink"))
-                    OpenDebugPanel();
+                    OpenDebugPanel(0);
                 Gui.Space(Offset);
             }
 
@@ -155,18 +154,16 @@ public sealed class DebugWindow : WindowDelegate, IDisposable, IFrameHandler
         }
     }
 
-    private void OpenDebugPanel()
+    /// <summary>Expands the window onto the tab at <paramref name="index"/>, or, until the panels are known, to wait.</summary>
+    internal void OpenDebugPanel(int index)
     {
         (_lastCollapsedLocation, _isExpand) = (WindowRect.Location, true);
         WindowRect = SKRect.Create(0, WaitingTop, DesignWidth, 0);
-        ShowFirstPanel();
+        if (State == InitializeState.Completed && _debugPanels.Length > 0)
+            ShowPanel(_debugPanels[index]);
     }
 
-    private void ShowFirstPanel()
-    {
-        if (_debugPanels is [var first, ..])
-            UpdateWindowPosition(0, (DesignHeight - OnSelectedPanel(first)) / 2f);
-    }
+    private void ShowPanel(IDebugPanel panel) => UpdateWindowPosition(0, (DesignHeight - OnSelectedPanel(panel)) / 2f);
 
     /// <summary>Answers the window's new height.</summary>
     private int OnSelectedPanel(IDebugPanel panel)

@@ -3,25 +3,25 @@ using Vuvizivavu.IO;
 
 namespace NDB.Box;
 
-/// <summary>One captured line.</summary>
+/// <summary>One captured line. Its texts may have lines, but no other control characters.</summary>
 public sealed class LogEntry(LogLevel level, string? tag, string? message, string? stacktrace, bool debugLog)
 {
     public readonly LogLevel level = level;
 
     /// <summary>Empty for the engine's lines.</summary>
-    public readonly string tag = tag ?? "";
+    public readonly string tag = LogText.Escape(tag ?? "");
 
     public readonly string datetime = Invariant($"{Clock.LocalNow:HH:mm:ss.fff}");
 
-    public readonly string message = message ?? "";
+    public readonly string message = LogText.Escape(message ?? "", keepLineBreaks: true);
 
-    public readonly string stacktrace = stacktrace ?? "";
+    public readonly string stacktrace = LogText.Escape(stacktrace ?? "", keepLineBreaks: true);
 
     /// <summary>The line is the engine's, not the logging facade's.</summary>
     public readonly bool debugLog = debugLog;
 
-    /// <summary>The entry as a row of a console's list.</summary>
-    public override string ToString() => $"[{datetime}]{level.Mark()} {tag}:{message}";
+    /// <summary>The entry as a row of a console's list: one line, which the detail shows whole.</summary>
+    public override string ToString() => $"[{datetime}]{level.Mark()} {tag}:{LogText.Escape(message)}";
 
     /// <summary>A line for each frame, without those of the logging facade itself.</summary>
     internal static string Describe(StackTrace? stack) =>

@@ -21,11 +21,7 @@ public sealed class Session : IDisposable
         _options = options;
         var usualFile = Path.Combine(options.DataFolder, "settings.json");
         var file = options.SettingsFile ?? (File.Exists(usualFile) ? usualFile : null);
-        Settings = (file is null ? new AppSettings() : SettingsFile.Read(file)) with
-        {
-            DeveloperCommands = options.DeveloperCommands,
-            Overlay = options.Overlay,
-        };
+        Settings = file is null ? new AppSettings() : SettingsFile.Read(file);
 
         _claim = Claim(options.DataFolder);
         _log = new RollingFile(Path.Combine(options.DataFolder, "player.log"), limit: 4 * 1024 * 1024);
@@ -55,8 +51,8 @@ public sealed class Session : IDisposable
         EngineLog.Logged += WriteLog;
         TaskScheduler.UnobservedTaskException += (_, unobserved) => EngineLog.Exception(unobserved.Exception);
         Screen.FullScreen = _options.FullScreen;
-        LocalDevice.Install(Settings, Journal);
-        host.Start(new PurrloomApp());
+        LocalDevice.Install(Settings, Journal, _options.DeveloperCommands);
+        host.Start(new PurrloomApp(_options.Overlay));
     }
 
     public void Dispose()
@@ -71,7 +67,7 @@ public sealed class Session : IDisposable
     {
         // The saves' own folder too: one that another account made would let the game run, and keep nothing.
         DemandWritable(folder);
-        DemandWritable(Path.Combine(folder, "ObjectFiles"));
+        DemandWritable(Vuvizivavu.Archive.ArchiveFolders.ObjectFilesIn(folder));
 
         var path = Path.Combine(folder, "running.lock");
         try
@@ -103,9 +99,8 @@ public sealed class Session : IDisposable
 
     private void WriteLog(LogLine line)
     {
-        var text = string.Create(
-            CultureInfo.InvariantCulture,
-            $"{Clock.LocalNow:yyyy-MM-dd HH:mm:ss.fff} {line.Kind} {(line.Trace.Length > 0 ? line.Trace : line.Message)}");
+        var message = LogText.Entry(line.Trace.Length > 0 ? line.Trace : line.Message);
+        var text = string.Create(CultureInfo.InvariantCulture, $"{Clock.LocalNow:yyyy-MM-dd HH:mm:ss.fff} {line.Kind} {message}");
         _log.Append(text);
         if (_options.Verbose)
             Console.Error.WriteLine(text);

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Purrloom.Device.Consent;
 
 namespace Purrloom.Desktop;
 
@@ -14,11 +15,15 @@ public sealed class SettingsFile
         _path = Path.GetFullPath(path);
         try
         {
-            _unread = FieldJson.Parse(File.ReadAllText(path)) as JObject ?? throw Complaint("it is not a JSON object");
+            _unread = FieldJson.Parse(LocalFile.ReadText(path)) as JObject ?? throw Complaint("it is not a JSON object");
         }
         catch (JsonReaderException failure)
         {
             throw Complaint($"it is not valid JSON (line {failure.LineNumber})");
+        }
+        catch (LocalFileException refusal)
+        {
+            throw Complaint(refusal.Message);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -43,6 +48,8 @@ public sealed class SettingsFile
             RemoteConfig = Peek("remoteConfig")?.Contains("://") == true ? Server("remoteConfig") : FilePath("remoteConfig"),
             Network = Choice<NetworkSetting>("network"),
             Consent = Choice<ConsentSetting>("consent"),
+            ConsentStatus = ChoiceOrNone<ConsentStatus>("consentStatus"),
+            TcString = (string?)Take("tcString", JTokenType.String, "a text"),
             AdScript = FilePath("adScript"),
             Attribution = Take("attribution", JTokenType.Object, "an object")?.ToString(Formatting.None),
             Vibrator = Choice<VibratorSetting>("vibrator"),
@@ -85,8 +92,29 @@ public sealed class SettingsFile
     {
         null => null,
         var path when path.Contains('\0') => throw Complaint($"\"{key}\" is not a path"),
-        var path => Path.GetFullPath(path, Path.GetDirectoryName(_path)!),
+        var path => Readable(key, Path.GetFullPath(path, Path.GetDirectoryName(_path)!)),
     };
+
+    /// <summary>
+    /// Refuses a path that names what can never be read whole, such as a folder, a pipe or a device. A file that is
+    /// merely missing or unusable is named in the log when it is used, as it may yet appear or be mended.
+    /// </summary>
+    private string Readable(string key, string path)
+    {
+        try
+        {
+            _ = LocalFile.ReadText(path);
+        }
+        catch (LocalFileException refusal)
+        {
+            throw Complaint($"\"{key}\" names a file that cannot be read: {refusal.Message}");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+        }
+
+        return path;
+    }
 
     private string? Server(string key)
     {
@@ -97,13 +125,18 @@ public sealed class SettingsFile
     }
 
     private T Choice<T>(string key)
+        where T : struct, Enum => ChoiceOrNone<T>(key) ?? Enum.GetValues<T>()[0];
+
+    private T? ChoiceOrNone<T>(string key)
         where T : struct, Enum
     {
         string[] names = [.. Enum.GetNames<T>().Select(name => char.ToLowerInvariant(name[0]) + name[1..])];
-        var chosen = Text(key) ?? names[0];
-        return names.Contains(chosen)
-            ? Enum.Parse<T>(chosen, ignoreCase: true)
-            : throw Complaint($"\"{key}\" must be one of {string.Join(", ", names)}");
+        return Text(key) switch
+        {
+            null => null,
+            var chosen when names.Contains(chosen) => Enum.Parse<T>(chosen, ignoreCase: true),
+            _ => throw Complaint($"\"{key}\" must be one of {string.Join(", ", names)}"),
+        };
     }
 
     private LaunchException Complaint(string what) => new($"The settings file {_path} cannot be used: {what}.");

@@ -33,7 +33,7 @@ public sealed class AdScript
     {
         try
         {
-            return string.IsNullOrEmpty(path) ? new AdScript() : new AdScript(File.ReadAllText(path));
+            return string.IsNullOrEmpty(path) ? new AdScript() : new AdScript(LocalFile.ReadText(path));
         }
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -77,6 +77,12 @@ internal sealed record UnitScript
     public int ErrorCode { get; init; } = 204;
 
     public string Error { get; init; } = "No fill";
+
+    /// <summary>The own code of the network behind a mediating one, as text, when the load fails.</summary>
+    public string? MediatedErrorCode { get; init; }
+
+    /// <summary>The own message of the network behind a mediating one, when the load fails.</summary>
+    public string? MediatedError { get; init; }
 
     /// <summary>Only Facebook's units bid.</summary>
     public bool Bid { get; init; } = true;

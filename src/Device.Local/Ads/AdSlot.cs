@@ -29,7 +29,17 @@ internal abstract class AdSlot(LocalAdPlugin plugin, AdClient client, string uni
     {
         var script = plugin.ScriptNextLoad(unitId);
         if (App.IsOffline)
-            script = script with { Bid = false, Fill = false, ErrorCode = OtherError, Error = "No network" };
+        {
+            script = script with
+            {
+                Bid = false,
+                Fill = false,
+                ErrorCode = OtherError,
+                Error = "No network",
+                MediatedErrorCode = null,
+                MediatedError = null,
+            };
+        }
 
         var fill = new Fill(Chance.NewGuid().ToString("N"), script);
         if (client.Bids)
@@ -67,11 +77,8 @@ internal abstract class AdSlot(LocalAdPlugin plugin, AdClient client, string uni
     protected void Report(Action<string> callback) =>
         Answer(callback, new { handle = client.Handle }, () => callback(unitId));
 
-    protected void ReportError(Action<string, string> callback, int code, string message, string? latency = null)
-    {
-        var error = JsonConvert.SerializeObject(new { code, message, load_latency = latency });
-        Answer(callback, new { handle = client.Handle, code, message }, () => callback(unitId, error));
-    }
+    protected void ReportError(Action<string, string> callback, int code, string message) =>
+        ReportError(callback, new UnitScript { ErrorCode = code, Error = message });
 
     /// <summary>The impression, and its payment when the script has one.</summary>
     protected void ReportImpression(Fill fill)
@@ -96,8 +103,8 @@ internal abstract class AdSlot(LocalAdPlugin plugin, AdClient client, string uni
     {
         if (!fill.Script.Bid)
         {
-            ReportError(Callback.OnAdBiddingFailure, fill.Script.ErrorCode, fill.Script.Error);
-            ReportError(Callback.OnAdFailedToLoad, fill.Script.ErrorCode, fill.Script.Error);
+            ReportError(Callback.OnAdBiddingFailure, fill.Script);
+            ReportError(Callback.OnAdFailedToLoad, fill.Script);
             return;
         }
 
@@ -113,7 +120,7 @@ internal abstract class AdSlot(LocalAdPlugin plugin, AdClient client, string uni
         if (fill.Script.Fill)
             ReportFill(Callback.OnAdLoaded, Loaded = fill);
         else
-            ReportError(Callback.OnAdFailedToLoad, fill.Script.ErrorCode, fill.Script.Error, LatencyOf(fill));
+            ReportError(Callback.OnAdFailedToLoad, fill.Script, LatencyOf(fill));
     });
 
     private void ReportFill(Action<string, string> callback, Fill fill)
@@ -128,6 +135,21 @@ internal abstract class AdSlot(LocalAdPlugin plugin, AdClient client, string uni
         });
         var summary = new { handle = client.Handle, id = fill.Id, ecpm = fill.Script.Ecpm };
         Answer(callback, summary, () => callback(unitId, ad));
+    }
+
+    /// <summary>The script's failure, with the own code and message of a mediated network when it has them.</summary>
+    private void ReportError(Action<string, string> callback, UnitScript failure, string? latency = null)
+    {
+        var (code, message) = (failure.ErrorCode, failure.Error);
+        var error = JsonConvert.SerializeObject(new
+        {
+            code,
+            message,
+            mediated_network_code = failure.MediatedErrorCode,
+            mediated_network_message = failure.MediatedError,
+            load_latency = latency,
+        });
+        Answer(callback, new { handle = client.Handle, code, message }, () => callback(unitId, error));
     }
 
     private string? LatencyOf(Fill fill)

@@ -15,6 +15,7 @@ internal static class AdStandIns
         Devices.Provide<IAdPluginPreferences>(new LocalAdPreferences(journal));
 
         var consent = new LocalConsentPlatform(settings, journal);
+        consent.RecallFromSettings();
         Devices.Provide<IConsentPlatform>(consent);
         Devices.Provide<IConsentInformation>(consent);
         Devices.Provide<ITcfManager>(consent);

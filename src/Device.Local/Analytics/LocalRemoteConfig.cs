@@ -125,7 +125,7 @@ public sealed class LocalRemoteConfig(string? source, Journal journal) : IFireba
         if (string.IsNullOrEmpty(source))
             throw new IOException("No remote config is set.");
         if (Path.IsPathFullyQualified(source))
-            return await Work.Run(() => File.ReadAllText(source));
+            return await Work.Run(() => LocalFile.ReadText(source));
 
         var answer = await Http.Send(new HttpCall(source) { Timeout = _timeout });
         return answer.Succeeded ? answer.Text : throw new IOException(answer.Error);

@@ -37,6 +37,15 @@ internal sealed class LocalConsentPlatform(AppSettings settings, Journal journal
 
     public string GetTcString() => Preferences.GetString(TcfKeys.TcString);
 
+    /// <summary>Starts from the consent that the settings name, as though an earlier run had stored it.</summary>
+    public void RecallFromSettings()
+    {
+        if (settings.ConsentStatus is { } status)
+            ConsentStatus = status;
+        if (settings.TcString is { } tcString)
+            Preferences.SetString(TcfKeys.TcString, tcString);
+    }
+
     public void RaiseEventsOnMainThread() => Note(nameof(RaiseEventsOnMainThread));
 
     public void Update(Action<FormError?> onUpdated) => Serve(nameof(Update), onUpdated, () =>

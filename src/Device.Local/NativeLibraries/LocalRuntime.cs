@@ -4,7 +4,7 @@ using Purrloom.Engine;
 namespace Purrloom.Device.Local;
 
 /// <summary>Hands over the developer commands that the program was started with.</summary>
-internal sealed partial class LocalRuntime(AppSettings settings, Journal journal) : IRuntimeLibrary
+internal sealed partial class LocalRuntime(IReadOnlyList<string> developerCommands, Journal journal) : IRuntimeLibrary
 {
     private CommandDelegate? _handler;
 
@@ -17,13 +17,13 @@ internal sealed partial class LocalRuntime(AppSettings settings, Journal journal
         _handler = handler;
 
         // A command may open a panel, so it waits for the first frame, when there is a screen to open it on.
-        if (isFirst && settings.DeveloperCommands.Count > 0)
+        if (isFirst && developerCommands.Count > 0)
             MainThread.Post(Deliver);
     }
 
     private void Deliver()
     {
-        foreach (var command in BeforeOption.Split(string.Join(' ', settings.DeveloperCommands)))
+        foreach (var command in BeforeOption.Split(string.Join(' ', developerCommands)))
             journal.Write("runtime", "InvokeCmd", command, new { handled = _handler?.Invoke(command) });
     }
 }

@@ -43,6 +43,7 @@ public static class Http
     public const string Aborted = "Request aborted";
 
     private const long LargestAnswer = 256L * 1024 * 1024;
+    private const int MostRedirects = 50;
 
     private static readonly Lazy<HttpClient> Remote = new(() => CreateClient(useProxy: true));
     private static readonly Lazy<HttpClient> Loopback = new(() => CreateClient(useProxy: false));
@@ -68,8 +69,12 @@ public static class Http
 
     private static Task<HttpAnswer> Refuse(string why) => Task.FromResult(HttpAnswer.Failure(why));
 
-    private static HttpClient CreateClient(bool useProxy) =>
-        new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan };
+    // Redirects are followed here, so that every hop is held to the rule for the first.
+    private static HttpClient CreateClient(bool useProxy) => new(
+        new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false, AllowAutoRedirect = false })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
 
     private static async Task<HttpAnswer> Guard(
         HttpCall call, CancellationToken abort, Func<CancellationToken, Task<HttpAnswer>> exchange)
@@ -91,14 +96,47 @@ public static class Http
     private static async Task<HttpAnswer> ReadFile(HttpCall call, Uri address, CancellationToken cancel)
     {
         await using var file = File.OpenRead(address.LocalPath);
-        return Deliver(call, 200, await Receive(file, file.Length, null, cancel), cancel);
+        return await Deliver(call, 200, file, file.Length, null, cancel);
     }
 
     private static async Task<HttpAnswer> Exchange(
         HttpCall call, Uri address, Action<float>? progress, CancellationToken cancel)
     {
-        using var request = new HttpRequestMessage(call.Method, address);
-        if (call.Body is { } body)
+        var (method, body) = (call.Method, call.Body);
+        for (var redirects = 0; ; redirects++)
+        {
+            using var request = Request(call, address, method, body);
+            var client = address.IsLoopback ? Loopback.Value : Remote.Value;
+            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel);
+            var status = (int)response.StatusCode;
+            if (RedirectOf(response) is { } location)
+            {
+                var next = new Uri(address, location);
+                if (!IsAllowed(next) || (address.Scheme == Uri.UriSchemeHttps && next.Scheme != Uri.UriSchemeHttps))
+                    return new HttpAnswer(status, [], "The server redirected to an address that is not HTTPS");
+                if (redirects == MostRedirects)
+                    return new HttpAnswer(status, [], "The server redirected too many times");
+
+                // What browsers do, and what a server that answers a form with 303 expects.
+                if (status == 303 ? method != HttpMethod.Head : status is 301 or 302 && method == HttpMethod.Post)
+                    (method, body) = (HttpMethod.Get, null);
+                address = next;
+                continue;
+            }
+
+            await using var content = await response.Content.ReadAsStreamAsync(cancel);
+            var length = response.Content.Headers.ContentLength;
+            return response.IsSuccessStatusCode
+                ? await Deliver(call, status, content, length, progress, cancel)
+                : new HttpAnswer(
+                    status, await Receive(content, length, progress, cancel), $"HTTP/{response.Version} {status} {response.ReasonPhrase}");
+        }
+    }
+
+    private static HttpRequestMessage Request(HttpCall call, Uri address, HttpMethod method, byte[]? body)
+    {
+        var request = new HttpRequestMessage(method, address);
+        if (body is not null)
             request.Content = new ByteArrayContent(body);
         foreach (var (name, value) in call.Headers)
         {
@@ -106,42 +144,44 @@ public static class Http
                 request.Content?.Headers.TryAddWithoutValidation(name, value);
         }
 
-        var client = address.IsLoopback ? Loopback.Value : Remote.Value;
-        using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel);
-        await using var content = await response.Content.ReadAsStreamAsync(cancel);
-        var bytes = await Receive(content, response.Content.Headers.ContentLength, progress, cancel);
-        var status = (int)response.StatusCode;
-        return response.IsSuccessStatusCode
-            ? Deliver(call, status, bytes, cancel)
-            : new HttpAnswer(status, bytes, $"HTTP/{response.Version} {status} {response.ReasonPhrase}");
+        return request;
+    }
+
+    private static Uri? RedirectOf(HttpResponseMessage response) =>
+        (int)response.StatusCode is 300 or 301 or 302 or 303 or 307 or 308 ? response.Headers.Location : null;
+
+    private static async Task<HttpAnswer> Deliver(
+        HttpCall call, int status, Stream from, long? length, Action<float>? progress, CancellationToken cancel)
+    {
+        if (call.SaveTo is null)
+            return new HttpAnswer(status, await Receive(from, length, progress, cancel), null);
+
+        await AtomicFile.WriteAsync(call.SaveTo, file => Copy(from, file, length, progress, cancel));
+        return new HttpAnswer(status, [], null);
     }
 
     private static async Task<byte[]> Receive(Stream from, long? length, Action<float>? progress, CancellationToken cancel)
     {
         using var received = new MemoryStream();
-        var buffer = new byte[64 * 1024];
-        while (await from.ReadAsync(buffer, cancel) is > 0 and var count)
-        {
-            received.Write(buffer, 0, count);
-            if (received.Length > LargestAnswer)
-                throw new IOException("The answer is too large");
-            if (length > 0)
-                progress?.Invoke((float)received.Length / length.Value);
-        }
-
+        await Copy(from, received, length, progress, cancel);
         return received.ToArray();
     }
 
-    private static HttpAnswer Deliver(HttpCall call, int status, byte[] bytes, CancellationToken cancel)
+    /// <summary>Ends in failure when the answer grows too large, or when the call ends before the last byte is kept.</summary>
+    private static async Task Copy(Stream from, Stream to, long? length, Action<float>? progress, CancellationToken cancel)
     {
-        if (call.SaveTo is null)
-            return new HttpAnswer(status, bytes, null);
-
-        AtomicFile.Write(call.SaveTo, file =>
+        var buffer = new byte[64 * 1024];
+        var copied = 0L;
+        while (await from.ReadAsync(buffer, cancel) is > 0 and var count)
         {
-            file.Write(bytes);
-            cancel.ThrowIfCancellationRequested();
-        });
-        return new HttpAnswer(status, [], null);
+            copied += count;
+            if (copied > LargestAnswer)
+                throw new IOException("The answer is too large");
+            await to.WriteAsync(buffer.AsMemory(0, count), cancel);
+            if (length > 0)
+                progress?.Invoke((float)copied / length.Value);
+        }
+
+        cancel.ThrowIfCancellationRequested();
     }
 }

@@ -11,6 +11,9 @@ public static class AtomicFile
     /// <summary>Ends the name under which a file is written before it is renamed into place.</summary>
     public const string Unfinished = ".writing";
 
+    /// <summary>Ends the name under which a file that could not be read is kept.</summary>
+    public const string Unreadable = ".unreadable";
+
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
     public static void Write(string path, ReadOnlyMemory<byte> bytes) => Write(path, file => file.Write(bytes.Span));
@@ -21,7 +24,15 @@ public static class AtomicFile
         original.CopyTo(file);
     });
 
-    public static void Write(string path, Action<Stream> write)
+    // The callback's task is complete when it returns, so this runs to its end on the calling thread.
+    public static void Write(string path, Action<Stream> write) => WriteAsync(path, file =>
+    {
+        write(file);
+        return Task.CompletedTask;
+    }).GetAwaiter().GetResult();
+
+    /// <summary>For a writer that waits, such as a download streamed to disk.</summary>
+    public static async Task WriteAsync(string path, Func<Stream, Task> write)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var unfinished = path + Unfinished;
@@ -32,7 +43,7 @@ public static class AtomicFile
         {
             using (file)
             {
-                write(file);
+                await write(file);
                 file.Flush(flushToDisk: true);
             }
 
@@ -43,6 +54,23 @@ public static class AtomicFile
             File.Delete(unfinished);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Keeps a file that could not be read under a name of its own, so that nothing written in its place replaces it.
+    /// </summary>
+    /// <returns>The name it is kept under; null when there is no such file.</returns>
+    public static string? SetAside(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+
+        var aside = path + Unreadable;
+        for (var number = 2; File.Exists(aside); number++)
+            aside = $"{path}{Unreadable}{number}";
+
+        File.Move(path, aside);
+        return aside;
     }
 
     /// <summary>For a writer that opens the file itself, at the path it is given.</summary>

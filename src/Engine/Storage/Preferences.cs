@@ -11,6 +11,9 @@ public sealed class PreferenceFile(string path)
 {
     private readonly Lock _gate = new();
 
+    /// <summary>The file exists but could not be read, and must not be replaced.</summary>
+    private bool _isUnreadable;
+
     private JObject Values => field ??= Load();
 
     public bool HasKey(string key) => Read(key) is not null;
@@ -73,9 +76,16 @@ public sealed class PreferenceFile(string path)
         {
             return File.Exists(path) && FieldJson.Parse(File.ReadAllText(path)) is JObject stored ? stored : [];
         }
-        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException failure)
         {
             EngineLog.Warning($"{Path.GetFileName(path)} cannot be read and starts afresh: {failure.Message}");
+            return [];
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Its bytes may be whole, so they are kept: the wrong owner or a failing disk loses nobody their choices.
+            _isUnreadable = true;
+            EngineLog.Error($"{Path.GetFileName(path)} cannot be read and starts afresh, but is kept: {failure.Message}");
             return [];
         }
     }
@@ -84,6 +94,10 @@ public sealed class PreferenceFile(string path)
     {
         try
         {
+            if (_isUnreadable && AtomicFile.SetAside(path) is { } aside)
+                EngineLog.Warning($"{Path.GetFileName(path)}, which could not be read, is kept as {Path.GetFileName(aside)}");
+
+            _isUnreadable = false;
             AtomicFile.Write(path, Values.ToString(Formatting.Indented));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

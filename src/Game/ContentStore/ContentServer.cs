@@ -1,5 +1,3 @@
-using Purrloom.Device;
-
 namespace Purrloom.Game.ContentStore;
 
 /// <summary>Where configuration and level archives are published.</summary>
@@ -9,8 +7,8 @@ internal static class ContentServer
     private const string bundles = "Release";
 
     /// <summary>False when the game plays from its package alone.</summary>
-    public static bool IsSet => !string.IsNullOrEmpty(Devices.Settings.ContentServer);
+    public static bool IsSet => !string.IsNullOrEmpty(GameSettings.Current.ContentServer);
 
     public static string Address(string folder) =>
-        $"{Devices.Settings.ContentServer?.TrimEnd('/')}/Android/{bundles}/{folder}";
+        $"{GameSettings.Current.ContentServer?.TrimEnd('/')}/Android/{bundles}/{folder}";
 }

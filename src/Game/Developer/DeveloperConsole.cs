@@ -8,11 +8,11 @@ namespace Purrloom.Game.Developer;
 internal sealed class DeveloperConsole : Component
 {
     /// <summary>Shows the overlay that the command line asks for, if any.</summary>
-    public static void ShowOverlay()
+    public static void ShowOverlay(OverlaySetting overlay)
     {
-        if (Devices.Settings.Overlay == OverlaySetting.Standard)
+        if (overlay == OverlaySetting.Standard)
             DebugBox.Run();
-        else if (Devices.Settings.Overlay == OverlaySetting.Legacy)
+        else if (overlay == OverlaySetting.Legacy)
             DebugBox.RunLegacy();
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Purrloom.Engine;
 using Purrloom.Game.Level.Gestures;
@@ -32,30 +31,6 @@ internal sealed partial class LevelController
     public static Vector2 GetScreenRightCenterPointPos() => Screen.Size * Anchor.Right;
 
     public static float GetLevelContentHeight() => Screen.Height;
-
-    /// <summary>A routine that scales the target, ever more slowly.</summary>
-    public static IEnumerator ScaleRoutine(SceneObject target, float scale, float duration, Action? onComplete) =>
-        Approach(() => new(target.LocalScale.X), next => target.LocalScale = next, new(scale), duration, onComplete);
-
-    /// <summary>A routine that moves the target, ever more slowly.</summary>
-    public static IEnumerator PositionRoutine(SceneObject target, Vector2 to, float duration, Action? onComplete) =>
-        Approach(() => target.LocalPosition, next => target.LocalPosition = next, to, duration, onComplete);
-
-    private static IEnumerator Approach(
-        Func<Vector2> read, Action<Vector2> write, Vector2 goal, float duration, Action? onComplete)
-    {
-        yield return null;
-        var (value, time) = (read(), 0f);
-        while (time < duration)
-        {
-            time += Clock.Delta;
-            write(value = Vector2.Lerp(value, goal, Math.Clamp(time / duration, 0, 1)));
-            yield return null;
-        }
-
-        write(goal);
-        onComplete?.Invoke();
-    }
 
     private Vector2 ConvertScreenPointToLocal(Vector2 screenPoint) =>
         levelBackground?.ToLocal(MainCamera.ScreenToWorld(screenPoint)) ?? Vector2.Zero;

@@ -99,7 +99,7 @@ internal sealed partial class LevelController
     /// <summary>A shake that is still running is dropped, so that quick taps can't walk the cat off its spot.</summary>
     private void ShakeCat(SceneObject cat)
     {
-        if (allVisibleCats.IndexOf(cat) is >= 0 and var index)
+        if (allVisibleCats.IndexOf(cat) is >= 0 and var index && index < allVisibleCatsLocalPos.Count)
             cat.LocalPosition = allVisibleCatsLocalPos[index];
         catShakeSequence.GetValueOrDefault(cat)?.Kill();
         catShakeSequence[cat] =

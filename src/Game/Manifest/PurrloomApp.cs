@@ -1,3 +1,4 @@
+using Purrloom.Device;
 using Purrloom.Engine;
 using Purrloom.Game.Boot;
 using Purrloom.Game.Developer;
@@ -7,7 +8,8 @@ using Vuvizivavu.Initializer.Generated;
 namespace Purrloom.Game;
 
 /// <summary>The game as the engine sees it: three start-up phases, then the first scene.</summary>
-public sealed class PurrloomApp : IApp
+/// <param name="overlay">The debug overlay that the command line asks for.</param>
+public sealed class PurrloomApp(OverlaySetting overlay = OverlaySetting.None) : IApp
 {
     public void OnProgramLoaded() => Manifest.Boost();
 
@@ -18,6 +20,6 @@ public sealed class PurrloomApp : IApp
     public void LoadFirstScene()
     {
         RootScene.Load();
-        DeveloperConsole.ShowOverlay();
+        DeveloperConsole.ShowOverlay(overlay);
     }
 }

@@ -39,8 +39,11 @@ internal sealed partial class UserProfile
         return Store.MemoryValue!;
     }
 
-    /// <summary>Writes the profile in the background.</summary>
-    public static void Save() => Store.Save().Forget();
+    /// <summary>
+    /// Writes the profile in the background. The player hears of the first write that the disk refuses; each later
+    /// write still tries, and the first that succeeds holds everything since.
+    /// </summary>
+    public static void Save() => Watch(Store.Save()).Forget();
 
     /// <summary>Makes this object the profile, and saves it.</summary>
     public void SaveImmediate()
@@ -77,6 +80,7 @@ internal sealed partial class UserProfile
         PassedLevelCount++;
         CurrentChapterCompleteLevelCount++;
         WinCountForCurrentChapterBox++;
+        TakeFilledChest();
 
         // This save, the first, holds the whole win. If the game dies before the others, the next start makes up for them.
         RemoveLevelPlayRecord(levelUniqueId);
@@ -115,14 +119,17 @@ internal sealed partial class UserProfile
         if (itemEnum != ItemEnum.Magnifier)
             return;
 
-        GainMagnifierCount += addCount;
-        ChangeMagnifiers(addCount);
+        GainMagnifiers(addCount);
+        Save();
     }
 
     public void CostItem(ItemEnum itemEnum, int costCount)
     {
-        if (itemEnum == ItemEnum.Magnifier)
-            ChangeMagnifiers(-(long)costCount);
+        if (itemEnum != ItemEnum.Magnifier)
+            return;
+
+        ChangeMagnifiers(-(long)costCount);
+        Save();
     }
 
     /// <summary>The chosen language; until there is one, the device's if the game speaks it, or else English.</summary>
@@ -159,11 +166,25 @@ internal sealed partial class UserProfile
         Save();
     }
 
-    private void ChangeMagnifiers(long change)
+    /// <summary>
+    /// The chest that this win fills is the player's from now on, in the same save as the win: the win screen, which
+    /// may never get to its end, only shows the magnifiers arriving.
+    /// </summary>
+    private void TakeFilledChest()
     {
-        MagnifierCount = (int)Math.Clamp(MagnifierCount + change, 0, int.MaxValue);
-        Save();
+        if (Tables.GetChapterBoxConfigById(CurrentChapterBoxConfigId) is { } chest
+            && WinCountForCurrentChapterBox >= chest.needWinCount)
+            GainMagnifiers(chest.awardCount);
     }
+
+    private void GainMagnifiers(int count)
+    {
+        GainMagnifierCount += count;
+        ChangeMagnifiers(count);
+    }
+
+    private void ChangeMagnifiers(long change) =>
+        MagnifierCount = (int)Math.Clamp(MagnifierCount + change, 0, int.MaxValue);
 
     private void EnterChestRow(ChapterBoxConfig? row)
     {
@@ -175,8 +196,30 @@ internal sealed partial class UserProfile
         WinCountForCurrentChapterBox = 0;
     }
 
+    private static async Task Watch(Task save)
+    {
+        var state = PerProcess.Get<State>();
+        try
+        {
+            await save;
+            state.HasToldOfFailure = false;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The archive has logged it. Only the first of a run of failures is shown, as a find fails every time.
+            if (state.HasToldOfFailure || GameRuntime.Instance?.UIManager is not { } dialogs)
+                return;
+
+            state.HasToldOfFailure = true;
+            dialogs.ShowToast(Locale.SaveFailedToast());
+        }
+    }
+
     private sealed class State
     {
         public IJsonArchive<UserProfile>? Archive { get; set; }
+
+        /// <summary>The player has been told that the last writes failed.</summary>
+        public bool HasToldOfFailure { get; set; }
     }
 }

@@ -44,6 +44,7 @@ public static class LanguageDe
         ["ContactUsText2"] = "Schreib dein Feedback hier unten",
         ["SettingPopupButtonUMP"] = "Datenschutz",
         ["PropUnavailableToast"] = "Alle Katzen gefunden, du brauchst keinen Tipp mehr!",
+        ["SaveFailedToast"] = "Dein Fortschritt konnte nicht gespeichert werden. Bitte gib etwas Speicherplatz frei.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

@@ -43,6 +43,7 @@ public static class LanguageEn
         ["ContactUsText2"] = "Write your Feedback below",
         ["SettingPopupButtonUMP"] = "Privacy",
         ["PropUnavailableToast"] = "All cats are found, prop is no longer needed!",
+        ["SaveFailedToast"] = "Your progress could not be saved. Please free up some storage space.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

@@ -44,6 +44,7 @@ public static class LanguageEs
         ["ContactUsText2"] = "Escribe tus comentarios a continuación",
         ["SettingPopupButtonUMP"] = "Privacidad",
         ["PropUnavailableToast"] = "¡Ya has encontrado todos los gatos! No necesitas más pistas.",
+        ["SaveFailedToast"] = "No se ha podido guardar tu progreso. Libera algo de espacio de almacenamiento.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

@@ -44,6 +44,7 @@ public static class LanguageFr
         ["ContactUsText2"] = "Écrivez votre message ci-dessous",
         ["SettingPopupButtonUMP"] = "Confidentialité",
         ["PropUnavailableToast"] = "Tous les chats sont trouvés, plus besoin d’indice\u00A0!",
+        ["SaveFailedToast"] = "Impossible d’enregistrer votre progression. Libérez un peu d’espace de stockage.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

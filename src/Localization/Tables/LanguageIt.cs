@@ -44,6 +44,7 @@ public static class LanguageIt
         ["ContactUsText2"] = "Scrivi il tuo commento qui sotto",
         ["SettingPopupButtonUMP"] = "Privacy",
         ["PropUnavailableToast"] = "Hai trovato tutti i gatti, non servono altri aiuti!",
+        ["SaveFailedToast"] = "Impossibile salvare i progressi. Libera un po’ di spazio di archiviazione.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

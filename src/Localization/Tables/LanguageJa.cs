@@ -44,6 +44,7 @@ public static class LanguageJa
         ["ContactUsText2"] = "ご意見・ご感想を以下にご記入ください",
         ["SettingPopupButtonUMP"] = "プライバシー",
         ["PropUnavailableToast"] = "ネコは全部見つかりました。ヒントはもう必要ありません！",
+        ["SaveFailedToast"] = "進行状況を保存できませんでした。空き容量を増やしてください。",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

@@ -44,6 +44,7 @@ public static class LanguagePt
         ["ContactUsText2"] = "Escreva sua opinião abaixo",
         ["SettingPopupButtonUMP"] = "Privacidade",
         ["PropUnavailableToast"] = "Você já achou todos os gatos! Não precisa mais de dicas.",
+        ["SaveFailedToast"] = "Não foi possível salvar seu progresso. Libere um pouco de espaço de armazenamento.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

@@ -44,6 +44,7 @@ public static class LanguageRu
         ["ContactUsText2"] = "Напишите свой отзыв ниже",
         ["SettingPopupButtonUMP"] = "Приватность",
         ["PropUnavailableToast"] = "Все котики найдены, подсказка больше не нужна!",
+        ["SaveFailedToast"] = "Не удалось сохранить прогресс. Освободите немного места в памяти устройства.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

@@ -44,6 +44,7 @@ public static class LanguageTh
         ["ContactUsText2"] = "Görüşlerini aşağıya yaz",
         ["SettingPopupButtonUMP"] = "Gizlilik",
         ["PropUnavailableToast"] = "Bütün kediler bulundu, artık ipucuna gerek yok!",
+        ["SaveFailedToast"] = "İlerlemen kaydedilemedi. Lütfen biraz depolama alanı boşalt.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

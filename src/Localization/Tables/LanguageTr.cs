@@ -44,6 +44,7 @@ public static class LanguageTr
         ["ContactUsText2"] = "เขียนความคิดเห็นของคุณด้านล่าง",
         ["SettingPopupButtonUMP"] = "ความเป็นส่วนตัว",
         ["PropUnavailableToast"] = "เจอแมวครบแล้ว ไม่ต้องใช้ตัวช่วยแล้วนะ!",
+        ["SaveFailedToast"] = "บันทึกความคืบหน้าไม่ได้ โปรดเพิ่มพื้นที่ว่างในเครื่อง",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

@@ -44,6 +44,7 @@ public static class LanguageUk
         ["ContactUsText2"] = "Напиши свій відгук нижче",
         ["SettingPopupButtonUMP"] = "Приватність",
         ["PropUnavailableToast"] = "Усіх котиків знайдено, підказка більше не потрібна!",
+        ["SaveFailedToast"] = "Не вдалося зберегти прогрес. Звільни трохи місця в пам’яті пристрою.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

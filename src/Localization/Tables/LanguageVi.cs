@@ -44,6 +44,7 @@ public static class LanguageVi
         ["ContactUsText2"] = "Viết góp ý của bạn bên dưới",
         ["SettingPopupButtonUMP"] = "Quyền riêng tư",
         ["PropUnavailableToast"] = "Đã tìm thấy hết mèo rồi, không cần gợi ý nữa!",
+        ["SaveFailedToast"] = "Không thể lưu tiến trình. Vui lòng giải phóng bớt dung lượng bộ nhớ.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

@@ -43,6 +43,7 @@ public static class LanguageZhHK
         ["ContactUsText2"] = "請在下方寫下你的意見",
         ["SettingPopupButtonUMP"] = "隱私設定",
         ["PropUnavailableToast"] = "貓咪都找到了，不需要再用道具啦！",
+        ["SaveFailedToast"] = "無法儲存遊戲進度，請騰出一些儲存空間。",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

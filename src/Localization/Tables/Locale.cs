@@ -52,6 +52,7 @@ public static class Locale
     public static string ContactUsText2() => OwnText();
     public static string SettingPopupButtonUMP() => OwnText();
     public static string PropUnavailableToast() => OwnText();
+    public static string SaveFailedToast() => OwnText();
 
     private static string OwnText([CallerMemberName] string key = "") => GetProperty(key)!;
 }

@@ -36,13 +36,14 @@ internal abstract class CommandBridge
                 ForceShowLog = true;
                 break;
             case "/reload_mediation_config":
-                Mediation.Instance.LoadMonitorConfig().Forget();
+                Reload();
                 break;
             case "/change_ad_monitor_mode":
                 ChangeAdMonitorMode(ParseMonitorMode(query["type"], command));
                 break;
             case "/send_analysis_events":
-                NativeAnalysisEvent.ParseList(query["events"]).ForEach(relayed => relayed.Send());
+                foreach (var relayed in NativeAnalysisEvent.ReadList(query["events"]))
+                    relayed.Send();
                 break;
             case "/change_placement_request_state":
                 ChangeRequestState(query);
@@ -67,6 +68,13 @@ internal abstract class CommandBridge
     protected virtual string? OnSendCmdToNative(string cmd) => cmd == CommandLoopback ? cmd : null;
 
     protected virtual string? OnSendCmdToNimbra(string cmd) => cmd == CommandLoopback ? cmd : null;
+
+    /// <summary>Nobody waits for the reload; should it fail, the main thread hears of it as of any error there.</summary>
+    private static void Reload() => Mediation.Instance.LoadMonitorConfig().ContinueWith(
+        static reload => reload.CheckException(),
+        CancellationToken.None,
+        TaskContinuationOptions.ExecuteSynchronously,
+        TaskScheduler.Default);
 
     private static AdMonitorMode ParseMonitorMode(string? type, string command) =>
         int.TryParse(type, CultureInfo.InvariantCulture, out var mode) && Enum.IsDefined((AdMonitorMode)mode)

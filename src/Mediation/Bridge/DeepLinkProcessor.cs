@@ -7,7 +7,8 @@ internal static class DeepLinkProcessor
 {
     public static void OnLaunch()
     {
-        EngineLog.Info($"Mediation::d absoluteURL = {App.LaunchLink}");
+        // The link comes from whatever launched the game, and must stay on its line.
+        EngineLog.Info($"Mediation::d absoluteURL = {LogText.Escape(App.LaunchLink)}");
 
         if (Uri.TryCreate(App.LaunchLink, UriKind.Absolute, out var link)
             && link.Scheme == "debug-bridge"

@@ -1,4 +1,3 @@
-using Purrloom.Device;
 using Vuvizivavu.GameServices;
 
 namespace NimbraMediation.Core.Engine;
@@ -15,7 +14,7 @@ internal static class DomainDistribution
     /// <summary>The address that the settings name outright, else the one under the back-end domain.</summary>
     public static string BaseAddress()
     {
-        if (Devices.Settings.MediationServer is { Length: > 0 } server)
+        if (GameServiceSettings.LoadSettings().MediationServer is { Length: > 0 } server)
             return server.TrimEnd('/');
 
         return DistributeDomain() is { } host

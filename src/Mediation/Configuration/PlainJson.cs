@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace NimbraMediation.Core.Utils;
 
@@ -7,7 +8,12 @@ internal static class PlainJson
 {
     private static readonly JsonSerializerSettings Settings = new() { DateParseHandling = DateParseHandling.None };
 
+    private static readonly JsonSerializer Serializer = JsonSerializer.Create(Settings);
+
     public static T? Read<T>(string json) => JsonConvert.DeserializeObject<T>(json, Settings);
+
+    /// <summary>Reads a part of a document that was read already.</summary>
+    public static T? Read<T>(JToken json) => json.ToObject<T>(Serializer);
 
     public static string? TextOf(object? value) => value is null ? null : Invariant($"{value}");
 }

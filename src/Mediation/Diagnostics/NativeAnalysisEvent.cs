@@ -1,5 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace NimbraMediation.Extension.Analytics;
 
@@ -10,14 +11,22 @@ internal sealed class NativeAnalysisEvent(string eventName, NativeAnalysisEvent.
 
     public Param[] Params { get; } = @params ?? [];
 
-    /// <summary>Reads a whole list before any of it is sent, so that one bad entry refuses them all.</summary>
-    public static List<NativeAnalysisEvent> ParseList(string? json)
+    /// <summary>
+    /// Reads the entries one at a time, so that those before a bad entry are sent before it stops the list.
+    /// </summary>
+    /// <exception cref="JsonException">The text is not a list of named events, or a parameter does not read.</exception>
+    public static IEnumerable<NativeAnalysisEvent> ReadList(string? json)
     {
-        var events = PlainJson.Read<List<NativeAnalysisEvent>>(json ?? "");
-        if (events is null || events.Exists(entry => entry?.EventName is null || entry.Params.Any(p => p?.Key is null)))
-            throw new JsonSerializationException("The relayed events are not a list of named events.");
+        var entries = PlainJson.Read<List<JToken?>>(json ?? "")
+            ?? throw new JsonSerializationException("The relayed events are not a list.");
+        foreach (var entry in entries)
+        {
+            var relayed = entry is null ? null : PlainJson.Read<NativeAnalysisEvent>(entry);
+            if (relayed?.EventName is null || relayed.Params.Any(p => p?.Key is null))
+                throw new JsonSerializationException("A relayed event has no name, or a parameter has no key.");
 
-        return events;
+            yield return relayed;
+        }
     }
 
     public void Send()

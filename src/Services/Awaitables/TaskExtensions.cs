@@ -22,7 +22,9 @@ public static class TaskExtensions
 
         ThrowIfFaulted(task);
         if (!task.IsCanceled)
+#pragma warning disable RS0030 // The task has ended: its result is read, not waited for.
             yield return task.Result;
+#pragma warning restore RS0030
     }
 
     public static IEnumerator ToIEnumerator(this IAwaiter awaiter)

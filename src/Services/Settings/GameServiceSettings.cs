@@ -10,6 +10,10 @@ public sealed class GameServiceSettings : PreferenceSettings<GameServiceSettings
     [HelpBox("The back-end domain: a host name without a scheme.")]
     public string? Domain { get; set; }
 
+    /// <summary>A full base address for the ad configuration, in place of the domain's.</summary>
+    [AutoDraw]
+    public string? MediationServer { get; set; }
+
     [AutoDraw]
     public LogLevel LogLevel { get; set; } = LogLevels.Default;
 

@@ -9,16 +9,17 @@ public interface IVerifiable
 /// <summary>A settings record that tools may edit.</summary>
 public abstract class PreferenceSettings<T> : IVerifiable where T : PreferenceSettings<T>, new()
 {
-    /// <summary>Raised when a tool has edited the record; never by the running game.</summary>
-    public event Action<T>? OnSettingsChanged;
+    /// <summary>Raised when a tool has edited the record. Nothing edits records while the game runs, so it never is.</summary>
+    public event Action<T>? OnSettingsChanged
+    {
+        add { }
+        remove { }
+    }
 
     /// <summary>The registered record, or else one with the class defaults.</summary>
     public static T LoadSettings() => SettingStore.ResolveSettings<T>();
 
     public virtual bool IsValid() => true;
-
-    /// <summary>For a tool to call after it has edited the record.</summary>
-    public void NotifyEdited() => OnSettingsChanged?.Invoke((T)this);
 }
 
 /// <summary>A settings record that is plain data.</summary>

@@ -1,6 +1,8 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Purrloom.Audio;
 using Purrloom.Engine;
+using Purrloom.Game.Level;
 using Purrloom.Game.Level.Effects;
 using Purrloom.Game.Messaging;
 using Purrloom.Game.Screens;
@@ -46,6 +48,20 @@ public sealed class TapTests : LevelTest
             Sent("game_error", "error_position", "position_distance", "life_left", "cat_found_count", "zoom_ratio"));
         Run.Advance(1);
         Assert.DoesNotContain(Scene.FindAll<Component>(), effect => effect is WrongObject or FindCatParticle);
+    }
+
+    [Fact]
+    public void A_found_cat_that_has_no_rest_position_still_shakes()
+    {
+        Start();
+        Find(2);
+        RestPositions(Level).Clear();
+
+        Find(2);
+        Run.Step(3);
+
+        Assert.NotEqual(Spots[2], Level.AllCats[2].LocalPosition);
+        Assert.Empty(Run.Errors);
     }
 
     [Fact]
@@ -150,4 +166,7 @@ public sealed class TapTests : LevelTest
         Wheel(1);
         Assert.InRange(Zoom, 1.32f, 1.36f);
     }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "allVisibleCatsLocalPos")]
+    private static extern ref List<Vector2> RestPositions(LevelController level);
 }

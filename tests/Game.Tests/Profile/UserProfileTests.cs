@@ -1,3 +1,6 @@
+using Languages.Generated;
+using Purrloom.Engine;
+using Purrloom.Game.Dialogs;
 using Purrloom.Game.Profile;
 using Purrloom.Game.Tests.Fixtures;
 
@@ -147,14 +150,60 @@ public sealed class UserProfileTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_cycle_the_last_chest_fills_on_every_further_win()
+    public void Without_a_cycle_the_last_chest_fills_on_every_further_win_and_each_win_credits_its_chest()
     {
-        _game.SetChests("5,0,2,3,magnifier_1");
+        _game.SetChests("5,0,2,3,magnifier_4");
         var run = _game.Start();
+        var starting = run.Profile.MagnifierCount;
 
-        run.Pass(8);
+        run.Pass(2);
+        Assert.Equal(0, run.Profile.GainMagnifierCount);
+        run.Pass(6);
 
         Assert.Equal((4, 5), (run.Profile.TotalChapterBoxConfigPassCount, run.Profile.CurrentChapterBoxConfigId));
+        Assert.Equal((starting + 16, 16), (run.Profile.MagnifierCount, run.Profile.GainMagnifierCount));
+
+        // A start counts the chest that stays full, but gives nothing for it: no win filled it.
+        var profile = _game.Start().Profile;
+        Assert.Equal((5, 16), (profile.TotalChapterBoxConfigPassCount, profile.GainMagnifierCount));
+    }
+
+    [Fact]
+    public void A_refused_write_is_told_once_and_the_next_write_that_succeeds_saves_everything_since()
+    {
+        _game.Dispose();
+        _game = new Installation().WithScreens().AfterTheTutorial();
+        var run = _game.Start();
+        var stored = _game.Data["ObjectFiles/User-Profile.json"];
+
+        // Taking the name that a write goes to first makes every write fail, as a full disk does.
+        var obstacle = new DirectoryInfo(stored + AtomicFile.Unfinished);
+        Block();
+        run.Profile.SetEnableMusic(false);
+        run.Advance(0.5);
+        run.Profile.SetEnableSound(false);
+        run.Advance(0.5);
+        Assert.Equal([Locale.SaveFailedToast()], Toasts());
+        Assert.Equal([true, true, true], Switches());
+
+        obstacle.Delete();
+        run.Profile.SetEnableVibration(false);
+        run.Advance(4);
+        Assert.Equal([false, false, false], Switches());
+        Assert.Empty(Toasts());
+
+        Block();
+        run.Profile.AddItem(ItemEnum.Magnifier, 1);
+        run.Advance(0.5);
+        Assert.Single(Toasts());
+
+        // Once a write that is under way has given the name back.
+        void Block() => run.AdvanceUntil(() => Record.Exception(obstacle.Create) is null);
+
+        static string[] Toasts() => [.. Scene.FindAll<ToastItem>().Select(toast => toast.txt.Text)];
+
+        bool[] Switches() => [.. new[] { "Music", "Sound", "Vibration" }.Select(name =>
+            (bool)_game.Data.ReadJson("ObjectFiles/User-Profile.json")[$"<Enable{name}>k__BackingField"]!)];
     }
 
     [Fact]

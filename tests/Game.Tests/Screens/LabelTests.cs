@@ -22,6 +22,7 @@ public sealed class LabelTests
         () => Manager.ShowToast(Locale.LoadingPageTextLoadingFailed()),
         () => Manager.ShowToast(Locale.AdLoadingPageText()),
         () => Manager.ShowToast(Locale.PropUnavailableToast()),
+        () => Manager.ShowToast(Locale.SaveFailedToast()),
         () => FeedBackUtil.ContactUs(),
     ];
 

@@ -60,16 +60,17 @@ public sealed class WinScreenTests : IDisposable
     [Theory]
     [InlineData(3)]
     [InlineData(0)]
-    public void The_first_chest_is_taken_once_and_credited_before_its_magnifiers_fly(int award)
+    public void The_first_chest_is_taken_once_and_its_magnifiers_fly_without_being_credited_again(int award)
     {
         Open(Win(winsBefore: 3, award));
         Run.Advance(3);
         Assert.Equal(["Get"], Offered);
 
+        // The win has credited them.
         _screen.OnClickNormalGet();
         _screen.OnClickNormalGet();
         _screen.OnClickAdGet();
-        Assert.Equal((award, award), (Run.Profile.MagnifierCount, Run.Profile.GainMagnifierCount));
+        Assert.Equal((0, 0), (Run.Profile.MagnifierCount, Run.Profile.GainMagnifierCount));
 
         Run.Advance(0.4);
         Assert.Equal(award, Flying());
@@ -82,7 +83,7 @@ public sealed class WinScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_doubled_award_shows_its_new_count_and_flies_twice_as_many()
+    public void A_doubled_award_is_credited_again_once_the_ad_has_paid_and_flies_twice_as_many()
     {
         Open(Win(winsBefore: 3, chestsBefore: 1));
         Run.Advance(3);
@@ -91,11 +92,15 @@ public sealed class WinScreenTests : IDisposable
         Run.Press("DoubleGet");
         Run.Advance(6);
         Run.Press("CloseAd");
+        Run.Advance(0.1);
+        Assert.Equal((3, 3), (Run.Profile.MagnifierCount, Run.Profile.GainMagnifierCount));
+
         Run.AdvanceUntil(() => Texts.Contains("x6"));
         _screen.OnClickNormalGet();
         Run.AdvanceUntil(() => Flying() == 6);
+        Run.Advance(3);
 
-        Assert.Equal(6, Run.Profile.MagnifierCount);
+        Assert.Equal(3, Run.Profile.MagnifierCount);
     }
 
     [Theory]

@@ -30,9 +30,10 @@ public sealed class AnalysisManagerTests : IDisposable
 
         AnalysisManager.SendRateStar(5);
 
+        // The first of the three wins filled a chest of one magnifier.
         Assert.Equal(
             "cdn_version=1 fo_cdn_version=0 config_version=0 is_in_loop=0 loop_count=0 max_level=4 play_count=2 " +
-            "prop_current=3 prop_get=0",
+            "prop_current=4 prop_get=1",
             string.Join(' ', _run.Analysis.Properties));
         Assert.Equal(Base + " num=5", _run.Analysis.Parameters("rate_star"));
     }

@@ -70,7 +70,7 @@ public class ConfigurationTests
     public void Device_facts_cannot_cut_the_query_short_or_add_to_it()
     {
         using var server = new LocalServer(_ => ServerReply.Text(Fetched));
-        using var ads = new AdsFixture(settings: new AppSettings { MediationServer = server.Url + "/" });
+        using var ads = new AdsFixture(mediationServer: server.Url + "/");
         ads.Plugin.Plugin_SetExtraParameter("group_id_device_info", "key_device_info", """
             { "device_brand": "A&test_mode=1", "device_model": "Cat #9 + 猫", "device_vcode": "abc", "app_vcode": "12" }
             """);
@@ -139,7 +139,7 @@ public class ConfigurationTests
 
     private static AdsFixture Fetching(LocalServer server, TempFolder data)
     {
-        var ads = new AdsFixture(settings: new AppSettings { MediationServer = server.Url }, data: data).Start();
+        var ads = new AdsFixture(data: data, mediationServer: server.Url).Start();
         ads.AdvanceUntil(() => ads.Events("lib_ad_config_result").Count > 0);
         return ads;
     }

@@ -99,17 +99,51 @@ public class CommandTests
     }
 
     [Theory]
-    [InlineData("""{ "eventName": "native_b", "params": [ { "key": "k", "value": "1", "type": 3 } ] }""")]
-    [InlineData("""{ "eventName": "native_b", "params": [ { "key": "k", "value": "x", "type": 1 } ] }""")]
+    [InlineData("""{ "eventName": "native_x", "params": [ { "key": "k", "value": "1", "type": 3 } ] }""")]
+    [InlineData("""{ "eventName": "native_x", "params": [ { "key": "k", "value": "x", "type": 1 } ] }""")]
+    [InlineData("""{ "params": [] }""")]
     [InlineData("null")]
-    public void A_relayed_list_with_a_bad_entry_sends_nothing(string badEntry)
+    public void A_bad_entry_stops_a_relayed_list_after_the_entries_before_it(string badEntry)
     {
         using var ads = new AdsFixture().Start();
 
-        Assert.ThrowsAny<Exception>(() => Relay(ads, $$"""[ { "eventName": "native_a" }, {{badEntry}} ]"""));
+        var events = $$"""
+            [ { "eventName": "native_a" }, { "eventName": "native_b" }, {{badEntry}}, { "eventName": "native_c" } ]
+            """;
+
+        Assert.ThrowsAny<Exception>(() => Relay(ads, events));
 
         ads.Step(5);
-        Assert.Empty(ads.EventNames("native_"));
+        Assert.Equal(["native_a", "native_b"], ads.EventNames("native_"));
+    }
+
+    [Fact]
+    public void A_failed_reload_is_raised_again_on_the_main_thread()
+    {
+        using var ads = new AdsFixture(settings: ServicesHost.DebugPackage).Start();
+        FromPlugin(ads, "change_ad_monitor_mode?type=2");
+        var onMainThread = new List<bool>();
+        void Listen(LogLine line)
+        {
+            if (line is { Kind: LogKind.Exception, Message: var message } && message.Contains("Monitor config file"))
+            {
+                lock (onMainThread)
+                    onMainThread.Add(MainThread.IsCurrent);
+            }
+        }
+
+        EngineLog.Logged += Listen;
+        try
+        {
+            Assert.Null(FromPlugin(ads, "reload_mediation_config"));
+            ads.Step(3);
+        }
+        finally
+        {
+            EngineLog.Logged -= Listen;
+        }
+
+        Assert.Equal([true], onMainThread);
     }
 
     [Fact]

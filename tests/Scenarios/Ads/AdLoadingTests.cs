@@ -79,6 +79,21 @@ public sealed class AdLoadingTests : IDisposable
         Assert.Equal(seconds, SecondsBetween(Loads(journal).First(), released));
     }
 
+    [Fact]
+    public void A_mediated_networks_own_error_is_reported_after_the_failure()
+    {
+        _game.Data.Write("script.json", """
+            { "units": { "interstitial": { "fill": false, "mediatedErrorCode": 3, "mediatedError": "Timeout" } } }
+            """);
+        _game.Configure(new { adScript = _game.Data["script.json"] });
+
+        using (var run = _game.Start())
+            run.Do("until event adslog_error");
+
+        var error = _game.Calls("firebase", "LogEvent").First(line => (string?)line["name"] == "adslog_error");
+        Assert.Equal("204_No fill/3_Timeout", (string?)error["args"]!["err_msg"]);
+    }
+
     private static string Example(string name) => Path.Combine(Programs.Repository, "content", "examples", "ads", name);
 
     private static bool Is(JObject line, string call) => (string?)line["call"] == call;

@@ -33,6 +33,33 @@ public sealed class ScreenTests : IDisposable
             _game.Events.Where(name => name.Split('_')[0] is "home" or "victory" or "levelreward" or "contentLoad"));
     }
 
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 2)]
+    [InlineData(true, 2, "press Get", "wait 3")]
+    [InlineData(true, 2, "press DoubleGet", "wait 1")]
+    [InlineData(true, 4, "press DoubleGet", "press Collect reward")]
+    public void A_chest_keeps_its_award_through_a_close_at_any_moment_and_gives_it_once(
+        bool isKilled, int award, params string[] beforeTheClose)
+    {
+        var nearlyFull = new { CurrentChapterBoxConfigId = 2, WinCountForCurrentChapterBox = 2, TotalChapterBoxConfigPassCount = 1 };
+        using (var run = _game.AfterTheTutorial(nearlyFull).Start())
+        {
+            run.EnterLevel().WinLevel().Do(["until event levelreward_pv", "wait 2", .. beforeTheClose]);
+            if (isKilled)
+                run.Kill();
+        }
+
+        using (var run = _game.Start())
+        {
+            run.Do("until dialog MainUI", "wait 1");
+            Assert.Empty(run.Errors);
+        }
+
+        Assert.Equal((3 + award, award), ((int)_game.Profile["MagnifierCount"]!, (int)_game.Profile["GainMagnifierCount"]!));
+        Assert.Equal(2, (int)_game.Profile["TotalChapterBoxConfigPassCount"]!);
+    }
+
     [Fact]
     public void After_a_loss_both_a_restart_and_the_way_home_begin_the_level_afresh()
     {

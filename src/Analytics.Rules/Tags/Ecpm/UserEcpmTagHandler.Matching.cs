@@ -27,8 +27,9 @@ internal static partial class UserEcpmTagHandler
             else if (IsMatchedCondition(tempRecords, rule))
             {
                 Log.Debug($"{rule.EventName} 匹配成功");
-                analysis.SendDerived(rule.EventName);
-                reported.Add(rule.EventName);
+                // One that the bounds of DerivedEvents dropped is tried again at the next match.
+                if (analysis.SendDerived(rule.EventName))
+                    reported.Add(rule.EventName);
             }
             else
             {

@@ -56,7 +56,10 @@ internal static class UserTrafficSourceTagHandler
         if (rules.Find(rule => campaign.Contains(rule.event_condition, StringComparison.Ordinal)) is not { } first)
             return false;
 
-        analysis.SendDerived(first.event_name);
+        // One that the bounds of DerivedEvents dropped is tried again at the next change, or the next start.
+        if (!analysis.SendDerived(first.event_name))
+            return false;
+
         Log.Info($"满足 condition [{first.event_condition}] 上报事件 [{first.event_name}].");
         ReporterPreference.SetReported();
         return true;

@@ -1,5 +1,6 @@
-using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using System.Text;
+using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace Vuvizivavu.Archive;
 
@@ -14,74 +15,43 @@ internal sealed class BoolDataCoder : IDataCoder<bool>
     public byte GetTypeId() => DataClient.Bool;
 }
 
-internal sealed class IntDataCoder : IDataCoder<int>
+/// <summary>A number of fixed size, little-endian. It is read without the record's data length.</summary>
+internal abstract class FixedSizeDataCoder<T>(byte typeId, Action<Span<byte>, T> write, Func<ReadOnlySpan<byte>, T> read)
+    : IDataCoder<T>
+    where T : unmanaged
 {
-    public byte[] Encode(int value)
+    public byte[] Encode(T value)
     {
-        var bytes = new byte[sizeof(int)];
-        BinaryPrimitives.WriteInt32LittleEndian(bytes, value);
+        var bytes = new byte[Unsafe.SizeOf<T>()];
+        write(bytes, value);
         return bytes;
     }
 
-    public int Decode(byte[] data, int offset, int dataLength) =>
-        BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(offset));
+    public T Decode(byte[] data, int offset, int dataLength) => read(data.AsSpan(offset, Unsafe.SizeOf<T>()));
 
-    public bool ValueEquals(int b1, int b2) => b1 == b2;
+    public virtual bool ValueEquals(T b1, T b2) => EqualityComparer<T>.Default.Equals(b1, b2);
 
-    public byte GetTypeId() => DataClient.Int;
+    public byte GetTypeId() => typeId;
 }
 
-internal sealed class FloatDataCoder : IDataCoder<float>
+internal sealed class IntDataCoder()
+    : FixedSizeDataCoder<int>(DataClient.Int, WriteInt32LittleEndian, ReadInt32LittleEndian);
+
+internal sealed class FloatDataCoder()
+    : FixedSizeDataCoder<float>(DataClient.Float, WriteSingleLittleEndian, ReadSingleLittleEndian)
 {
     public const float Tolerance = 0.0001f;
 
-    public byte[] Encode(float value)
-    {
-        var bytes = new byte[sizeof(float)];
-        BinaryPrimitives.WriteSingleLittleEndian(bytes, value);
-        return bytes;
-    }
-
-    public float Decode(byte[] data, int offset, int dataLength) =>
-        BinaryPrimitives.ReadSingleLittleEndian(data.AsSpan(offset));
-
-    public bool ValueEquals(float b1, float b2) => MathF.Abs(b1 - b2) < Tolerance;
-
-    public byte GetTypeId() => DataClient.Float;
+    public override bool ValueEquals(float b1, float b2) => MathF.Abs(b1 - b2) < Tolerance;
 }
 
-internal sealed class LongDataCoder : IDataCoder<long>
+internal sealed class LongDataCoder()
+    : FixedSizeDataCoder<long>(DataClient.Long, WriteInt64LittleEndian, ReadInt64LittleEndian);
+
+internal sealed class DoubleDataCoder()
+    : FixedSizeDataCoder<double>(DataClient.Double, WriteDoubleLittleEndian, ReadDoubleLittleEndian)
 {
-    public byte[] Encode(long value)
-    {
-        var bytes = new byte[sizeof(long)];
-        BinaryPrimitives.WriteInt64LittleEndian(bytes, value);
-        return bytes;
-    }
-
-    public long Decode(byte[] data, int offset, int dataLength) =>
-        BinaryPrimitives.ReadInt64LittleEndian(data.AsSpan(offset));
-
-    public bool ValueEquals(long b1, long b2) => b1 == b2;
-
-    public byte GetTypeId() => DataClient.Long;
-}
-
-internal sealed class DoubleDataCoder : IDataCoder<double>
-{
-    public byte[] Encode(double value)
-    {
-        var bytes = new byte[sizeof(double)];
-        BinaryPrimitives.WriteDoubleLittleEndian(bytes, value);
-        return bytes;
-    }
-
-    public double Decode(byte[] data, int offset, int dataLength) =>
-        BinaryPrimitives.ReadDoubleLittleEndian(data.AsSpan(offset));
-
-    public bool ValueEquals(double b1, double b2) => Math.Abs(b1 - b2) < FloatDataCoder.Tolerance;
-
-    public byte GetTypeId() => DataClient.Double;
+    public override bool ValueEquals(double b1, double b2) => Math.Abs(b1 - b2) < FloatDataCoder.Tolerance;
 }
 
 internal sealed class TextDataCoder : IDataCoder<string>

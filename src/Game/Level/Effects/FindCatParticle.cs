@@ -9,13 +9,17 @@ internal sealed class FindCatParticle : Component
 
     public Particles particle = null!;
 
-    /// <summary>Bursts, calls back when that is over, and goes. If it is destroyed first, it ends in silence.</summary>
+    /// <summary>
+    /// Bursts, calls back when that is over, and goes. The callback comes even if the burst was destroyed first, as
+    /// a level reset does, because what it completes belongs to the level, not to the burst.
+    /// </summary>
     public async Task Play(Action? callback)
     {
         particle.Stop();
         particle.Play();
-        await Frames.Delay(Seconds, Lifetime);
-        SceneObject.Destroy();
+        await Frames.Delay(Seconds);
         callback?.Invoke();
+        if (SceneObject.Exists)
+            SceneObject.Destroy();
     }
 }

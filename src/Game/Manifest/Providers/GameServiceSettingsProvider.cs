@@ -9,6 +9,7 @@ internal static class GameServiceSettingsProvider
     public static GameServiceSettings Provide() => new()
     {
         Domain = Devices.Settings.Domain,
+        MediationServer = Devices.Settings.MediationServer,
         LogLevel = LogLevels.InfoAndAbove,
         StartupArguments = "-fps 60",
     };

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Kalder.Analysis;
 using Languages.Generated;
-using Purrloom.Device;
 using Purrloom.Engine;
 using Purrloom.Game.ContentStore;
 using Purrloom.Game.Profile;
@@ -19,7 +18,7 @@ internal static class FeedBackUtil
     /// <returns>Whether a mail program took the draft. If none did, the player has been told.</returns>
     public static Task<bool> ContactUs(string? subject = null)
     {
-        var (address, body) = (Devices.Settings.SupportAddress, Body());
+        var (address, body) = (GameSettings.Current.SupportAddress, Body());
         subject = string.IsNullOrEmpty(subject) ? DefaultSubject : subject;
         string Link(Func<string, string> escape) => $"mailto:{address}?subject={escape(subject)}&body={escape(body)}";
 

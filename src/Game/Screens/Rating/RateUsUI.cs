@@ -1,5 +1,4 @@
 using Languages.Generated;
-using Purrloom.Device;
 using Purrloom.Engine;
 using Purrloom.Game.Controls;
 using Purrloom.Game.Dialogs;
@@ -33,8 +32,11 @@ internal sealed partial class RateUsUI : PopupUI
     }
 
     /// <summary>There is one store page here, whichever store it belongs to.</summary>
-    public static void ToAppStore() =>
-        Links.Open(Devices.Settings.StorePage, Locale.RatingPopupButtonRate(), Devices.Settings.StorePage).Forget();
+    public static void ToAppStore()
+    {
+        var page = GameSettings.Current.StorePage;
+        Links.Open(page, Locale.RatingPopupButtonRate(), page).Forget();
+    }
 
     public void OnClickCloseButton()
     {

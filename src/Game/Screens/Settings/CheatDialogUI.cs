@@ -1,4 +1,3 @@
-using Purrloom.Device;
 using Purrloom.Engine;
 using Purrloom.Game.Boot;
 using Purrloom.Game.Dialogs;
@@ -27,7 +26,7 @@ internal sealed class CheatDialogUI : PopupUI
     /// <summary>A wrong code gets no answer. While none is set, every code is wrong.</summary>
     public void OnClickOk()
     {
-        var isRight = Devices.Settings.AccessCode is { Length: > 0 } code && inputField.Text == code;
+        var isRight = GameSettings.Current.AccessCode is { Length: > 0 } code && inputField.Text == code;
         if (!isRight || GameRuntime.Instance.DebugViewObj is not { Exists: true } developerPanel)
             return;
 

@@ -80,18 +80,19 @@ internal sealed partial class WinUI
         this.Delay(0.5f, () => progressController.SetReceiveState(true));
     }
 
+    /// <summary>The win has credited the award once already; the ad that has paid adds it again, before anything moves.</summary>
     private void DoubleTheAward()
     {
         _hasSendAward = true;
+        Player.AddItem(ItemEnum.Magnifier, AwardCount);
         awardController.PlayDoubleAnimation(() => SendAward(isDouble: true));
     }
 
+    /// <summary>Flies the magnifiers in. They are the player's already, so closing the game meanwhile loses nothing.</summary>
     private void SendAward(bool isDouble)
     {
-        // Credited before the flight, so that closing the game meanwhile loses nothing.
         var count = isDouble ? 2 * AwardCount : AwardCount;
         _hasSendAward = true;
-        Player.AddItem(ItemEnum.Magnifier, count);
 
         var icon = awardController.AwardIcon;
         icon.SetParent(flyRoot);

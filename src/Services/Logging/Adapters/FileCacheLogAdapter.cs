@@ -30,7 +30,7 @@ public sealed class FileCacheLogAdapter(string fileName, string? defaultTag) : I
     private async Task Enqueue(int priority, string tag, string message)
     {
         var time = Clock.LocalNow.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
-        var line = $"[{time}] {LabelOf(priority)} {tag}:{message}";
+        var line = LogText.Entry($"[{time}] {LabelOf(priority)} {tag}:{message}");
         lock (_lock)
         {
             _pendingMsg.Add(line);
