@@ -19,7 +19,10 @@ public sealed class ProcessStateTests
     private const BindingFlags Statics = BindingFlags.Static | Declared;
     private const BindingFlags Instances = BindingFlags.Instance | Declared;
 
-    /// <summary>Where the process's state is put back: the test hosts run each of these, between tests.</summary>
+    /// <summary>
+    /// Where the process's state is put back. Every test host runs the engine's, the stand-ins' and the saves' and languages'
+    /// resets; one with the container runs the container's as well.
+    /// </summary>
     private static readonly (string Type, string Method)[] Resets =
     [
         ("Purrloom.Engine.Host, Purrloom.Engine", ".ctor"),
