@@ -62,6 +62,7 @@ public static partial class Archives
     {
         CachedArchives.Clear();
         Creators = BuiltInCreators();
+        FileTurns.Reset();
     }
 
     private static T Get<T>(string archive, Func<string, T> create) where T : IArchive

@@ -12,7 +12,11 @@ public sealed class ExperimentModule : PackageModuleBenchmark2<ExperimentSetting
     private readonly OrderedDictionary<string, BasicExperiment> _experiments = [];
 
     /// <summary>Set by the debug console, which this library cannot see.</summary>
-    internal static Action? PanelOpener { get; set; }
+    internal static Action? PanelOpener
+    {
+        get => PerProcess.Get<Hooks>().PanelOpener;
+        set => PerProcess.Get<Hooks>().PanelOpener = value;
+    }
 
     public override string Id => "ExperimentModule";
 
@@ -105,4 +109,9 @@ public sealed class ExperimentModule : PackageModuleBenchmark2<ExperimentSetting
     }
 
     private BasicExperiment? Find(string experimentName) => _experiments.GetValueOrDefault(experimentName);
+
+    private sealed class Hooks
+    {
+        public Action? PanelOpener;
+    }
 }

@@ -163,8 +163,8 @@ public sealed class ObjectArchiveTests
         string unreadable, string? backup, string? loaded, bool clear)
     {
         using var host = new TestHost();
-        const string progress = """{"Name":"progress"}""";
-        var path = host.Data.Write($"ObjectFiles/{unreadable}", progress);
+        const string Progress = """{"Name":"progress"}""";
+        var path = host.Data.Write($"ObjectFiles/{unreadable}", Progress);
         if (backup is not null)
             host.Data.Write("ObjectFiles/b.json.tmp", backup);
 
@@ -186,7 +186,7 @@ public sealed class ObjectArchiveTests
             Assert.Equal("new", FieldJson.Read<Basket>(File.ReadAllText(archive.FilePath))!.Name);
         }
 
-        Assert.Equal(progress, File.ReadAllText(path + ".unreadable"));
+        Assert.Equal(Progress, File.ReadAllText(path + ".unreadable"));
         Assert.False(archive.IsTempFileExist);
     }
 

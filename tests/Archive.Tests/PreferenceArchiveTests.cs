@@ -70,17 +70,17 @@ public sealed class PreferenceArchiveTests
     public void The_twenty_first_counted_change_compacts_the_file()
     {
         using var host = new PreferenceHost();
-        const int shortRecord = 10, longRecord = 11;
+        const int ShortRecord = 10, LongRecord = 11;
         for (var change = 0; change < 20; change++)
         {
             host.Archive.SetText("k", change % 2 == 0 ? "" : "x");
             host.Finish();
         }
 
-        Assert.Equal(10 * (shortRecord + longRecord), host.FileLength);
+        Assert.Equal(10 * (ShortRecord + LongRecord), host.FileLength);
         host.Archive.SetText("k", "");
         host.Finish();
-        Assert.Equal(shortRecord, host.FileLength);
+        Assert.Equal(ShortRecord, host.FileLength);
     }
 
     [Theory]

@@ -1,4 +1,3 @@
-using Languages.Library;
 using Purrloom.Engine;
 
 namespace Purrloom.Localization.Tests;
@@ -7,5 +6,7 @@ namespace Purrloom.Localization.Tests;
 internal sealed class LocaleHost : TestHost
 {
     public LocaleHost(SystemLanguage language = SystemLanguage.English)
-        : base(configure: options => options with { Language = language }) => GlobalState.Reset();
+        : base(configure: options => options with { Language = language })
+    {
+    }
 }

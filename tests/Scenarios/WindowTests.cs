@@ -64,10 +64,10 @@ public sealed class WindowTests : IDisposable
         try
         {
             // Longer than any effect, whether the device takes samples of two bytes or of four.
-            const int bytesOfMusic = 5 * 44_100 * 2 * sizeof(float);
+            const int BytesOfMusic = 5 * 44_100 * 2 * sizeof(float);
             using var sound = File.Open(output["sound.raw"], FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
             var (block, heard, started) = (new byte[4096], 0, Stopwatch.StartNew());
-            while (heard < bytesOfMusic)
+            while (heard < BytesOfMusic)
             {
                 var count = sound.Read(block);
                 heard += block.AsSpan(0, count).ContainsAnyExcept((byte)0) ? count : 0;

@@ -1,3 +1,4 @@
+using Languages.Library;
 using Newtonsoft.Json.Linq;
 using Purrloom.Device;
 using Purrloom.Device.Local;
@@ -38,6 +39,7 @@ public class TestHost : SteppedHost
         rig.Journal.Written += line => Record(_journal, line);
         LocalDevice.Install(rig.Settings, rig.Journal, developerCommands);
         Archives.Reset();
+        GlobalState.Reset();
         SetFocus(true);
     }
 

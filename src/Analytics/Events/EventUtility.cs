@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Purrloom.Engine;
 using NimbraRuntime = Runtime.NimbraRuntime;
 
 namespace Kalder.Analysis.Module;
@@ -15,6 +16,7 @@ internal static partial class EventUtility
 
     private static readonly string[] ReservedPrefixes = ["firebase_", "google_", "ga_"];
 
+    [ProcessWide("A table of constants")]
     private static readonly HashSet<string> ReservedEventNames =
     [
         "ad_activeview", "ad_click", "ad_exposure", "ad_query", "ad_reward", "adunit_exposure", "app_clear_data",
@@ -26,6 +28,7 @@ internal static partial class EventUtility
         "user_engagement",
     ];
 
+    [ProcessWide("A table of constants")]
     private static readonly HashSet<string> ReservedPropertyNames =
         ["first_visit_time", "first_open_time", "last_dep_link_referrer", "user_id", "first_open_after_install"];
 

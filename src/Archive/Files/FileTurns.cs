@@ -23,6 +23,9 @@ internal sealed class FileTurns
 
     public static FileTurns For(string path) => ByPath.GetOrAdd(path, _ => new FileTurns());
 
+    /// <summary>Forgets every file's turns, as a new process knows none. No work may be under way.</summary>
+    internal static void Reset() => ByPath.Clear();
+
     /// <summary>Takes the next turn now, and serves it on a worker.</summary>
     public Task<T> OnWorker<T>(Func<T> work) => Work.Run(TakeTurn(work));
 

@@ -15,6 +15,7 @@ internal sealed class DeepCopy
     private const BindingFlags DeclaredFields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    [ProcessWide("Found by reflection, and a type does not change")]
     private static readonly ConcurrentDictionary<Type, Plan> Plans = [];
 
     private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);

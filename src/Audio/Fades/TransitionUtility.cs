@@ -6,7 +6,7 @@ namespace Purrloom.Audio;
 /// <summary>How one play of a group with a <see cref="MutualConfig"/> gives way to the next.</summary>
 internal static class TransitionUtility
 {
-    private static readonly Dictionary<string, GroupAnimator> GroupAnimators = [];
+    private static Dictionary<string, GroupAnimator> GroupAnimators => PerProcess.Get<AnimatorsByGroup>();
 
     /// <summary>Clears the way for a new play. The answer, if there is one, completes when the way is clear.</summary>
     public static SyncContextAwaiter? MakePreTransition(AudioModule module, TokenHost host, MutualConfig? config)
@@ -86,4 +86,6 @@ internal static class TransitionUtility
 
     /// <summary>The tokens of the play that a group is fading out, and of the newest play that entered it.</summary>
     private readonly record struct GroupAnimator(long FadeOutItem, long FadeInItem);
+
+    private sealed class AnimatorsByGroup : Dictionary<string, GroupAnimator>;
 }

@@ -1,3 +1,5 @@
+using Vuvizivavu.GameServices;
+
 namespace Purrloom.Audio;
 
 /// <summary>
@@ -5,10 +7,16 @@ namespace Purrloom.Audio;
 /// </summary>
 public static class AudioMasterExtensions
 {
-    private static readonly Dictionary<string, float> GroupScaleFactor = [];
-
     /// <summary>Setting it leaves running sounds as they are; see <see cref="SetGlobalVolumeScaleFactor"/>.</summary>
-    public static float GlobalVolumeCoefficient { get; set => field = Math.Clamp(value, 0, 1); } = 1;
+    public static float GlobalVolumeCoefficient
+    {
+        get => Coefficients.Global;
+        set => Coefficients.Global = Math.Clamp(value, 0, 1);
+    }
+
+    private static Factors Coefficients => PerProcess.Get<Factors>();
+
+    private static Dictionary<string, float> GroupScaleFactor => Coefficients.ByGroup;
 
     /// <summary>Leaves running sounds as they are; see <see cref="SetGroupVolumeScaleFactor"/>.</summary>
     public static void SetGroupVolumeCoefficient(string? groupId, float factor)
@@ -48,4 +56,10 @@ public static class AudioMasterExtensions
     /// <summary>Writing a play's volume is what multiplies the coefficients in.</summary>
     private static void ApplyVolumeAgain(IAudioHandle[] handles) =>
         Array.ForEach(handles, handle => handle.ExeCmd(client => client.volume = client.volume));
+
+    private sealed class Factors
+    {
+        public readonly Dictionary<string, float> ByGroup = [];
+        public float Global = 1;
+    }
 }

@@ -1,9 +1,13 @@
+using Purrloom.Engine;
+using Vuvizivavu.GameServices;
+
 namespace Purrloom.Audio;
 
 internal sealed partial class TokenHost
 {
-    private static readonly Dictionary<long, TokenHost> AudioStates = [];
+    private static Dictionary<long, TokenHost> AudioStates => PerProcess.Get<ByToken>();
 
+    [ProcessWide("Holds only records that are back in their blank state")]
     private static readonly CompatObjectPool<TokenHost> TokensPool = new(
         create: () => new TokenHost(),
         onGet: record => record.Reset(OperationState.Idle),
@@ -51,6 +55,8 @@ internal sealed partial class TokenHost
         (RepeatCount, RepeatInterval, PlayTimes) = (0, 0, -1);
         (OnReleaseEvent, _onPendingAction) = (null, null);
     }
+
+    private sealed class ByToken : Dictionary<long, TokenHost>;
 }
 
 /// <summary>Numbers the plays, from 0 and round again before the end of the 32-bit range.</summary>
@@ -58,12 +64,21 @@ internal static class TokenUtility
 {
     public const long None = -1;
 
-    internal static long LastIncrementId { get; set; }
+    internal static long LastIncrementId
+    {
+        get => PerProcess.Get<Counter>().Last;
+        set => PerProcess.Get<Counter>().Last = value;
+    }
 
     public static long GetToken()
     {
         var token = LastIncrementId < int.MaxValue ? LastIncrementId : 0;
         LastIncrementId = token + 1;
         return token;
+    }
+
+    private sealed class Counter
+    {
+        public long Last;
     }
 }

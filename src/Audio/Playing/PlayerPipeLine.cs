@@ -17,7 +17,7 @@ internal abstract partial class PlayerPipeLine : IDisposable
         IContext.NimbraContext.Instance.OnUpdateEvent += Update;
     }
 
-    public static AudioSourceObjectPool GlobalAudioPool { get; } = new(maxSize: 10, parentPool: null);
+    public static AudioSourceObjectPool GlobalAudioPool => PerProcess.Get<SharedSources>().Pool;
 
     public string GroupId { get; }
 
@@ -92,5 +92,11 @@ internal abstract partial class PlayerPipeLine : IDisposable
         _module.CallAudioFinishedCallback(record.Id, record.TokenId);
         PlayingQueue.Remove(node);
         record.Release(AudioPool);
+    }
+
+    /// <summary>The sources that every group borrows from. They belong to the scene, so each host has its own.</summary>
+    private sealed class SharedSources
+    {
+        public readonly AudioSourceObjectPool Pool = new(maxSize: 10, parentPool: null);
     }
 }

@@ -1,4 +1,5 @@
 using Purrloom.Engine;
+using Vuvizivavu.GameServices;
 
 namespace Purrloom.Audio;
 
@@ -7,7 +8,7 @@ internal sealed class TriggerUtility
 {
     private readonly Dictionary<string, long> _triggerCounter = [];
 
-    public static TriggerUtility Current { get; } = new();
+    public static TriggerUtility Current => PerProcess.Get<TriggerUtility>();
 
     /// <summary>The next address; none if the strategy is unknown.</summary>
     public string? GetTriggerSourceKey(string eventId, AudioSourceStrategy strategy, string[] addressKeys)

@@ -1,4 +1,5 @@
 using Purrloom.Engine;
+using Vuvizivavu.GameServices;
 
 namespace Purrloom.Audio;
 
@@ -16,11 +17,11 @@ internal sealed class AudioSourceObjectPool(int maxSize, AudioSourceObjectPool? 
         defaultCapacity: Math.Clamp(maxSize, 0, 10),
         maxSize)
 {
-    private static SceneObject? _audioRoot;
-
     /// <summary>The parent of every source's object.</summary>
     public static SceneObject AudioRoot =>
-        _audioRoot is { Exists: true } ? _audioRoot : _audioRoot = new SceneObject("AudioMasterRoot");
+        RootObject is { Exists: true } root ? root : RootObject = new SceneObject("AudioMasterRoot");
+
+    private static ref SceneObject? RootObject => ref PerProcess.Get<Root>().Object;
 
     private static AudioSource CreateInstance() =>
         new SceneObject(nameof(AudioSource), AudioRoot).Add(new AudioSource { PlayWhenCreated = false });
@@ -39,4 +40,9 @@ internal sealed class AudioSourceObjectPool(int maxSize, AudioSourceObjectPool? 
     }
 
     private static void OnAudioSourceDestroy(AudioSource source) => source.SceneObject.DestroyNow();
+
+    private sealed class Root
+    {
+        public SceneObject? Object;
+    }
 }

@@ -22,6 +22,7 @@ internal static class ListUtility
 
     private static class Lists<T>
     {
+        [ProcessWide("Holds only emptied lists")]
         public static ObjectPool<List<T>> Pool { get; } = new(() => [], onRelease: list => list.Clear());
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Purrloom.Engine;
 using Purrloom.Engine.Overlays;
+using Vuvizivavu.GameServices;
 
 namespace NDB.Box;
 
@@ -24,8 +25,8 @@ internal sealed class ObsoleteDebugBox : GuiSurface
 
     public static ObsoleteDebugBox? Get
     {
-        get => field is { Exists: true } ? field : null;
-        private set;
+        get => PerProcess.Get<Running>().Box is { Exists: true } box ? box : null;
+        private set => PerProcess.Get<Running>().Box = value;
     }
 
     protected override Matrix3x2 Transform { get; } = CalculateMatrix(Screen.Size);
@@ -115,5 +116,10 @@ internal sealed class ObsoleteDebugBox : GuiSurface
         _windowDelegates.Add(window);
         FocusWindow(window.WindowId);
         return window;
+    }
+
+    private sealed class Running
+    {
+        public ObsoleteDebugBox? Box;
     }
 }

@@ -1,15 +1,14 @@
 using SkiaSharp;
+using Vuvizivavu.GameServices;
 
 namespace NDB.Box;
 
 /// <summary>An immediate-mode window that shows one panel.</summary>
 public sealed class SingleWindow(IDebugPanel panel) : WindowDelegate, IDisposable
 {
-    private static int _windowId = 1014;
-
     public Type PanelType => panel.GetType();
 
-    public override int WindowId { get; } = ++_windowId;
+    public override int WindowId { get; } = ++PerProcess.Get<Numbers>().Last;
 
     public override bool InterceptTouchEvent => panel.InterceptTouchEvent;
 
@@ -37,5 +36,10 @@ public sealed class SingleWindow(IDebugPanel panel) : WindowDelegate, IDisposabl
     {
         if (ButtonBelow("关闭"))
             ObsoleteDebugBox.Get?.DestroyWindow(this);
+    }
+
+    private sealed class Numbers
+    {
+        public int Last = 1014;
     }
 }

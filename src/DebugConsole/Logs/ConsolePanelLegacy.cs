@@ -4,6 +4,7 @@ using NDB.List;
 using Purrloom.Engine;
 using Purrloom.Engine.Overlays;
 using SkiaSharp;
+using Vuvizivavu.GameServices;
 using static System.FormattableString;
 
 namespace NDB.Box;
@@ -15,8 +16,6 @@ public sealed class ConsolePanelLegacy : IDebugPanel
     private const string Checked = "☑";
     private const string UnChecked = "☐";
     private const int RowHeight = 20;
-
-    private static LogLevel _logLevel = LogLevelExtension.All;
 
     private readonly List<LogEntry> _listEntries = [];
     private readonly ListViewState _listViewState = new();
@@ -35,7 +34,10 @@ public sealed class ConsolePanelLegacy : IDebugPanel
 
     public bool InterceptTouchEvent => true;
 
-    private (LogLevel, bool, string) Filter => (_logLevel, _isRegex, _searchFilter);
+    /// <summary>The levels that the console shows, which outlast the panel.</summary>
+    private static ref LogLevel ShownLevels => ref PerProcess.Get<Filters>().Levels;
+
+    private (LogLevel, bool, string) Filter => (ShownLevels, _isRegex, _searchFilter);
 
     public void OnInitialized()
     {
@@ -55,7 +57,7 @@ public sealed class ConsolePanelLegacy : IDebugPanel
         if (Filter != before || (Gui.Event.Kind == GuiEventKind.Layout && _modifyCount > 0))
         {
             Interlocked.Exchange(ref _modifyCount, 0);
-            LogCache.GetLogEntries(_listEntries, _logLevel, _isRegex, _searchFilter, virtualLog: true, debugLog: true);
+            LogCache.GetLogEntries(_listEntries, ShownLevels, _isRegex, _searchFilter, virtualLog: true, debugLog: true);
         }
 
         DrawList();
@@ -74,10 +76,10 @@ public sealed class ConsolePanelLegacy : IDebugPanel
         using var row = Gui.Row(sizing: LayoutOptions.Height20);
         foreach (var level in LogCache.AllLogLevels)
         {
-            var isOn = _logLevel.HasFlag(level);
+            var isOn = ShownLevels.HasFlag(level);
             var text = Invariant($"{(isOn ? "✔" : "  ")}{level}[{LogCache.LogsCount(level)}]");
             if (Gui.Toggle(isOn, text, Styles.LogLevelStyle with { TextColor = level.Color() }, new Sizing(Width: 74)) != isOn)
-                _logLevel ^= level;
+                ShownLevels ^= level;
         }
     }
 
@@ -166,5 +168,10 @@ public sealed class ConsolePanelLegacy : IDebugPanel
 
         public static Style StackTrace { get; } =
             CheckBoxStyle with { VerticalAlign = TextAlign.Start, Overflow = Overflow.Wrap, ReadsTags = true };
+    }
+
+    private sealed class Filters
+    {
+        public LogLevel Levels = LogLevelExtension.All;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Purrloom.Engine;
 using UI.Settings.Window;
+using Vuvizivavu.GameServices;
 
 namespace NDB.Box;
 
@@ -10,8 +11,8 @@ internal static class DebugBoxToolKit
     /// <summary>The floating overlay, while it runs.</summary>
     public static DebugController? Debugger
     {
-        get => field is { Exists: true } ? field : null;
-        private set;
+        get => PerProcess.Get<Running>().Controller is { Exists: true } controller ? controller : null;
+        private set => PerProcess.Get<Running>().Controller = value;
     }
 
     public static void Run(Vector2 position) =>
@@ -42,4 +43,9 @@ internal static class DebugBoxToolKit
     public static void OnDestroy() => Debugger = null;
 
     private static MessageController OpenDialog() => new SceneObject("AlertDialog").Add<MessageController>();
+
+    private sealed class Running
+    {
+        public DebugController? Controller;
+    }
 }

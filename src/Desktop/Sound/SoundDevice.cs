@@ -64,9 +64,9 @@ public sealed unsafe class SoundDevice : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Feed(nint state, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
     {
-        const int bytesInFrame = SoundOutput.Channels * sizeof(float);
+        const int BytesInFrame = SoundOutput.Channels * sizeof(float);
         var buffer = stackalloc float[SamplesAtOnce];
-        var samplesWanted = (bytesWanted + bytesInFrame - 1) / bytesInFrame * SoundOutput.Channels;
+        var samplesWanted = (bytesWanted + BytesInFrame - 1) / BytesInFrame * SoundOutput.Channels;
         for (var left = samplesWanted; left > 0; left -= SamplesAtOnce)
         {
             var count = Math.Min(left, SamplesAtOnce);

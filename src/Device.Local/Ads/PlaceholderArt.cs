@@ -27,9 +27,9 @@ internal static class PlaceholderArt
         b.Stroke("M450 96 Q474 134 460 176 M530 104 Q550 144 530 186 M604 138 Q614 178 590 212", 18, Theme.Orange);
         b.Stroke("M610 262 C540 228 462 268 470 344", 8, Theme.Ink);
 
-        const string tail = "M672 310 C690 392 560 392 420 384";
-        b.Stroke(tail, 82, Theme.Ink);
-        b.Stroke(tail, 62, Ginger);
+        const string Tail = "M672 310 C690 392 560 392 420 384";
+        b.Stroke(Tail, 82, Theme.Ink);
+        b.Stroke(Tail, 62, Ginger);
         b.Stroke("M440 385 L420 384", 62, Theme.Cream);
 
         b.Shape("M92 388 C88 344 196 340 206 386 C208 424 96 426 92 388Z", Theme.Cream);

@@ -25,6 +25,7 @@ public static class Stage
     } = Theme.Paper;
 
     /// <summary>The device that the window draws with; none without a window.</summary>
+    [ProcessWide("The window's, which sets it when it opens and clears it when it closes")]
     public static GRContext? Graphics { get; set; }
 
     /// <summary>
@@ -120,11 +121,12 @@ public static class Stage
         return hit;
     }
 
-    /// <summary>Forgets what was shown, so that a scene made afresh is drawn in full.</summary>
+    /// <summary>Forgets what was drawn and shown, so that a scene made afresh is drawn in full.</summary>
     internal static void Reset()
     {
+        Items.Clear();
         Shown.Clear();
-        _isStale = true;
+        (_painter, Background, _shownView, _isStale) = (null, Theme.Paper, default, true);
     }
 
     private static bool LookAlike(ReadOnlySpan<Item> items, ReadOnlySpan<Item> shown)

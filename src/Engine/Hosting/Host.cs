@@ -103,6 +103,8 @@ public class Host : IDisposable
         Tween.Reset();
         Input.Reset();
         Templates.Reset();
+        Overlays.Gui.Reset();
+        Quality.Reset();
         SoundOutput.Reset();
         Addresses.Reset();
         Work.Reset();

@@ -130,9 +130,10 @@ public static class Input
         Reported.Clear();
         Fingers.Clear();
         ReportedKeys.Clear();
+        FrameKeys.Clear();
         Pinch.Cancel();
         Pointers.Reset();
-        (_wheel, _reportedText, KeyboardOwner, IsUsingTouch) = (default, "", null, false);
+        (_wheel, _reportedText, TypedText, KeyboardOwner, IsUsingTouch) = (default, "", "", null, false);
     }
 
     /// <summary>False if the report has to wait for the next frame.</summary>

@@ -10,4 +10,6 @@ public static class Quality
         get;
         set => field = Math.Clamp(value, 0, Names.Count - 1);
     }
+
+    internal static void Reset() => Level = 0;
 }

@@ -23,6 +23,7 @@ public static class SystemFacts
     public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
 
     /// <summary>None when there is no window.</summary>
+    [ProcessWide("The monitor's, told by the window when it opens")]
     public static DisplayFacts? Display { get; set; }
 
     /// <summary>Thirty-two hexadecimal digits, drawn at random for each data folder.</summary>

@@ -14,6 +14,7 @@ public enum SystemLanguage
 
 public static class SystemLanguages
 {
+    [ProcessWide("A table of constants")]
     private static readonly Dictionary<string, SystemLanguage> ByCode = new (string Codes, SystemLanguage Language)[]
     {
         ("af", Afrikaans), ("ar", Arabic), ("eu", Basque), ("be", Belarusian), ("bg", Bulgarian), ("ca", Catalan),

@@ -43,6 +43,8 @@ public sealed class Template(Func<SceneObject> build)
         return root.Get<T>() ?? throw new InvalidOperationException($"'{root.Name}' has no {typeof(T).Name}.");
     }
 
+    internal static void Reset() => _held = null;
+
     /// <summary>Whether a template is being built; if so, the new object belongs to it.</summary>
     internal static bool Hold(SceneObject created)
     {
@@ -60,5 +62,9 @@ public static class Templates
 
     public static Template? Load(string path) => ByPath.GetValueOrDefault(path);
 
-    internal static void Reset() => ByPath.Clear();
+    internal static void Reset()
+    {
+        ByPath.Clear();
+        Template.Reset();
+    }
 }

@@ -31,6 +31,7 @@ public interface IJsonCallbacks
 /// </summary>
 public static class FieldJson
 {
+    [ProcessWide("Found by reflection, and a type does not change")]
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
 
     /// <summary>Compact unless <paramref name="indented"/>; the empty text for none.</summary>

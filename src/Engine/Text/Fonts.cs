@@ -20,7 +20,9 @@ public static class Fonts
 {
     internal const string Lettering = "Comfortaa";
 
+    [ProcessWide("The system's fonts, which stay as they are while the game runs")]
     private static readonly Dictionary<(string Family, FontFace Face), LoadedFont?> ByFamily = [];
+    [ProcessWide("Chosen among the system's fonts, by all that the choice depends on")]
     private static readonly Dictionary<(int Character, FontFace Face, SystemLanguage Language), LoadedFont> ByCharacter = [];
 
     /// <summary>Decides whose forms the characters take that Chinese, Japanese and Korean share.</summary>

@@ -28,7 +28,9 @@ public sealed class TextLayout
     /// <summary>How far the baseline lies below the middle of its line, in ems; it centres capitals.</summary>
     private const float BaselineDrop = 0.37f;
 
+    [ProcessWide("Shaped with the system's fonts, by all that the shapes depend on")]
     private static readonly Dictionary<(string, FontFace, bool, SystemLanguage), ShapedText> Shapes = [];
+    [ProcessWide("Laid out from the shapes, by all that the layout depends on")]
     private static readonly Dictionary<(string, TextFormat, SystemLanguage), TextLayout> Layouts = [];
 
     private readonly List<(int Start, int End, float Width)> _lines = [];

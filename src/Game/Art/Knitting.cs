@@ -9,6 +9,7 @@ namespace Purrloom.Game.Art;
 /// <summary>Yarn, and what is made of it.</summary>
 internal static class Knitting
 {
+    [ProcessWide("Pictures drawn once, on first use")]
     private static readonly ConcurrentDictionary<Color, Cutout> Balls = [];
 
     /// <summary>The edge of a blanket as wide as the widest screen. The plain cloth begins at the origin.</summary>

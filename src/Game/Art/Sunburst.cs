@@ -11,6 +11,7 @@ internal static class Sunburst
     private const int RayCount = 14;
 
     /// <summary>Of fixed pixels: the rays are soft, however large they are shown.</summary>
+    [ProcessWide("A picture drawn once, on first use")]
     private static Sprite Rays => field ??= Draw();
 
     public static SceneObject Turning(float width, Color color)

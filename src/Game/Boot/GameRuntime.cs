@@ -22,7 +22,11 @@ internal sealed partial class GameRuntime : Component, IAppContext
     /// <summary>Runs while the app is without focus.</summary>
     private Lap? _away;
 
-    public static GameRuntime Instance { get; private set; } = null!;
+    public static GameRuntime Instance
+    {
+        get => PerProcess.Get<Current>().Runtime!;
+        private set => PerProcess.Get<Current>().Runtime = value;
+    }
 
     public GameConfigManager GameConfigManager { get; } = new();
 
@@ -108,5 +112,10 @@ internal sealed partial class GameRuntime : Component, IAppContext
         profile.LeaveUnplayableChapter();
         profile.TryEnterNextChapter();
         profile.TryEnterNextChapterBoxConfig();
+    }
+
+    private sealed class Current
+    {
+        public GameRuntime? Runtime;
     }
 }

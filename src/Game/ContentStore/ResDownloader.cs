@@ -1,4 +1,5 @@
 using Purrloom.Engine;
+using Vuvizivavu.GameServices;
 
 namespace Purrloom.Game.ContentStore;
 
@@ -40,7 +41,11 @@ internal sealed class ResDownloader
     }
 
     /// <summary>The seconds that one attempt may take, however steadily data arrives.</summary>
-    public static float Timeout { get; set; } = 10;
+    public static float Timeout
+    {
+        get => PerProcess.Get<Settings>().Timeout;
+        set => PerProcess.Get<Settings>().Timeout = value;
+    }
 
     public string URL { get; }
 
@@ -127,5 +132,10 @@ internal sealed class ResDownloader
         _callback = null;
         EngineLog.Guard(() => callback?.Invoke(this));
         Res.RemoveDownloader(this);
+    }
+
+    private sealed class Settings
+    {
+        public float Timeout = 10;
     }
 }

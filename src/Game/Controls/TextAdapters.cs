@@ -37,6 +37,7 @@ internal sealed class ButtonTextYAdapter : Component
     /// <summary>When not set, its own object.</summary>
     public SceneObject? rectTmp;
 
+    [ProcessWide("A table of constants")]
     private static readonly Dictionary<LocalLanguage, float> languageYAdaptValues = new()
     {
         [LocalLanguage.English] = 0,

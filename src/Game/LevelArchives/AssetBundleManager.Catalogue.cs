@@ -2,6 +2,7 @@ using System.Buffers;
 using Purrloom.Engine;
 using Purrloom.Game.ContentStore;
 using Purrloom.Game.Files;
+using Vuvizivavu.GameServices;
 
 namespace Purrloom.Game.LevelArchives;
 
@@ -22,7 +23,11 @@ internal sealed partial class AssetBundleManager
     private Dictionary<string, string> _shippedAbInfoDict = [];
 
     /// <summary>Whether the configuration update may refresh the catalogue.</summary>
-    public static bool CanUpdate { get; private set; }
+    public static bool CanUpdate
+    {
+        get => PerProcess.Get<CatalogueState>().CanUpdate;
+        private set => PerProcess.Get<CatalogueState>().CanUpdate = value;
+    }
 
     public static string AbFileDownloadURL => Res.DownloadURL;
 
@@ -129,5 +134,10 @@ internal sealed partial class AssetBundleManager
             LogError("CopyInfoFiles执行失败！" + error.Message);
             return (false, error.Message);
         }
+    }
+
+    private sealed class CatalogueState
+    {
+        public bool CanUpdate;
     }
 }

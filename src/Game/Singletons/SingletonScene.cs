@@ -1,4 +1,5 @@
 using Purrloom.Engine;
+using Vuvizivavu.GameServices;
 
 namespace Purrloom.Game.Singletons;
 
@@ -6,13 +7,18 @@ namespace Purrloom.Game.Singletons;
 internal abstract class SingletonScene<T> : Component
     where T : SingletonScene<T>, new()
 {
-    private static T? _instance;
+    public static T Instance => Latest is { Exists: true } latest
+        ? latest
+        : Latest = Scene.Find<T>() ?? new SceneObject(typeof(T).FullName!).Add<T>();
 
-    public static T Instance => _instance is { Exists: true }
-        ? _instance
-        : _instance = Scene.Find<T>() ?? new SceneObject(typeof(T).FullName!).Add<T>();
+    private static ref T? Latest => ref PerProcess.Get<Made>().Instance;
 
-    protected override void OnCreated() => _instance = (T)this;
+    protected override void OnCreated() => Latest = (T)this;
+
+    private sealed class Made
+    {
+        public T? Instance;
+    }
 }
 
 /// <summary>A scene singleton that lives for the whole process, as all do while the one scene stays loaded.</summary>

@@ -23,6 +23,7 @@ public sealed class LocaleRuntime : IRuntime
         (_facade, _generated) = (facade, (IRuntime)generated);
     }
 
+    [ProcessWide("Found by reflection in the generated tables")]
     public static LocaleRuntime Instance => field ??= new LocaleRuntime(Type.GetType(FacadeName));
 
     public LocalLanguage GetDefaultLanguage() => _generated.GetDefaultLanguage();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Languages.Library;
+using Purrloom.Engine;
 
 namespace Languages.Generated;
 
@@ -9,6 +10,7 @@ public sealed record TextTable(
     Func<int, string> GeneralCurrentLevel,
     Func<int, string> GeneralCurrentLevelCap)
 {
+    [ProcessWide("Tables of constants, made on first use")]
     private static readonly Dictionary<LocalLanguage, TextTable> Tables = [];
 
     /// <summary>The language's table, or the English one when it has none.</summary>

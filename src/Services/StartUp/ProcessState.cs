@@ -10,8 +10,8 @@ internal static class ProcessState
     /// <summary>Forgets it all, so that each test can begin as a new process would.</summary>
     public static void Reset()
     {
-        PerProcess.Reset();
         NimbraHandlerContext.DestroySingleton();
+        PerProcess.Reset();
         NimbraSyncContext.Reset();
         InitializerUtils.Reset();
         GameContext.Reset();

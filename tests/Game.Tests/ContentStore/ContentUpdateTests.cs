@@ -56,13 +56,13 @@ public sealed class ContentUpdateTests : IDisposable
     [Fact]
     public void A_slow_update_is_parked_after_five_seconds_and_applied_by_the_next_start()
     {
-        const string slow = "v2/levelconfig.csv";
+        const string Slow = "v2/levelconfig.csv";
         using var gate = new ManualResetEventSlim();
         _server.Publish(Second);
-        _server.BeforeAnswering = name => _ = name == slow && gate.Wait(TimeSpan.FromMinutes(1));
+        _server.BeforeAnswering = name => _ = name == Slow && gate.Wait(TimeSpan.FromMinutes(1));
 
         var run = _game.Launch();
-        run.AdvanceUntil(() => _server.Asked.Contains(slow));
+        run.AdvanceUntil(() => _server.Asked.Contains(Slow));
         run.LeapUntil(() => run.HasStarted, frameSeconds: 0.1);
         Assert.InRange(Clock.RealTime, 5, 6);
         Assert.Equal(run.Progress.Order(), run.Progress);

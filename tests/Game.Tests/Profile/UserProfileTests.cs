@@ -23,7 +23,7 @@ public sealed class UserProfileTests : IDisposable
         _game.Close();
 
         var stored = _game.Data.ReadJson("ObjectFiles/User-Profile.json");
-        const string names = """
+        const string Names = """
             PlayLevelCount CurrentLevelPlayCount PassedLevelCount PassChapterCount CompleteChapterIds
             LastTenPlayedChapterIds CurrentChapterId CurrentChapterLevelUniqueIds PlayRecords ToPlayLoopChapterIds
             ToPlayLoopChapterIdsBackup CurrentChapterCompleteLevelCount GameLanguage WinCountForCurrentChapterBox
@@ -34,7 +34,7 @@ public sealed class UserProfileTests : IDisposable
             UserFoCdnVersion OpenConsole
             """;
         Assert.Equal(
-            names.Split().Select(name => $"<{name}>k__BackingField"), stored.Properties().Select(key => key.Name));
+            Names.Split().Select(name => $"<{name}>k__BackingField"), stored.Properties().Select(key => key.Name));
         Assert.Equal(999, stored["<GameLanguage>k__BackingField"]);
 
         var profile = _game.Start().Profile;

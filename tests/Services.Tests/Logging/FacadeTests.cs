@@ -68,11 +68,11 @@ public sealed class FacadeTests
     [Fact]
     public void Xml_is_indented_when_it_is_declared_and_sound()
     {
-        const string declaration = """<?xml version="1.0"?>""";
+        const string Declaration = """<?xml version="1.0"?>""";
 
-        Assert.Equal($"{declaration}\n<a>\n  <b />\n</a>", XmlFormatter.Format($"{declaration}<a><b/></a>"));
+        Assert.Equal($"{Declaration}\n<a>\n  <b />\n</a>", XmlFormatter.Format($"{Declaration}<a><b/></a>"));
         Assert.Equal("Error Xml Format!Origin text=<a/>", XmlFormatter.Format("<a/>"));
-        Assert.Throws<XmlException>(() => XmlFormatter.Format($"{declaration}<a>"));
+        Assert.Throws<XmlException>(() => XmlFormatter.Format($"{Declaration}<a>"));
     }
 
     [Fact]

@@ -47,12 +47,12 @@ internal static class Effects
     /// <summary>A pop as the cat appears, a little rising tune, and a bell that winks after its last note.</summary>
     private static Track Find(Instrument instrument, string tune, string glint)
     {
-        const double beat = 0.072;
+        const double Beat = 0.072;
         var notes = Notation.Read(tune).ToList();
         return new Track(1.5)
             .Add(Bubble.Play(notes[0].Pitch, 0), level: 0.45)
-            .Play(instrument, tune, beat, at: 0.012)
-            .Play(Celesta, glint, at: (notes[^1].Start + 1.2) * beat, level: 0.22)
+            .Play(instrument, tune, Beat, at: 0.012)
+            .Play(Celesta, glint, at: (notes[^1].Start + 1.2) * Beat, level: 0.22)
             .Finish(Event);
     }
 
@@ -77,18 +77,18 @@ internal static class Effects
     /// <summary>Up through the subdominant and the dominant to a wide, glittering home chord.</summary>
     private static Track Celebration()
     {
-        const double beat = 0.11;
-        const double arrival = 9 * beat;
-        const string tune = "F4 A4 C5 | Bb4 D5 F5 | C5 E5 G5";
+        const double Beat = 0.11;
+        const double Arrival = 9 * Beat;
+        const string Tune = "F4 A4 C5 | Bb4 D5 F5 | C5 E5 G5";
         return new Track(3.8)
-            .Play(Marimba, tune, beat, level: 0.8)
-            .Play(Celesta, "C6:3 D6:3 G6:3 F6", beat, level: 0.4)
-            .Play(Marimba, "F3:3 Bb3:3 C4:3", beat, level: 0.55)
-            .Strum(Marimba, "F5 A5", arrival, 1, level: 0.6)
-            .Strum(Harp, "F3 C4 A4 C5 G5 A5", arrival, 2, level: 0.42)
-            .Strum(Pad, "F4 A4 C5", arrival - 0.1, 1.2, level: 0.14)
-            .Add(Bass.Play(Notation.Pitch("F2"), 1.8), arrival, level: 0.35)
-            .Play(Celesta, "C6 F6 A6 G6:1.3 C7:1.7 A6:2.2 F6", beat: 0.1, at: arrival + 0.25, level: 0.17)
+            .Play(Marimba, Tune, Beat, level: 0.8)
+            .Play(Celesta, "C6:3 D6:3 G6:3 F6", Beat, level: 0.4)
+            .Play(Marimba, "F3:3 Bb3:3 C4:3", Beat, level: 0.55)
+            .Strum(Marimba, "F5 A5", Arrival, 1, level: 0.6)
+            .Strum(Harp, "F3 C4 A4 C5 G5 A5", Arrival, 2, level: 0.42)
+            .Strum(Pad, "F4 A4 C5", Arrival - 0.1, 1.2, level: 0.14)
+            .Add(Bass.Play(Notation.Pitch("F2"), 1.8), Arrival, level: 0.35)
+            .Play(Celesta, "C6 F6 A6 G6:1.3 C7:1.7 A6:2.2 F6", beat: 0.1, at: Arrival + 0.25, level: 0.17)
             .Finish(Fanfare, room: 0.3);
     }
 

@@ -36,11 +36,11 @@ internal sealed class Track(double seconds)
     /// </summary>
     public Track Play(Instrument instrument, string tune, double beat = 0.07, double at = 0, double level = 1)
     {
-        const double width = 0.5;
+        const double Width = 0.5;
         var notes = Notation.Read(tune).ToList();
         foreach (var (index, note) in notes.Index())
         {
-            var pan = width * ((index + 0.5) / notes.Count - 0.5);
+            var pan = Width * ((index + 0.5) / notes.Count - 0.5);
             var held = Math.Max(note.Length * beat, 0.5);
             Add(instrument.Play(note.Pitch, held), at + note.Start * beat, level, pan);
         }
@@ -96,18 +96,18 @@ internal sealed class Track(double seconds)
     /// </summary>
     public Track AtLoudness(double decibels)
     {
-        const int window = SampleRate / 5;
+        const int Window = SampleRate / 5;
         double Power(int i) => i < 0 ? 0 : (_left[i] * _left[i] + _right[i] * _right[i]) / 2;
 
         var (sum, loudest, peak) = (0.0, 0.0, 0f);
         for (var i = 0; i < _left.Length; i++)
         {
-            sum += Power(i) - Power(i - window);
+            sum += Power(i) - Power(i - Window);
             loudest = Math.Max(loudest, sum);
             peak = Math.Max(peak, Math.Max(Math.Abs(_left[i]), Math.Abs(_right[i])));
         }
 
-        var gain = (float)Math.Min(Math.Pow(10, decibels / 20) / Math.Sqrt(loudest / window), Ceiling / peak);
+        var gain = (float)Math.Min(Math.Pow(10, decibels / 20) / Math.Sqrt(loudest / Window), Ceiling / peak);
         for (var i = 0; i < _left.Length; i++)
         {
             _left[i] *= gain;

@@ -38,12 +38,12 @@ internal sealed class Voice(double seconds)
     /// </summary>
     public Voice Sing(Func<double, double> frequency, params ReadOnlySpan<double> levels)
     {
-        const int stride = 32;
+        const int Stride = 32;
         var (sine, cosine) = (0.0, 1.0);
-        for (var start = 0; start < Samples.Length; start += stride)
+        for (var start = 0; start < Samples.Length; start += Stride)
         {
             var (turnSine, turnCosine) = Math.SinCos(Math.Tau * frequency(start / Rate) / Rate);
-            for (var i = start; i < Math.Min(start + stride, Samples.Length); i++)
+            for (var i = start; i < Math.Min(start + Stride, Samples.Length); i++)
             {
                 // Each harmonic follows from the two below it: sin (n+1)x = 2 cos x sin nx - sin (n-1)x.
                 var (lower, harmonic, sum) = (0.0, sine, 0.0);

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
+using Purrloom.Engine;
 
 namespace Vuvizivavu.Archive;
 
@@ -27,6 +28,7 @@ internal static class DataClient
     /// <summary>The type id and the key length: the least that follows a header word.</summary>
     private const int KeyPrefixSize = sizeof(byte) + sizeof(int);
 
+    [ProcessWide("The built-in coders, a table of constants")]
     private static readonly Dictionary<Type, IDataCoder> DataCoders = new()
     {
         [typeof(bool)] = new BoolDataCoder(),

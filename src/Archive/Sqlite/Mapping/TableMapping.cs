@@ -1,12 +1,14 @@
 using System.Collections.Concurrent;
 using System.ComponentModel.DataAnnotations.Schema;
 using System.Reflection;
+using Purrloom.Engine;
 
 namespace Vuvizivavu.Archive;
 
 /// <summary>The table that holds one record type.</summary>
 internal sealed class TableMapping
 {
+    [ProcessWide("Found by reflection, and a type does not change")]
     private static readonly ConcurrentDictionary<Type, TableMapping> ByType = [];
 
     private readonly Type _type;

@@ -1,5 +1,6 @@
 using Purrloom.Engine.Overlays;
 using SkiaSharp;
+using Vuvizivavu.GameServices;
 
 namespace NDB.List;
 
@@ -11,7 +12,7 @@ public static class RowList
 {
     private static readonly int ControlHint = "ListView".GetHashCode();
     private static readonly int[] DefaultWidths = new int[1];
-    private static readonly RowListPass Pass = new();
+    private static RowListPass Pass => PerProcess.Get<RowListPass>();
 
     /// <summary>A list of one column, as wide as the view.</summary>
     public static RowListEnumerator ListView(ListViewState state, Style style, Sizing options = default) =>

@@ -114,6 +114,14 @@ public static partial class Gui
         _surface = null;
     }
 
+    /// <summary>Forgets a pass that never ended.</summary>
+    internal static void Reset()
+    {
+        Groups.Clear();
+        (_surface, Event, _pass, _controlIds) = (null, default, default, default);
+        BackgroundTint = ContentColor = default;
+    }
+
     private static GroupScope Open(GuiGroup group)
     {
         group.Begin();

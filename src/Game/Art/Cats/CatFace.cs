@@ -9,7 +9,9 @@ internal sealed class CatFace : Component
 {
     private const float BlinkSeconds = 0.18f;
 
+    [ProcessWide("Pictures drawn once, on first use")]
     private static readonly ConcurrentDictionary<(Coat, Mood), Cutout> Heads = [];
+    [ProcessWide("Pictures drawn once, on first use")]
     private static readonly ConcurrentDictionary<Mood, Cutout> Looks = [];
 
     private Coat _coat = null!;

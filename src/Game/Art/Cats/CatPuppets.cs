@@ -11,6 +11,7 @@ internal static class CatPuppets
 {
     private const string RaisedTail = "M140 -50 C270 -24 330 -110 296 -196 C272 -256 284 -306 330 -322";
 
+    [ProcessWide("Pictures drawn once, on first use")]
     private static readonly ConcurrentDictionary<(string, Coat), Cutout> Pieces = [];
 
     private static readonly Cutout Snore = new(-40, -40, 40, 40, b => b.Stroke("M-22 -24 H22 L-22 24 H22", 13, Brown));

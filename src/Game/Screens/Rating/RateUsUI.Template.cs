@@ -8,6 +8,7 @@ namespace Purrloom.Game.Screens;
 
 internal sealed partial class RateUsUI
 {
+    [ProcessWide("A table of constants")]
     private static readonly Dictionary<CatState, PeekingCat> Cats = new()
     {
         [CatState.Sorry] = new(Coat.Ginger, Mood.Sad),

@@ -13,8 +13,8 @@ internal sealed class TitlePicture : Component
     public const string OpenClip = "Cat_Layer_Open";
     public const string CloseClip = "Cat_Layer_Close";
 
-    private SceneObject title = null!;
-    private SceneObject festivities = null!;
+    private SceneObject _title = null!;
+    private SceneObject _festivities = null!;
 
     public static SceneObject Build()
     {
@@ -51,13 +51,13 @@ internal sealed class TitlePicture : Component
             close.OffsetY(cat, (0, 0), (0.4f, 220, Ease.InQuad));
         }
 
-        return picture.With(new AnimatorPlayer(), new TitlePicture { title = title, festivities = festivities });
+        return picture.With(new AnimatorPlayer(), new TitlePicture { _title = title, _festivities = festivities });
     }
 
     /// <summary>Clears the sky for a win's heading, and cheers up the cats that are awake.</summary>
     public void Celebrate()
     {
-        (title.Active, festivities.Active) = (false, true);
+        (_title.Active, _festivities.Active) = (false, true);
         foreach (var face in SceneObject.GetAllInSubtree<CatFace>().Where(face => face.Mood != Mood.Asleep))
             face.Mood = Mood.Joyful;
     }

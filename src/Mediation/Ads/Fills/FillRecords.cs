@@ -1,5 +1,6 @@
 using NimbraMediation.Api.Model;
 using NimbraMediation.Core.Analytics;
+using Purrloom.Engine;
 
 namespace NimbraMediation.Core.Engine.Ad.Model;
 
@@ -18,6 +19,7 @@ internal sealed class ExtraData
 /// <summary>What a rewarded ad grants. The native side reports no details, so there is only one.</summary>
 internal sealed class Reward
 {
+    [ProcessWide("The only reward there is, and nothing sets its details")]
     public static readonly Reward KReward = new();
 
     private Reward()

@@ -1,6 +1,7 @@
 using NimbraMediation.Api.Model;
 using NimbraMediation.Core.Utils;
 using Purrloom.Engine;
+using Vuvizivavu.GameServices;
 using static System.FormattableString;
 
 namespace NimbraMediation.Core.Engine.Ad.Plugin;
@@ -8,7 +9,7 @@ namespace NimbraMediation.Core.Engine.Ad.Plugin;
 /// <summary>A fill of a network that reports its price.</summary>
 internal sealed class RevenuePluginAd : PluginAd, IRevenuePluginAd
 {
-    private static readonly UniqueIdGenerator SimulatedIds = new();
+    private static UniqueIdGenerator SimulatedIds => PerProcess.Get(static () => new UniqueIdGenerator());
 
     private readonly Report _report;
 

@@ -2,6 +2,7 @@ using NimbraMediation.Core.Engine;
 using NimbraMediation.Plugins2.Protocol;
 using Purrloom.Device;
 using Purrloom.Device.Ads;
+using Purrloom.Engine;
 using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
 
 namespace NimbraMediation.Plugins2.Android;
@@ -9,6 +10,7 @@ namespace NimbraMediation.Plugins2.Android;
 /// <summary>The way to the plug-in's Java class, and the proxies through which the plug-in answers.</summary>
 internal static class AndroidAdBridge
 {
+    [ProcessWide("The one proxy that the plug-in answers through, which holds nothing of its own")]
     public static readonly MessageBridgeCallback SMessageBridgeCallback = new();
 
     /// <summary>The plug-in, for a caller on the main thread. Any other caller is refused.</summary>

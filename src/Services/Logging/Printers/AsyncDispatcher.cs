@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Purrloom.Engine;
 
 namespace Vuvizivavu.IO;
 
@@ -8,6 +9,7 @@ internal sealed class AsyncDispatcher
     private readonly Lock _lock = new();
     private BlockingCollection<Action>? _actionMessages;
 
+    [ProcessWide("The one thread that printers write on, which lasts as long as the process")]
     public static AsyncDispatcher Default { get; } = new();
 
     public bool IsPrepared => _actionMessages is not null;
