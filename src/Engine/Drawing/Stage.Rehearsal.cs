@@ -4,35 +4,40 @@ namespace Purrloom.Engine;
 
 public static partial class Stage
 {
+    private static readonly List<SceneObject> Rehearsals = [];
     private static SceneObject? _rehearsed;
-    private static Viewport? _lastView;
 
     /// <summary>
-    /// Draws a subtree that nobody sees, as it would be drawn where it stands, and waits for the device to finish.
-    /// Art that is rasterised when first shown, the device's programs for each way of drawing, glyphs and the code
-    /// that draws them are all ready afterwards, so the first frame that shows the subtree costs no more than the next.
-    /// The subtree may be hidden, and its components need not have started; nothing is drawn without a window.
+    /// Has the next frame draw a subtree that nobody sees first, as it would be drawn where it stands, before the scene
+    /// is drawn over it. Art that is rasterised when first shown, the device's programs for each way of drawing, glyphs
+    /// and the code that draws them are all ready afterwards, so the frame that shows the subtree costs no more than
+    /// the next. The subtree may be hidden, and its components need not have started; keep it until that frame is over.
+    /// Without a window nothing is drawn.
     /// </summary>
     public static void Rehearse(SceneObject root)
     {
-        if (Graphics is null || _lastView is not { } view || !root.Exists)
-            return;
+        if (Graphics is not null)
+            Rehearsals.Add(root);
+    }
 
-        var info = new SKImageInfo((int)view.Width, (int)view.Height, SKColorType.Rgba8888);
-        using var surface = SKSurface.Create(Graphics, true, info, 0, GRSurfaceOrigin.BottomLeft);
-        if (surface is null)
-            return;
-
-        _rehearsed = root;
+    private static void DrawRehearsals(SKCanvas canvas, Viewport view)
+    {
         try
         {
-            DrawItems(surface.Canvas, view, Collect());
+            foreach (var root in Rehearsals)
+            {
+                if (!root.Exists)
+                    continue;
+
+                _rehearsed = root;
+                DrawItems(canvas, view, Collect());
+            }
         }
         finally
         {
             _rehearsed = null;
+            Rehearsals.Clear();
+            Items.Clear();
         }
-
-        Graphics.Flush(submit: true, synchronous: true);
     }
 }

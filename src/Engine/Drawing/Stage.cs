@@ -19,7 +19,8 @@ public static partial class Stage
     /// <summary>Draws the logical screen, and nothing outside it.</summary>
     public static void Draw(SKCanvas canvas, Viewport view)
     {
-        _lastView = view;
+        if (Rehearsals.Count > 0)
+            DrawRehearsals(canvas, view);
         DrawItems(canvas, view, Collect());
     }
 

@@ -14,25 +14,25 @@ internal static class Rehearsal
     /// <summary>The screens that a player meets first, in the order that they meet them.</summary>
     private static readonly Type[] Screens = [typeof(MainUI), typeof(LevelUI), typeof(SettingsUI), typeof(LanguageUI), typeof(WinUI)];
 
-    /// <summary>One screen a frame, while the loading screen covers them.</summary>
+    /// <summary>One screen a frame, under the loading screen.</summary>
     public static async Task FirstScreens(UIManager manager)
     {
         foreach (var screen in Screens)
         {
-            await Frames.Next();
             if (Templates.Load("Dialogs/" + screen.Name) is { } template)
-                Rehearse(manager.GetLayerRoot(EDialogLayer.LayerNormal), stand => template.Instantiate(stand));
+                await Rehearse(manager.GetLayerRoot(EDialogLayer.LayerNormal), stand => template.Instantiate(stand));
         }
     }
 
     /// <summary>Builds something on a hidden stand under <paramref name="parent"/>, rehearses it, and takes it away.</summary>
-    public static void Rehearse(SceneObject parent, Action<SceneObject> build)
+    public static async Task Rehearse(SceneObject parent, Action<SceneObject> build)
     {
         var stand = new SceneObject("Rehearsal", parent) { Active = false }.Stretched();
         try
         {
             build(stand);
             Stage.Rehearse(stand);
+            await Frames.Next();
         }
         finally
         {

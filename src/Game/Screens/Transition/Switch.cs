@@ -66,11 +66,7 @@ internal sealed partial class Switch : Component
 
         DropPreparedPicture();
         ChapterObject = template.Instantiate(GameRuntime.Instance.UIManager.GetLayerRoot(EDialogLayer.LayerNormal)).Hidden();
-
-        // Its art, in a frame of its own.
-        await Frames.Next();
-        if (ChapterObject is { } picture)
-            Stage.Rehearse(picture);
+        Stage.Rehearse(ChapterObject);
     }
 
     public void LoadChapter()
