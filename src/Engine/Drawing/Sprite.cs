@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Purrloom.Engine;
@@ -64,10 +65,19 @@ public abstract class Sprite(Vector2 size) : IDisposable
         /// <summary>A little stretching, as when a panel overshoots, is not worth drawing it again.</summary>
         private const float TolerableStretch = 1.15f;
 
+        /// <summary>Below this share of its pixels, an image without mipmaps would shimmer.</summary>
+        private const float SmallerThanItsPixels = 0.6f;
+
+        private const int FramesToBeAtRest = 30;
+
         private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+        private static readonly TimeSpan BetweenMipmaps = TimeSpan.FromMilliseconds(100);
+        private static long _lastMipmapped;
 
         private SKImage? _image;
         private float _scale;
+        private bool _hasMipmaps;
+        private int _framesShownSmall;
 
         public override void Draw(Painter painter, SKRect into, Color tint)
         {
@@ -78,8 +88,13 @@ public abstract class Sprite(Vector2 size) : IDisposable
             var limit = LongestSide / Math.Max(Size.X, Size.Y);
             var wanted = Math.Min(Math.Max(shown, stretch * painter.ScreenScale), limit);
             if (_image is null || wanted > _scale * TolerableStretch)
-                Rasterise(_image is null ? wanted : Math.Min(wanted * TolerableStretch, limit));
-            painter.Canvas.DrawImage(_image, into, shown < _scale * 0.6f ? Mipmapped : Smooth, painter.Tint(tint));
+                Rasterise(_image is null ? wanted : Math.Min(wanted * TolerableStretch, limit), shown);
+
+            var small = shown < _scale * SmallerThanItsPixels;
+            _framesShownSmall = small ? _framesShownSmall : 0;
+            if (small && !_hasMipmaps && KeepsBeingShownSmall())
+                Rasterise(_scale, shown);
+            painter.Canvas.DrawImage(_image, into, small && _hasMipmaps ? Mipmapped : Smooth, painter.Tint(tint));
         }
 
         protected override void Release()
@@ -88,14 +103,30 @@ public abstract class Sprite(Vector2 size) : IDisposable
             _image = null;
         }
 
-        private void Rasterise(float scale)
+        /// <summary>Mipmaps are made with the pixels only for what is small from the start; they cost a third more.</summary>
+        private void Rasterise(float scale, float shown)
         {
             var pixels = Vector2.Max(Vector2.Round(Size * scale), Vector2.One);
             using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
             surface.Canvas.Scale(pixels.X / Size.X, pixels.Y / Size.Y);
             draw(surface.Canvas);
             Release();
-            (_image, _scale) = (Uploader.Move(surface.Snapshot(), mipmapped: false), scale);
+            _hasMipmaps = shown < scale * SmallerThanItsPixels;
+            (_image, _scale, _framesShownSmall) = (Uploader.Move(surface.Snapshot(), _hasMipmaps), scale, 0);
+        }
+
+        /// <summary>
+        /// Something that grows into view is small only for a moment, and smooth enough without mipmaps. What stays
+        /// small is rasterised again with them, one sprite at a time. The device could make them from the texture, but
+        /// a software device takes tens of milliseconds for it.
+        /// </summary>
+        private bool KeepsBeingShownSmall()
+        {
+            if (++_framesShownSmall < FramesToBeAtRest || Stopwatch.GetElapsedTime(_lastMipmapped) < BetweenMipmaps)
+                return false;
+
+            _lastMipmapped = Stopwatch.GetTimestamp();
+            return true;
         }
     }
 }

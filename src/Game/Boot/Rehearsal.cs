@@ -20,23 +20,32 @@ internal static class Rehearsal
         foreach (var screen in Screens)
         {
             if (Templates.Load("Dialogs/" + screen.Name) is { } template)
-                await Rehearse(manager.GetLayerRoot(EDialogLayer.LayerNormal), stand => template.Instantiate(stand));
+                await Rehearse(manager.GetLayerRoot(EDialogLayer.LayerNormal), stand => Dress(template.Instantiate(stand)));
         }
     }
 
-    /// <summary>Builds something on a hidden stand under <paramref name="parent"/>, rehearses it, and takes it away.</summary>
-    public static async Task Rehearse(SceneObject parent, Action<SceneObject> build)
+    /// <summary>
+    /// Builds something on a hidden stand under <paramref name="parent"/>, rehearses it in the next frame, and takes it
+    /// away, after what the building answers.
+    /// </summary>
+    public static async Task Rehearse(SceneObject parent, Func<SceneObject, Action?> build)
     {
         var stand = new SceneObject("Rehearsal", parent) { Active = false }.Stretched();
+        Action? undo = null;
         try
         {
-            build(stand);
+            undo = build(stand);
             Stage.Rehearse(stand);
             await Frames.Next();
         }
         finally
         {
+            undo?.Invoke();
             stand.Destroy();
         }
     }
+
+    /// <summary>The home screen shows the chapter's picture, which is made ahead of it.</summary>
+    private static Action? Dress(SceneObject screen) =>
+        screen.Get<MainUI>() is null ? null : screen.GetAllInSubtree<Switch>().FirstOrDefault()?.LendPreparedPicture();
 }
