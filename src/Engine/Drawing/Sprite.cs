@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Purrloom.Engine;
@@ -71,8 +70,9 @@ public abstract class Sprite(Vector2 size) : IDisposable
         private const int FramesToBeAtRest = 30;
 
         private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-        private static readonly TimeSpan BetweenMipmaps = TimeSpan.FromMilliseconds(100);
-        private static long _lastMipmapped;
+        private const int FramesBetweenMipmaps = 6;
+
+        private static int _lastMipmapped = int.MinValue;
 
         private SKImage? _image;
         private float _scale;
@@ -122,10 +122,10 @@ public abstract class Sprite(Vector2 size) : IDisposable
         /// </summary>
         private bool KeepsBeingShownSmall()
         {
-            if (++_framesShownSmall < FramesToBeAtRest || Stopwatch.GetElapsedTime(_lastMipmapped) < BetweenMipmaps)
+            if (++_framesShownSmall < FramesToBeAtRest || Clock.Frame - _lastMipmapped is >= 0 and < FramesBetweenMipmaps)
                 return false;
 
-            _lastMipmapped = Stopwatch.GetTimestamp();
+            _lastMipmapped = Clock.Frame;
             return true;
         }
     }

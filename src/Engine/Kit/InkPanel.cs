@@ -129,51 +129,57 @@ public sealed class InkPanel : Graphic
     {
         private const int MostUnused = 32;
 
-        private static readonly Dictionary<Look, (Sprite Sprite, int Users)> Known = [];
+        private static readonly Dictionary<Look, Card> Known = [];
+
+        /// <summary>The most recently given back first. Each card brings its own place in it, so that nothing is allocated.</summary>
         private static readonly LinkedList<Look> Unused = [];
 
         public static Sprite Borrow(Look look)
         {
-            var (sprite, users) = Peek(look, out _);
-            if (users == 0)
-                Unused.Remove(look);
-            Known[look] = (sprite, users + 1);
-            return sprite;
+            var card = Find(look);
+            if (card.Users++ == 0)
+                Unused.Remove(card.Place);
+            return card.Sprite;
         }
 
         public static void Return(Look look)
         {
-            if (!Known.TryGetValue(look, out var card))
-                return;
-
-            Known[look] = card with { Users = card.Users - 1 };
-            if (card.Users == 1)
-                Keep(look);
+            if (Known.TryGetValue(look, out var card) && --card.Users == 0)
+                Keep(card);
         }
 
-        public static Sprite Peek(Look look) => Peek(look, out _).Sprite;
+        public static Sprite Peek(Look look) => Find(look).Sprite;
 
-        private static (Sprite Sprite, int Users) Peek(Look look, out bool known)
+        private static Card Find(Look look)
         {
-            known = Known.TryGetValue(look, out var card);
-            if (known)
+            if (Known.TryGetValue(look, out var card))
                 return card;
 
-            card = (Sprite.Drawn(look.Size.Width + (2 * Margin), look.Size.Height + (2 * Margin), canvas => DrawCard(canvas, look)), 0);
-            Known[look] = card;
-            Keep(look);
+            var sprite = Sprite.Drawn(look.Size.Width + (2 * Margin), look.Size.Height + (2 * Margin), canvas => DrawCard(canvas, look));
+            Known[look] = card = new Card(sprite, new LinkedListNode<Look>(look));
+            Keep(card);
             return card;
         }
 
-        private static void Keep(Look look)
+        private static void Keep(Card card)
         {
-            Unused.AddFirst(look);
+            Unused.AddFirst(card.Place);
             while (Unused.Count > MostUnused)
             {
-                Known.Remove(Unused.Last!.Value, out var dropped);
-                Unused.RemoveLast();
-                dropped.Sprite.Dispose();
+                var oldest = Unused.Last!;
+                Unused.Remove(oldest);
+                Known.Remove(oldest.Value, out var dropped);
+                dropped!.Sprite.Dispose();
             }
+        }
+
+        private sealed class Card(Sprite sprite, LinkedListNode<Look> place)
+        {
+            public Sprite Sprite => sprite;
+
+            public LinkedListNode<Look> Place => place;
+
+            public int Users { get; set; }
         }
     }
 }

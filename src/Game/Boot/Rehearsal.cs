@@ -11,8 +11,11 @@ namespace Purrloom.Game.Boot;
 /// </summary>
 internal static class Rehearsal
 {
-    /// <summary>The screens that a player meets first, in the order that they meet them.</summary>
-    private static readonly Type[] Screens = [typeof(MainUI), typeof(LevelUI), typeof(SettingsUI), typeof(LanguageUI), typeof(WinUI)];
+    /// <summary>
+    /// The screens that a player meets first, in the order that they meet them. The level rehearses its own effects
+    /// while its picture loads; rehearsing it here as well made its first frame longer.
+    /// </summary>
+    private static readonly Type[] Screens = [typeof(MainUI), typeof(SettingsUI), typeof(LanguageUI), typeof(WinUI)];
 
     /// <summary>One screen a frame, under the loading screen.</summary>
     public static async Task FirstScreens(UIManager manager)
