@@ -69,6 +69,9 @@ public abstract class Sprite(Vector2 size) : IDisposable
 
         private const int FramesToBeAtRest = 30;
 
+        /// <summary>A share of the size that a resting sprite may change by between frames, as a number rounds.</summary>
+        private const float StillWithin = 0.01f;
+
         private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
         private const int FramesBetweenMipmaps = 6;
 
@@ -78,6 +81,7 @@ public abstract class Sprite(Vector2 size) : IDisposable
         private float _scale;
         private bool _hasMipmaps;
         private int _framesShownSmall;
+        private float _lastShown;
 
         public override void Draw(Painter painter, SKRect into, Color tint)
         {
@@ -90,8 +94,10 @@ public abstract class Sprite(Vector2 size) : IDisposable
             if (_image is null || wanted > _scale * TolerableStretch)
                 Rasterise(_image is null ? wanted : Math.Min(wanted * TolerableStretch, limit), shown);
 
+            // Only what rests small counts, not what is being zoomed or animated through a small size.
             var small = shown < _scale * SmallerThanItsPixels;
-            _framesShownSmall = small ? _framesShownSmall : 0;
+            var resting = MathF.Abs(shown - _lastShown) <= shown * StillWithin;
+            (_framesShownSmall, _lastShown) = (small && resting ? _framesShownSmall : 0, shown);
             if (small && !_hasMipmaps && KeepsBeingShownSmall())
                 Rasterise(_scale, shown);
             painter.Canvas.DrawImage(_image, into, small && _hasMipmaps ? Mipmapped : Smooth, painter.Tint(tint));
@@ -116,8 +122,8 @@ public abstract class Sprite(Vector2 size) : IDisposable
         }
 
         /// <summary>
-        /// Something that grows into view is small only for a moment, and smooth enough without mipmaps. What stays
-        /// small is rasterised again with them, one sprite at a time. The device could make them from the texture, but
+        /// Something that grows into view or is zoomed past is small only for a moment, and smooth enough without
+        /// mipmaps. What stays small is rasterised again with them, one sprite at a time. The device could make them from the texture, but
         /// a software device takes tens of milliseconds for it.
         /// </summary>
         private bool KeepsBeingShownSmall()
