@@ -72,9 +72,9 @@ public abstract class Sprite(Vector2 size) : IDisposable
         /// <summary>A share of the size that a resting sprite may change by between frames, as a number rounds.</summary>
         private const float StillWithin = 0.01f;
 
-        private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
         private const int FramesBetweenMipmaps = 6;
 
+        private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
         private static int _lastMipmapped = int.MinValue;
 
         private SKImage? _image;
@@ -123,8 +123,8 @@ public abstract class Sprite(Vector2 size) : IDisposable
 
         /// <summary>
         /// Something that grows into view or is zoomed past is small only for a moment, and smooth enough without
-        /// mipmaps. What stays small is rasterised again with them, one sprite at a time. The device could make them from the texture, but
-        /// a software device takes tens of milliseconds for it.
+        /// mipmaps. What stays small is rasterised again with them, one sprite at a time. The device could make them
+        /// from the texture, but a software device takes tens of milliseconds for it.
         /// </summary>
         private bool KeepsBeingShownSmall()
         {

@@ -1,6 +1,5 @@
 using Purrloom.Engine;
 using Purrloom.Game.Dialogs;
-using Purrloom.Game.Level;
 using Purrloom.Game.Screens;
 
 namespace Purrloom.Game.Boot;
