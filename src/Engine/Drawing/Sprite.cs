@@ -64,10 +64,25 @@ public abstract class Sprite(Vector2 size) : IDisposable
         /// <summary>A little stretching, as when a panel overshoots, is not worth drawing it again.</summary>
         private const float TolerableStretch = 1.15f;
 
+        /// <summary>Below this share of its pixels, an image without mipmaps would shimmer.</summary>
+        private const float SmallerThanItsPixels = 0.6f;
+
+        private const int FramesToBeAtRest = 30;
+
+        /// <summary>A share of the size that a resting sprite may change by between frames, as a number rounds.</summary>
+        private const float StillWithin = 0.01f;
+
+        private const int FramesBetweenMipmaps = 6;
+
         private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+        [ProcessWide("It only spaces the work out; a frame of an earlier run lets the next sprite go at once")]
+        private static int _lastMipmapped = int.MinValue;
 
         private SKImage? _image;
         private float _scale;
+        private bool _hasMipmaps;
+        private int _framesShownSmall;
+        private float _lastShown;
 
         public override void Draw(Painter painter, SKRect into, Color tint)
         {
@@ -78,8 +93,15 @@ public abstract class Sprite(Vector2 size) : IDisposable
             var limit = LongestSide / Math.Max(Size.X, Size.Y);
             var wanted = Math.Min(Math.Max(shown, stretch * painter.ScreenScale), limit);
             if (_image is null || wanted > _scale * TolerableStretch)
-                Rasterise(_image is null ? wanted : Math.Min(wanted * TolerableStretch, limit));
-            painter.Canvas.DrawImage(_image, into, shown < _scale * 0.6f ? Mipmapped : Smooth, painter.Tint(tint));
+                Rasterise(_image is null ? wanted : Math.Min(wanted * TolerableStretch, limit), shown);
+
+            // Only what rests small counts, not what is being zoomed or animated through a small size.
+            var small = shown < _scale * SmallerThanItsPixels;
+            var resting = MathF.Abs(shown - _lastShown) <= shown * StillWithin;
+            (_framesShownSmall, _lastShown) = (small && resting ? _framesShownSmall : 0, shown);
+            if (small && !_hasMipmaps && KeepsBeingShownSmall())
+                Rasterise(_scale, shown);
+            painter.Canvas.DrawImage(_image, into, small && _hasMipmaps ? Mipmapped : Smooth, painter.Tint(tint));
         }
 
         protected override void Release()
@@ -88,14 +110,30 @@ public abstract class Sprite(Vector2 size) : IDisposable
             _image = null;
         }
 
-        private void Rasterise(float scale)
+        /// <summary>Mipmaps are made with the pixels only for what is small from the start; they cost a third more.</summary>
+        private void Rasterise(float scale, float shown)
         {
             var pixels = Vector2.Max(Vector2.Round(Size * scale), Vector2.One);
             using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
             surface.Canvas.Scale(pixels.X / Size.X, pixels.Y / Size.Y);
             draw(surface.Canvas);
             Release();
-            (_image, _scale) = (Uploader.Move(surface.Snapshot(), mipmapped: false), scale);
+            _hasMipmaps = shown < scale * SmallerThanItsPixels;
+            (_image, _scale, _framesShownSmall) = (Uploader.Move(surface.Snapshot(), _hasMipmaps), scale, 0);
+        }
+
+        /// <summary>
+        /// Something that grows into view or is zoomed past is small only for a moment, and smooth enough without
+        /// mipmaps. What stays small is rasterised again with them, one sprite at a time. The device could make them
+        /// from the texture, but a software device takes tens of milliseconds for it.
+        /// </summary>
+        private bool KeepsBeingShownSmall()
+        {
+            if (++_framesShownSmall < FramesToBeAtRest || Clock.Frame - _lastMipmapped is >= 0 and < FramesBetweenMipmaps)
+                return false;
+
+            _lastMipmapped = Clock.Frame;
+            return true;
         }
     }
 }

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Purrloom.Engine;
 
 /// <summary>The scene's graphics from back to front: what is drawn, and what a point hits.</summary>
-public static class Stage
+public static partial class Stage
 {
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
     private static readonly List<Item> Items = [];
@@ -56,6 +56,13 @@ public static class Stage
     /// <summary>Draws the logical screen, and nothing outside it.</summary>
     public static void Draw(SKCanvas canvas, Viewport view)
     {
+        if (Rehearsals.Count > 0)
+            DrawRehearsals(canvas, view);
+        DrawItems(canvas, view, Collect());
+    }
+
+    private static void DrawItems(SKCanvas canvas, Viewport view, Span<Item> items)
+    {
         var painter = _painter ??= new Painter();
         (painter.Canvas, painter.ScreenScale) = (canvas, view.Scale);
         var toSurface = view.Matrix;
@@ -63,7 +70,7 @@ public static class Stage
         canvas.ClipRect(ToSkia(Screen.Bounds.Transformed(toSurface)));
         canvas.Clear(Background);
 
-        foreach (ref readonly var item in Collect())
+        foreach (ref readonly var item in items)
         {
             var matrix = FlipY * item.ToWorld * toSurface;
             if (item.Opacity <= 0 || matrix.GetDeterminant() == 0)
@@ -126,7 +133,8 @@ public static class Stage
     {
         Items.Clear();
         Shown.Clear();
-        (_painter, Background, _shownView, _isStale) = (null, Theme.Paper, default, true);
+        Rehearsals.Clear();
+        (_painter, _rehearsed, Background, _shownView, _isStale) = (null, null, Theme.Paper, default, true);
     }
 
     private static bool LookAlike(ReadOnlySpan<Item> items, ReadOnlySpan<Item> shown)
@@ -165,20 +173,22 @@ public static class Stage
 
     private static void Collect(SceneObject element, in Item parent)
     {
-        if (!element.IsActiveInScene)
+        var rehearsing = parent.Rehearsing || element == _rehearsed;
+        if (rehearsing ? !element.Active && element != _rehearsed : !element.IsActiveInScene)
             return;
 
         var item = parent with
         {
             Rect = element.RectWithin(parent.Rect),
             ToWorld = element.LocalToParent(parent.Rect) * parent.ToWorld,
+            Rehearsing = rehearsing,
         };
         var components = element.Components;
         for (var i = 0; i < components.Count; i++)
             item.Apply(components[i]);
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic { IsLive: true } graphic)
+            if (components[i] is Graphic graphic && item.IsOn(graphic) && (_rehearsed is null || rehearsing))
                 Items.Add(item with { Graphic = graphic, Index = Items.Count, TakesHits = item.TakesHits && graphic.TakesHits });
         }
 
@@ -198,24 +208,34 @@ public static class Stage
         public int Index;
         public bool TakesHits;
 
+        /// <summary>Inside a subtree that is drawn out of sight, where nothing has been switched on yet.</summary>
+        public bool Rehearsing;
+
         /// <summary>Drawn the same: whether it takes hits, and its place in the order, which the list shows, don't count.</summary>
         public readonly bool LooksLike(in Item other) => Graphic == other.Graphic && !Graphic.ChangesUnseen
             && Rect == other.Rect && Clip == other.Clip && ToWorld == other.ToWorld && Opacity == other.Opacity;
 
         public readonly int CompareTo(Item other) => (Order ?? 0, Index).CompareTo((other.Order ?? 0, other.Index));
 
+        public readonly bool IsOn(Component component) => Rehearsing ? component.Enabled : component.IsLive;
+
         public void Apply(Component component)
         {
+            if (!IsOn(component))
+                return;
+
             switch (component)
             {
-                case Canvas { IsLive: true } canvas when canvas.OverrideSorting || Order is null:
+                case Canvas canvas when canvas.OverrideSorting || Order is null:
                     Order = canvas.SortingOrder;
                     break;
-                case UiGroup { IsLive: true } group:
-                    Opacity *= group.Alpha;
+
+                // Out of sight, what will fade in is drawn as it will be seen.
+                case UiGroup group:
+                    Opacity *= Rehearsing ? 1 : group.Alpha;
                     TakesHits &= group.TakesHits;
                     break;
-                case Clipper { IsLive: true }:
+                case Clipper:
                     var bounds = Rect.Transformed(ToWorld);
                     var min = Vector2.Max(Clip.Min, bounds.Min);
                     Clip = Rect.Between(min, Vector2.Max(min, Vector2.Min(Clip.Max, bounds.Max)));

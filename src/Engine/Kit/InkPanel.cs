@@ -11,7 +11,7 @@ public sealed class InkPanel : Graphic
     private const float Margin = 64;
     private const float Wobble = 1.7f;
 
-    private (SKSize, Color, Color, float, float, float, bool) _drawnFor;
+    private Look? _drawnFor;
     private Sprite? _sprite;
 
     public Color Fill { get; set => SetDrawn(ref field, value); } = Theme.Paper;
@@ -33,28 +33,39 @@ public sealed class InkPanel : Graphic
         if (size.Width < 1 || size.Height < 1)
             return;
 
-        var look = (size, Fill, Outline, OutlineWidth, Radius, Lip, HasShadow);
-        if (_sprite is null || look != _drawnFor)
+        var look = new Look(size, Fill, Outline, OutlineWidth, Radius, Lip, HasShadow);
+        var into = SKRect.Inflate(painter.Box, Margin, Margin);
+
+        // A panel drawn out of sight has not started and will not be told when it goes: it leaves the card to whoever shows it.
+        if (!IsLive)
         {
-            _sprite?.Dispose();
-            (_sprite, _drawnFor) = (CardOf(size), look);
+            Cards.Peek(look).Draw(painter, into, Color);
+            return;
         }
 
-        _sprite.Draw(painter, SKRect.Inflate(painter.Box, Margin, Margin), Color);
+        if (_sprite is null || look != _drawnFor)
+        {
+            if (_drawnFor is { } old)
+                Cards.Return(old);
+            (_sprite, _drawnFor) = (Cards.Borrow(look), look);
+        }
+
+        _sprite.Draw(painter, into, Color);
     }
 
-    protected override void OnDestroyed() => _sprite?.Dispose();
+    protected override void OnDestroyed()
+    {
+        if (_drawnFor is { } look)
+            Cards.Return(look);
+        (_sprite, _drawnFor) = (null, null);
+    }
 
-    // Apart from Draw, which would otherwise allocate the closure in every frame.
-    private Sprite CardOf(SKSize size) =>
-        Sprite.Drawn(size.Width + (2 * Margin), size.Height + (2 * Margin), canvas => DrawCard(canvas, size));
-
-    private void DrawCard(SKCanvas canvas, SKSize size)
+    private static void DrawCard(SKCanvas canvas, Look look)
     {
         canvas.Translate(Margin, Margin);
-        using var edge = Edge(size);
+        using var edge = Edge(look.Size, look.Radius);
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
-        if (HasShadow)
+        if (look.HasShadow)
         {
             using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 13);
             (paint.Color, paint.MaskFilter) = (Theme.Ink.WithAlpha(0.26f), blur);
@@ -62,18 +73,18 @@ public sealed class InkPanel : Graphic
             paint.MaskFilter = null;
         }
 
-        paint.Color = Lip > 0 ? Color.Lerp(Fill, Theme.Brown, 0.3f) * new Color(0.97f, 0.92f, 0.88f) : Fill;
+        paint.Color = look.Lip > 0 ? Color.Lerp(look.Fill, Theme.Brown, 0.3f) * new Color(0.97f, 0.92f, 0.88f) : look.Fill;
         canvas.DrawPath(edge, paint);
-        if (Lip > 0)
+        if (look.Lip > 0)
         {
             using var restore = new SKAutoCanvasRestore(canvas);
             canvas.ClipPath(edge, antialias: true);
-            paint.Color = Fill;
-            DrawShifted(canvas, edge, -Lip, paint);
+            paint.Color = look.Fill;
+            DrawShifted(canvas, edge, -look.Lip, paint);
         }
 
-        (paint.Color, paint.Style, paint.StrokeWidth) = (Outline, SKPaintStyle.Stroke, OutlineWidth);
-        if (OutlineWidth > 0)
+        (paint.Color, paint.Style, paint.StrokeWidth) = (look.Outline, SKPaintStyle.Stroke, look.OutlineWidth);
+        if (look.OutlineWidth > 0)
             canvas.DrawPath(edge, paint);
     }
 
@@ -85,9 +96,9 @@ public sealed class InkPanel : Graphic
     }
 
     /// <summary>The rounded rectangle, pushed in and out by two slow waves that meet themselves all the way round.</summary>
-    private SKPath Edge(SKSize size)
+    private static SKPath Edge(SKSize size, float rounding)
     {
-        var radius = Math.Min(Radius, Math.Min(size.Width, size.Height) / 2);
+        var radius = Math.Min(rounding, Math.Min(size.Width, size.Height) / 2);
         using var builder = new SKPathBuilder();
         builder.AddRoundRect(SKRect.Create(size), radius, radius, SKPathDirection.Clockwise);
         using var even = builder.Detach();
@@ -105,5 +116,72 @@ public sealed class InkPanel : Graphic
 
         builder.AddPoly(points, true);
         return builder.Detach();
+    }
+
+    private readonly record struct Look(
+        SKSize Size, Color Fill, Color Outline, float OutlineWidth, float Radius, float Lip, bool HasShadow);
+
+    /// <summary>
+    /// The cards drawn so far, shared by panels that look alike, so that a screen which opens again, or was drawn out
+    /// of sight before, finds its cards rasterised. Those that no panel shows are kept until there are too many.
+    /// </summary>
+    private static class Cards
+    {
+        private const int MostUnused = 32;
+
+        [ProcessWide("Cards drawn for a look, which is the same in every run")]
+        private static readonly Dictionary<Look, Card> Known = [];
+
+        /// <summary>The most recently given back first. Each card brings its own place in it, so that nothing is allocated.</summary>
+        [ProcessWide("The known cards that no panel uses, which a later run may take up")]
+        private static readonly LinkedList<Look> Unused = [];
+
+        public static Sprite Borrow(Look look)
+        {
+            var card = Find(look);
+            if (card.Users++ == 0)
+                Unused.Remove(card.Place);
+            return card.Sprite;
+        }
+
+        public static void Return(Look look)
+        {
+            if (Known.TryGetValue(look, out var card) && --card.Users == 0)
+                Keep(card);
+        }
+
+        public static Sprite Peek(Look look) => Find(look).Sprite;
+
+        private static Card Find(Look look)
+        {
+            if (Known.TryGetValue(look, out var card))
+                return card;
+
+            var sprite = Sprite.Drawn(look.Size.Width + (2 * Margin), look.Size.Height + (2 * Margin), canvas => DrawCard(canvas, look));
+            Known[look] = card = new Card(sprite, new LinkedListNode<Look>(look));
+            Keep(card);
+            return card;
+        }
+
+        private static void Keep(Card card)
+        {
+            Unused.AddFirst(card.Place);
+            while (Unused.Count > MostUnused)
+            {
+                var oldest = Unused.Last!;
+                Unused.Remove(oldest);
+                Known.Remove(oldest.Value, out var dropped);
+                dropped!.Sprite.Dispose();
+            }
+        }
+
+        private sealed class Card(Sprite sprite, LinkedListNode<Look> place)
+        {
+            public Sprite Sprite => sprite;
+
+            public LinkedListNode<Look> Place => place;
+
+            public int Users { get; set; }
+        }
     }
 }

@@ -97,7 +97,12 @@ internal sealed partial class GameRuntime
         if (IsTutorialComplete)
         {
             await Switch.PreloadChapterLayer();
-            await Frames.Delay(0.5f);
+            var settling = Frames.Delay(0.5f);
+
+            // The screens' templates may read the tables and the profile.
+            await Frames.Until(() => _initTaskComplete);
+            await Rehearsal.FirstScreens(uiManager);
+            await settling;
         }
 
         _parallelTasksComplete = true;

@@ -68,6 +68,24 @@ internal sealed partial class Switch : Component
         ChapterObject = template.Instantiate(GameRuntime.Instance.UIManager.GetLayerRoot(EDialogLayer.LayerNormal)).Hidden();
     }
 
+    /// <summary>
+    /// Puts the prepared picture where this panel shows it, still hidden, so that it can be rehearsed at its true size.
+    /// Answers what puts it back.
+    /// </summary>
+    public Action LendPreparedPicture()
+    {
+        if (ChapterObject is not { Parent: var home } picture)
+            return () => { };
+
+        picture.SetParent(chapterRoot, keepWorldPlacement: false);
+        picture.Scaled(1).Turned(0).At(0, 0).Active = true;
+        return () =>
+        {
+            picture.Active = false;
+            picture.SetParent(home, keepWorldPlacement: false);
+        };
+    }
+
     public void LoadChapter()
     {
         var picture = ChapterObject ?? Templates.Load(ChapterPath)?.Instantiate(chapterRoot);

@@ -1,0 +1,46 @@
+using SkiaSharp;
+
+namespace Purrloom.Engine;
+
+public static partial class Stage
+{
+    private static readonly List<SceneObject> Rehearsals = [];
+    private static SceneObject? _rehearsed;
+
+    /// <summary>
+    /// Has the next frame draw a subtree that nobody sees first, as it would be drawn where it stands, before the scene
+    /// is drawn over it. Art that is rasterised when first shown, the device's programs for each way of drawing, glyphs
+    /// and the code that draws them are all ready afterwards, so the frame that shows the subtree costs no more than
+    /// the next. The subtree may be hidden, and its components need not have started; keep it until that frame is over.
+    /// Without a window nothing is drawn.
+    /// </summary>
+    public static void Rehearse(SceneObject root)
+    {
+        if (Graphics is null)
+            return;
+
+        Rehearsals.Add(root);
+        Invalidate();
+    }
+
+    private static void DrawRehearsals(SKCanvas canvas, Viewport view)
+    {
+        try
+        {
+            foreach (var root in Rehearsals)
+            {
+                if (!root.Exists)
+                    continue;
+
+                _rehearsed = root;
+                DrawItems(canvas, view, Collect());
+            }
+        }
+        finally
+        {
+            _rehearsed = null;
+            Rehearsals.Clear();
+            Items.Clear();
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using Purrloom.Engine;
+using Purrloom.Game.Dialogs;
+using Purrloom.Game.Screens;
+
+namespace Purrloom.Game.Boot;
+
+/// <summary>
+/// Draws what is about to be shown out of sight first, where it will stand, so that the frame which shows it is no
+/// longer than the next. Nothing in a rehearsal starts, so it plays no sound, sends no event and takes no input.
+/// </summary>
+internal static class Rehearsal
+{
+    /// <summary>
+    /// The screens that a player meets first, in the order that they meet them. The level rehearses its own effects
+    /// while its picture loads; rehearsing it here as well made its first frame longer.
+    /// </summary>
+    private static readonly Type[] Screens = [typeof(MainUI), typeof(SettingsUI), typeof(LanguageUI), typeof(WinUI)];
+
+    /// <summary>One screen a frame, under the loading screen.</summary>
+    public static async Task FirstScreens(UIManager manager)
+    {
+        foreach (var screen in Screens)
+        {
+            if (Templates.Load("Dialogs/" + screen.Name) is { } template)
+                await Rehearse(manager.GetLayerRoot(EDialogLayer.LayerNormal), stand => Dress(template.Instantiate(stand)));
+        }
+    }
+
+    /// <summary>
+    /// Builds something on a hidden stand under <paramref name="parent"/>, rehearses it in the next frame, and takes it
+    /// away, after what the building answers.
+    /// </summary>
+    public static async Task Rehearse(SceneObject parent, Func<SceneObject, Action?> build)
+    {
+        var stand = new SceneObject("Rehearsal", parent) { Active = false }.Stretched();
+        Action? undo = null;
+        try
+        {
+            undo = build(stand);
+            Stage.Rehearse(stand);
+            await Frames.Next();
+        }
+        finally
+        {
+            undo?.Invoke();
+            stand.Destroy();
+        }
+    }
+
+    /// <summary>The home screen shows the chapter's picture, which is made ahead of it.</summary>
+    private static Action? Dress(SceneObject screen) =>
+        screen.Get<MainUI>() is null ? null : screen.GetAllInSubtree<Switch>().FirstOrDefault()?.LendPreparedPicture();
+}
