@@ -96,6 +96,7 @@ internal sealed partial class GameRuntime
     {
         if (IsTutorialComplete)
         {
+            var compiling = Task.Run(Rehearsal.Code);
             await Switch.PreloadChapterLayer();
             var settling = Frames.Delay(0.5f);
 
@@ -103,6 +104,7 @@ internal sealed partial class GameRuntime
             await Frames.Until(() => _initTaskComplete);
             await Rehearsal.FirstScreens(uiManager);
             await settling;
+            await compiling;
         }
 
         _parallelTasksComplete = true;

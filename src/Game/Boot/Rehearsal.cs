@@ -1,5 +1,13 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Languages.Library;
 using Purrloom.Engine;
+using Purrloom.Game.Art;
+using Purrloom.Game.Controls;
 using Purrloom.Game.Dialogs;
+using Purrloom.Game.Level;
+using Purrloom.Game.Level.Look;
+using Purrloom.Game.LevelArchives;
 using Purrloom.Game.Screens;
 
 namespace Purrloom.Game.Boot;
@@ -15,6 +23,25 @@ internal static class Rehearsal
     /// while its picture loads; rehearsing it here as well made its first frame longer.
     /// </summary>
     private static readonly Type[] Screens = [typeof(MainUI), typeof(SettingsUI), typeof(LanguageUI), typeof(WinUI)];
+
+    /// <summary>
+    /// Compiles and makes, on the calling thread, what the first screens and the level would otherwise compile and
+    /// make in the frame that first shows them: the level's drawings and its effects' code, its loading's async methods and the buttons', the list of languages
+    /// and the tables that a cat's face and a button's text look things up in.
+    /// </summary>
+    public static void Code()
+    {
+        RuntimeHelpers.RunClassConstructor(typeof(LevelArt).TypeHandle);
+        Precompile.PictureLoading();
+        Precompile.AsyncMethods(typeof(LevelController), typeof(AssetBundleManager), typeof(UIButton), typeof(AnimatorPlayer));
+        Particles.PrepareCode();
+        LanguageUI.PrepareCode();
+        Precompile.Types(
+            typeof(List<Vector2>),
+            typeof(Dictionary<LocalLanguage, float>),
+            typeof(EqualityComparer<(Coat, Mood)>),
+            typeof(ValueTuple<Coat, Mood>));
+    }
 
     /// <summary>One screen a frame, under the loading screen.</summary>
     public static async Task FirstScreens(UIManager manager)

@@ -54,10 +54,26 @@ internal sealed partial class LanguageUI : PopupUI
         BuildRows();
     }
 
+    /// <summary>
+    /// Lists the languages with their rows' texts, as the screen does when it opens. Run once ahead, it leaves the
+    /// screen's first frame no code to compile.
+    /// </summary>
+    public static void PrepareCode()
+    {
+        var (types, texts) = Languages();
+        _ = types.Zip(texts, (_, text) => text).ToList();
+        _ = types.IndexOf(LanguageType.English);
+    }
+
+    private static (List<LanguageType> Types, List<string> Texts) Languages()
+    {
+        List<LanguageType> types = [.. LocaleConfig.Supports.Select(LocalLanguageToLanguageType)];
+        return (types, types.ConvertAll(type => type.Description()!));
+    }
+
     private void BuildRows()
     {
-        _languageTypes = [.. LocaleConfig.Supports.Select(LocalLanguageToLanguageType)];
-        _languageTypeDes = _languageTypes.ConvertAll(type => type.Description()!);
+        (_languageTypes, _languageTypeDes) = Languages();
         var rows = _languageTypes.Zip(_languageTypeDes, AddRow).ToList();
 
         // The first row stands in for a current language that has none.

@@ -1,0 +1,138 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime;
+using System.Runtime.CompilerServices;
+
+namespace Purrloom.Engine.Tests;
+
+public sealed class PrecompileTests
+{
+    private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance
+        | BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+    [Fact]
+    public void Async_methods_compiled_ahead_compile_less_when_they_first_run()
+    {
+        using var pump = new Pump();
+        pump.Run(Warm.Run);
+        Precompile.Types(typeof(List<Mark>), typeof(List<Mark>.Enumerator), typeof(Mark));
+        Precompile.AsyncMethods(typeof(Waits));
+
+        // The test's own code is not precompiled; only what it calls is under test. The twin is the same code, left to
+        // compile as it runs, after the other has compiled what they share.
+        foreach (var owner in (Type[])[typeof(Waits), typeof(Twin)])
+        {
+            foreach (var type in (Type[])[owner, .. owner.GetNestedTypes(BindingFlags.NonPublic)])
+            {
+                foreach (var method in type.GetMethods(Declared).Where(method => !method.IsAbstract))
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+        }
+
+        var (ahead, aheadTotal) = Compiled(pump, Waits.Run);
+        var (asRun, twinTotal) = Compiled(pump, Twin.Run);
+
+        Assert.Equal((6, 6), (aheadTotal, twinTotal));
+        Assert.InRange(ahead, 0, asRun / 2);
+    }
+
+    [Fact]
+    public void Owners_without_async_methods_and_types_of_every_kind_are_passed_over()
+    {
+        Precompile.AsyncMethods(typeof(PrecompileTests), typeof(Mark), typeof(List<>), typeof(string));
+        Precompile.Types(typeof(Dictionary<Mark, string>), typeof(int), typeof(List<>));
+    }
+
+    private readonly record struct Mark(int Value);
+
+    private static (long Methods, int Result) Compiled(Pump pump, Func<Task<int>> start)
+    {
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var result = pump.Run(start);
+        return (JitInfo.GetCompiledMethodCount(currentThread: true) - before, result);
+    }
+
+    private static class Waits
+    {
+        public static async Task<int> Run()
+        {
+            var marks = new List<Mark>();
+            await Nothing();
+            marks.Add(new Mark(await Value()));
+            marks.Add(new Mark(4));
+            var total = 0;
+            foreach (var mark in marks)
+                total += mark.Value;
+            return total;
+        }
+
+        private static async Task Nothing() => await Task.Yield();
+
+        private static async Task<int> Value()
+        {
+            await Task.Yield();
+            return 2;
+        }
+    }
+
+    private static class Twin
+    {
+        public static async Task<int> Run()
+        {
+            var marks = new List<Mark>();
+            await Nothing();
+            marks.Add(new Mark(await Value()));
+            marks.Add(new Mark(4));
+            var total = 0;
+            foreach (var mark in marks)
+                total += mark.Value;
+            return total;
+        }
+
+        private static async Task Nothing() => await Task.Yield();
+
+        private static async Task<int> Value()
+        {
+            await Task.Yield();
+            return 2;
+        }
+    }
+
+    private static class Warm
+    {
+        public static async Task<int> Run()
+        {
+            await Task.Yield();
+            return 0;
+        }
+    }
+
+    /// <summary>Resumes async methods on the thread that runs them, so that what they compile is counted.</summary>
+    private sealed class Pump : SynchronizationContext, IDisposable
+    {
+        private readonly BlockingCollection<(SendOrPostCallback Callback, object? State)> _queue = [];
+        private readonly SynchronizationContext? _previous = Current;
+
+        public Pump() => SetSynchronizationContext(this);
+
+        public override void Post(SendOrPostCallback d, object? state) => _queue.Add((d, state));
+
+        public int Run(Func<Task<int>> start)
+        {
+            var task = start();
+            while (!task.IsCompleted)
+            {
+                var (callback, state) = _queue.Take();
+                callback(state);
+            }
+
+            return task.Result;
+        }
+
+        public void Dispose()
+        {
+            SetSynchronizationContext(_previous);
+            _queue.Dispose();
+        }
+    }
+}
