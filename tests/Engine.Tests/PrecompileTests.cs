@@ -37,11 +37,11 @@ public sealed class PrecompileTests
     }
 
     [Fact]
-    public void Owners_without_async_methods_and_types_of_every_kind_are_passed_over()
+    public void Owners_without_async_methods_and_types_of_every_kind_are_passed_over() => Assert.Null(Record.Exception(() =>
     {
         Precompile.AsyncMethods(typeof(PrecompileTests), typeof(Mark), typeof(List<>), typeof(string));
         Precompile.Types(typeof(Dictionary<Mark, string>), typeof(int), typeof(List<>));
-    }
+    }));
 
     private readonly record struct Mark(int Value);
 
