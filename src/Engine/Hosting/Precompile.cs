@@ -45,19 +45,22 @@ public static class Precompile
         }
     }
 
-    /// <summary>Those that load a level's picture and move it to the graphics device.</summary>
-    public static void PictureLoading() => AsyncMethods(typeof(LevelArchive), typeof(BackgroundSprite), typeof(Uploader));
+    /// <summary>Those that load a level's picture and move it to the graphics device, its cats' sprites' among them.</summary>
+    public static void PictureLoading() => AsyncMethods(
+        [typeof(LevelArchive), typeof(BackgroundSprite), .. typeof(Sprite).GetNestedTypes(BindingFlags.NonPublic), typeof(Uploader)]);
 
     private static void Builder(Type builder, Type machine)
     {
         Type[] awaiters = [.. machine.GetFields(Fields).Select(field => field.FieldType)
             .Where(typeof(INotifyCompletion).IsAssignableFrom).Distinct()];
 
-        // A builder may hand its work to one that it holds, and both to a common core and a box for the machine.
+        // A builder may hand its work to one that it holds, or to the builder of the task that it holds (that of a
+        // plain task to the one of a task without a result), and both to a common core and a box for the machine.
         Type?[] builders =
         [
             builder,
-            .. builder.GetFields(Fields).Select(field => field.FieldType).Where(type => type.Assembly == builder.Assembly),
+            .. builder.GetFields(Fields).Select(field => BuilderFor(field.FieldType))
+                .Where(type => type.IsValueType && type.Assembly == builder.Assembly),
             builder.Assembly.GetType(typeof(IAsyncStateMachine).Namespace + ".AsyncMethodBuilderCore"),
         ];
         foreach (var type in builders.OfType<Type>().Distinct())
@@ -80,6 +83,11 @@ public static class Precompile
             }
         }
     }
+
+    private static Type BuilderFor(Type held) =>
+        held.IsGenericType && held.GetGenericTypeDefinition() == typeof(Task<>)
+            ? typeof(AsyncTaskMethodBuilder<>).MakeGenericType(held.GetGenericArguments())
+            : held;
 
     /// <summary>What a box runs when its machine first awaits and resumes, but not the rest of its methods.</summary>
     private static void Resuming(Type box)

@@ -6,6 +6,8 @@ using Purrloom.Game.Art;
 using Purrloom.Game.Controls;
 using Purrloom.Game.Dialogs;
 using Purrloom.Game.Level;
+using Purrloom.Game.Level.Effects;
+using Purrloom.Game.Level.Gestures;
 using Purrloom.Game.Level.Look;
 using Purrloom.Game.LevelArchives;
 using Purrloom.Game.Screens;
@@ -33,7 +35,8 @@ internal static class Rehearsal
     {
         RuntimeHelpers.RunClassConstructor(typeof(LevelArt).TypeHandle);
         Precompile.PictureLoading();
-        Precompile.AsyncMethods(typeof(LevelController), typeof(AssetBundleManager), typeof(UIButton), typeof(AnimatorPlayer));
+        Precompile.AsyncMethods(typeof(LevelController), typeof(AssetBundleManager), typeof(UIButton), typeof(AnimatorPlayer),
+            typeof(FindCatParticle), typeof(PinchZoomObject));
         Particles.PrepareCode();
         LanguageUI.PrepareCode();
         Precompile.Types(
