@@ -15,7 +15,7 @@ internal sealed class BackgroundSprite : Sprite
 
     public BackgroundSprite(IReadOnlyList<Mark> marks)
         : base(new Vector2(LevelPicture.Size)) =>
-        Parallel.For(0, _tiles.Length, tile => _tiles[tile] = LevelImages.Background(marks, HeldBy(tile)));
+        Parallel.For(0, _tiles.Length, YieldingScheduler.Loops, tile => _tiles[tile] = LevelImages.Background(marks, HeldBy(tile)));
 
     public override void Draw(Painter painter, SKRect into, Color tint)
     {

@@ -15,7 +15,7 @@ public sealed class LevelArchive
         _name = picture.Name;
         _background = new BackgroundSprite(picture.Background);
         _cats = new Cat[picture.Cats.Count];
-        Parallel.For(0, _cats.Length, i => _cats[i] = new Cat(picture.Cats[i]));
+        Parallel.For(0, _cats.Length, YieldingScheduler.Loops, i => _cats[i] = new Cat(picture.Cats[i]));
     }
 
     /// <summary>
@@ -24,7 +24,7 @@ public sealed class LevelArchive
     /// </summary>
     public static async Task<LevelArchive?> LoadAsync(string path)
     {
-        var loading = Work.Run(() =>
+        var loading = Work.Behind(() =>
         {
             NativeHeap.ReturnGaps();
             var archive = Load(path);

@@ -31,6 +31,11 @@ public static class Work
     /// <inheritdoc cref="Run(Action)"/>
     public static Task<T> Run<T>(Func<T> work) => Start(() => Task.Run(work), isLocal: true);
 
+    /// <summary>Runs processor work that would take every core, behind the frames, on a <see cref="YieldingScheduler"/>.</summary>
+    internal static Task<T> Behind<T>(Func<T> work) => Start(
+        () => Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.None, YieldingScheduler.Instance),
+        isLocal: true);
+
     /// <inheritdoc cref="Run(Action)"/>
     public static Task Run(Func<Task> work) => Run(WithResult(work));
 

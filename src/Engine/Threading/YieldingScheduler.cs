@@ -1,0 +1,59 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+
+namespace Purrloom.Engine;
+
+/// <summary>
+/// Threads for long processor work that the frames must not wait behind. They run at a lower priority, so that the
+/// main thread and the graphics driver's own threads get a core whenever they want one, and take what is left.
+/// </summary>
+internal sealed class YieldingScheduler : TaskScheduler
+{
+    /// <summary>On Linux, a thread's own niceness; ten gives a thread at the usual priority about nine tenths of a shared core.</summary>
+    private const int Niceness = 10;
+
+    [ThreadStatic]
+    [ProcessWide("Whether the thread is one of the scheduler's, which serve every host")]
+    private static bool _isOneOfOurs;
+
+    private readonly BlockingCollection<Task> _queue = [];
+    private readonly int _threads;
+    private int _started;
+
+    private YieldingScheduler(int threads) => _threads = threads;
+
+    [ProcessWide("Threads that serve every host, and keep no work of one when it ends")]
+    public static YieldingScheduler Instance { get; } = new(Environment.ProcessorCount);
+
+    /// <summary>For the loops of such work, which would otherwise go to the thread pool.</summary>
+    public static ParallelOptions Loops { get; } = new() { TaskScheduler = Instance };
+
+    public override int MaximumConcurrencyLevel => _threads;
+
+    protected override void QueueTask(Task task)
+    {
+        _queue.Add(task);
+        if (_started < _threads && Interlocked.Increment(ref _started) <= _threads)
+            new Thread(Serve) { IsBackground = true, Name = "Yielding worker", Priority = ThreadPriority.BelowNormal }.Start();
+    }
+
+    protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) =>
+        _isOneOfOurs && TryExecuteTask(task);
+
+    protected override IEnumerable<Task> GetScheduledTasks() => _queue.ToArray();
+
+    private void Serve()
+    {
+        _isOneOfOurs = true;
+
+        // The runtime leaves thread priorities alone on Linux, where a thread has a niceness of its own.
+        if (OperatingSystem.IsLinux())
+            _ = SetPriority(0, 0, Niceness);
+
+        foreach (var task in _queue.GetConsumingEnumerable())
+            TryExecuteTask(task);
+    }
+
+    [DllImport("libc", EntryPoint = "setpriority")]
+    private static extern int SetPriority(int which, int who, int priority);
+}
