@@ -7,13 +7,33 @@ namespace Purrloom.Game.Level.Look;
 /// <summary>Blank paper, out of which each picture appears.</summary>
 internal sealed class Curtain : Image
 {
-    /// <summary>Plays behind the paper until the first picture has loaded.</summary>
+    /// <summary>
+    /// Plays behind the paper until the first picture has loaded. Its parts come in one a frame, as each costs a
+    /// frame's worth of drawing the first time, and the frame that opens the level has enough of its own.
+    /// </summary>
     public SceneObject? rehearsal;
 
     // Not quite opaque, or the renderer would skip what is behind it.
     public Curtain() => (TakesHits, Color) = (false, Theme.Paper.WithAlpha(0.996f));
 
-    protected override void OnCreated() => MessageCenter.AddMessageListener<LevelEvents.LoadLevelCompleteEvent>(Lift);
+    protected override void OnCreated()
+    {
+        MessageCenter.AddMessageListener<LevelEvents.LoadLevelCompleteEvent>(Lift);
+        foreach (var part in rehearsal?.Children ?? [])
+            part.Active = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        for (var part = 0; part < rehearsal?.Children.Count; part++)
+        {
+            if (!rehearsal.Children[part].Active)
+            {
+                rehearsal.Children[part].Active = true;
+                return;
+            }
+        }
+    }
 
     protected override void OnDestroyed() =>
         MessageCenter.RemoveMessageListener<LevelEvents.LoadLevelCompleteEvent>(Lift);
