@@ -37,6 +37,28 @@ public sealed class PrecompileTests
     }
 
     [Fact]
+    public void Async_methods_that_return_a_plain_task_are_compiled_ahead_as_well()
+    {
+        using var pump = new Pump();
+        pump.Run(Warm.Run);
+        Precompile.AsyncMethods(typeof(Pauses));
+        foreach (var owner in (Type[])[typeof(Pauses), typeof(TwinPauses)])
+        {
+            foreach (var type in (Type[])[owner, .. owner.GetNestedTypes(BindingFlags.NonPublic)])
+            {
+                foreach (var method in type.GetMethods(Declared).Where(method => !method.IsAbstract))
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+        }
+
+        var (ahead, aheadTotal) = Compiled(pump, Pauses.Run);
+        var (asRun, twinTotal) = Compiled(pump, TwinPauses.Run);
+
+        Assert.Equal((2, 2), (aheadTotal, twinTotal));
+        Assert.InRange(ahead, 0, asRun / 3);
+    }
+
+    [Fact]
     public void Owners_without_async_methods_and_types_of_every_kind_are_passed_over() => Assert.Null(Record.Exception(() =>
     {
         Precompile.AsyncMethods(typeof(PrecompileTests), typeof(Mark), typeof(List<>), typeof(string));
@@ -96,6 +118,30 @@ public sealed class PrecompileTests
             await Task.Yield();
             return 2;
         }
+    }
+
+    private static class Pauses
+    {
+        public static async Task<int> Run()
+        {
+            await Pause();
+            await Pause();
+            return 2;
+        }
+
+        private static async Task Pause() => await Task.Yield();
+    }
+
+    private static class TwinPauses
+    {
+        public static async Task<int> Run()
+        {
+            await Pause();
+            await Pause();
+            return 2;
+        }
+
+        private static async Task Pause() => await Task.Yield();
     }
 
     private static class Warm
