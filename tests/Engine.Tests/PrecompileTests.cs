@@ -59,6 +59,22 @@ public sealed class PrecompileTests
     }
 
     [Fact]
+    public void A_list_of_a_value_type_is_used_without_compiling_any_more_of_it()
+    {
+        Precompile.Lists<Spot>();
+        MethodBase[] own = [typeof(PrecompileTests).GetMethod(nameof(Fill), Declared)!, .. typeof(Spot).GetMethods(Declared)];
+        foreach (var method in own.Append(typeof(Spot).GetConstructor([typeof(int)])!))
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var total = Fill([]);
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+        Assert.Equal(5, total);
+        Assert.Equal(0, compiled);
+    }
+
+    [Fact]
     public void Owners_without_async_methods_and_types_of_every_kind_are_passed_over() => Assert.Null(Record.Exception(() =>
     {
         Precompile.AsyncMethods(typeof(PrecompileTests), typeof(Mark), typeof(List<>), typeof(string));
@@ -66,6 +82,20 @@ public sealed class PrecompileTests
     }));
 
     private readonly record struct Mark(int Value);
+
+    private readonly record struct Spot(int Value);
+
+    private static int Fill(List<Spot> spots)
+    {
+        spots.Add(new Spot(2));
+        spots.Add(new Spot(3));
+        var total = 0;
+        foreach (var spot in spots)
+            total += spot.Value;
+        total *= spots.Count / spots.Count;
+        spots.Clear();
+        return total;
+    }
 
     private static (long Methods, int Result) Compiled(Pump pump, Func<Task<int>> start)
     {

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Purrloom.Engine.Levels;
 
 namespace Purrloom.Engine;
@@ -30,6 +31,19 @@ public static class Precompile
     }
 
     /// <summary>
+    /// A list of one of our value types, as the precompiled code uses it. The methods of a list that stand for those of
+    /// its interfaces, such as adding, counting and clearing, are compiled only by running them, so this runs them on a
+    /// list of its own.
+    /// </summary>
+    public static void Lists<T>()
+        where T : struct
+    {
+        Use(new List<T>());
+        Types(typeof(List<T>), typeof(List<T>.Enumerator));
+        Prepare(typeof(CollectionsMarshal).GetMethod(nameof(CollectionsMarshal.AsSpan))!, [typeof(T)]);
+    }
+
+    /// <summary>
     /// The framework's code that starts, suspends and resumes the async methods of some types, which their first call
     /// would compile: a few methods for each, a millisecond or two together. Compiling it for every async method that
     /// we have would keep megabytes for methods that a player may never call.
@@ -48,6 +62,22 @@ public static class Precompile
     /// <summary>Those that load a level's picture and move it to the graphics device, its cats' sprites' among them.</summary>
     public static void PictureLoading() => AsyncMethods(
         [typeof(LevelArchive), typeof(BackgroundSprite), .. typeof(Sprite).GetNestedTypes(BindingFlags.NonPublic), typeof(Uploader)]);
+
+    /// <summary>Through the list's interface, so that the list's own methods are compiled apart rather than inlined here.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Use<T>(IList<T> list)
+    {
+        list.Add(default!);
+        list[0] = list[0];
+        list.Insert(list.Count, default!);
+        list.RemoveAt(list.IndexOf(default!));
+        _ = list.Remove(default!) && list.Contains(default!);
+        foreach (var _ in list)
+        {
+        }
+
+        list.Clear();
+    }
 
     private static void Builder(Type builder, Type machine)
     {

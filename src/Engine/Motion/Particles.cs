@@ -16,7 +16,7 @@ public sealed class Particles : Graphic
     public Particles() => TakesHits = false;
 
     /// <summary>Compiles the code that keeps the particles, so that the first burst costs only its drawing.</summary>
-    public static void PrepareCode() => Precompile.Types(typeof(List<Particle>), typeof(List<Particle>.Enumerator));
+    public static void PrepareCode() => Precompile.Lists<Particle>();
 
     /// <summary>Each particle takes one of these; with none, it is a dot.</summary>
     public Sprite[] Sprites { get; set; } = [];

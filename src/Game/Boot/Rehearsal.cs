@@ -39,8 +39,9 @@ internal static class Rehearsal
             typeof(FindCatParticle), typeof(PinchZoomObject));
         Particles.PrepareCode();
         LanguageUI.PrepareCode();
+        Precompile.Lists<Vector2>();
         Precompile.Types(
-            typeof(List<Vector2>),
+            typeof(Span<Vector2>),
             typeof(Dictionary<LocalLanguage, float>),
             typeof(EqualityComparer<(Coat, Mood)>),
             typeof(ValueTuple<Coat, Mood>));
