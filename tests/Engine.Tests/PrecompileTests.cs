@@ -20,14 +20,7 @@ public sealed class PrecompileTests
 
         // The test's own code is not precompiled; only what it calls is under test. The twin is the same code, left to
         // compile as it runs, after the other has compiled what they share.
-        foreach (var owner in (Type[])[typeof(Waits), typeof(Twin)])
-        {
-            foreach (var type in (Type[])[owner, .. owner.GetNestedTypes(BindingFlags.NonPublic)])
-            {
-                foreach (var method in type.GetMethods(Declared).Where(method => !method.IsAbstract))
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
-            }
-        }
+        PrepareOwnCode(typeof(Waits), typeof(Twin));
 
         var (ahead, aheadTotal) = Compiled(pump, Waits.Run);
         var (asRun, twinTotal) = Compiled(pump, Twin.Run);
@@ -42,14 +35,7 @@ public sealed class PrecompileTests
         using var pump = new Pump();
         pump.Run(Warm.Run);
         Precompile.AsyncMethods(typeof(Pauses));
-        foreach (var owner in (Type[])[typeof(Pauses), typeof(TwinPauses)])
-        {
-            foreach (var type in (Type[])[owner, .. owner.GetNestedTypes(BindingFlags.NonPublic)])
-            {
-                foreach (var method in type.GetMethods(Declared).Where(method => !method.IsAbstract))
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
-            }
-        }
+        PrepareOwnCode(typeof(Pauses), typeof(TwinPauses));
 
         var (ahead, aheadTotal) = Compiled(pump, Pauses.Run);
         var (asRun, twinTotal) = Compiled(pump, TwinPauses.Run);
@@ -95,6 +81,18 @@ public sealed class PrecompileTests
         total *= spots.Count / spots.Count;
         spots.Clear();
         return total;
+    }
+
+    private static void PrepareOwnCode(params Type[] owners)
+    {
+        foreach (var owner in owners)
+        {
+            foreach (var type in (Type[])[owner, .. owner.GetNestedTypes(BindingFlags.NonPublic)])
+            {
+                foreach (var method in type.GetMethods(Declared).Where(method => !method.IsAbstract))
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+        }
     }
 
     private static (long Methods, int Result) Compiled(Pump pump, Func<Task<int>> start)
