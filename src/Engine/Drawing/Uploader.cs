@@ -6,7 +6,7 @@ namespace Purrloom.Engine;
 /// <summary>Moves images to the graphics device, so that their pixels are not kept twice.</summary>
 internal sealed class Uploader
 {
-    private static readonly TimeSpan ShareOfAFrame = TimeSpan.FromMilliseconds(4);
+    private static readonly TimeSpan ShareOfAFrame = TimeSpan.FromMilliseconds(6);
 
     private long _started = Stopwatch.GetTimestamp();
 
