@@ -29,7 +29,7 @@ internal static class Rehearsal
     /// <summary>
     /// Compiles and makes, on the calling thread, what the first screens and the level would otherwise compile and
     /// make in the frame that first shows them: the level's drawings and its effects' code, its loading's async methods and the buttons', the list of languages
-    /// and the tables that a cat's face and a button's text look things up in.
+    /// and the tables that a cat's face and a button's text look things up in, and the steps of a sequence of tweens.
     /// </summary>
     public static void Code()
     {
@@ -40,6 +40,7 @@ internal static class Rehearsal
         Particles.PrepareCode();
         LanguageUI.PrepareCode();
         Precompile.Lists<Vector2>();
+        Precompile.Lists<(float, Tween)>();
         Precompile.Types(
             typeof(Span<Vector2>),
             typeof(Dictionary<LocalLanguage, float>),
