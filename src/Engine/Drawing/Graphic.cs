@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Purrloom.Engine;
 
 /// <summary>A component that draws its object's rectangle and can be hit there.</summary>
@@ -11,16 +13,25 @@ public abstract class Graphic : Component
     /// <summary>Whether what it draws may change with nothing telling, so that it has to be drawn in every frame.</summary>
     protected internal virtual bool ChangesUnseen => false;
 
+    /// <summary>Whether it looks different since the window last compared it, in a way that its place does not show.</summary>
+    internal bool HasChanged { get; set; }
+
+    /// <summary>Where the window last found it among what it drew.</summary>
+    internal int ShownAt { get; set; } = -1;
+
     internal void Paint(Painter painter) => Draw(painter);
 
-    /// <summary>Stores something that the graphic draws, and has the window draw again if it differs.</summary>
-    protected static void SetDrawn<T>(ref T field, T value)
+    /// <summary>Adds where it draws, given the rectangle of its object on the canvas that it draws on.</summary>
+    protected internal virtual void AddFootprint(Footprint footprint, SKRect box) => footprint.Add(box);
+
+    /// <summary>Stores something that the graphic draws, and has the window draw it again if it differs.</summary>
+    protected void SetDrawn<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
 
         field = value;
-        Stage.Invalidate();
+        HasChanged = true;
     }
 
     /// <summary>Whether a point of the screen that lies inside the rectangle is a hit.</summary>
@@ -32,6 +43,10 @@ public abstract class Graphic : Component
 /// <summary>Takes hits and draws nothing.</summary>
 public sealed class HitArea : Graphic
 {
+    protected internal override void AddFootprint(Footprint footprint, SKRect box)
+    {
+    }
+
     protected override void Draw(Painter painter)
     {
     }
@@ -66,6 +81,9 @@ public sealed class Shape : Graphic
     public Color OutlineColor { get; set => SetDrawn(ref field, value); } = Color.Black;
 
     public float OutlineWidth { get; set => SetDrawn(ref field, value); }
+
+    protected internal override void AddFootprint(Footprint footprint, SKRect box) =>
+        footprint.Add(SKRect.Inflate(box, OutlineWidth / 2, OutlineWidth / 2));
 
     protected override void Draw(Painter painter)
     {

@@ -9,6 +9,10 @@ public static partial class Stage
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
     private static readonly List<Item> Items = [];
     private static readonly List<Item> Shown = [];
+    private static readonly Footprint Footprint = new();
+    private static List<SKRectI> _footprints = [];
+    private static List<SKRectI> _shownFootprints = [];
+    private static bool[] _matched = [];
     private static Painter? _painter;
     private static Viewport _shownView;
     private static bool _isStale = true;
@@ -38,19 +42,64 @@ public static partial class Stage
     /// Whether the screen would look different in this view from when this last answered true. A window asks before each
     /// frame and draws only if it would, for at rest the scene looks the same frame after frame.
     /// </summary>
-    public static bool HasChangedSinceShown(Viewport view)
+    public static bool HasChangedSinceShown(Viewport view) => HasChangedSinceShown(view, null);
+
+    /// <summary>
+    /// Whether the screen would look different in this view from when this last answered true, and if so, where:
+    /// wherever a graphic that changed was, and is now. <see cref="DrawDamage"/> draws just that.
+    /// </summary>
+    public static bool HasChangedSinceShown(Viewport view, Damage? damage)
     {
         var items = Collect();
-        var hasChanged = _isStale || view != _shownView || !LookAlike(items, CollectionsMarshal.AsSpan(Shown));
+        MeasureFootprints(items, view);
+        damage?.Clear();
+        bool hasChanged;
+        if (_isStale || view != _shownView)
+        {
+            damage?.MakeWhole();
+            hasChanged = true;
+        }
+        else
+        {
+            hasChanged = FindDamage(items, damage);
+            damage?.Settle(ToPixels(Screen.Bounds.Transformed(view.Matrix)));
+        }
+
         if (hasChanged)
         {
             Shown.Clear();
             Shown.AddRange(items);
+            (_shownFootprints, _footprints) = (_footprints, _shownFootprints);
             (_shownView, _isStale) = (view, false);
+            for (var i = 0; i < items.Length; i++)
+                (items[i].Graphic.ShownAt, items[i].Graphic.HasChanged) = (i, false);
         }
 
         Items.Clear();
+        _footprints.Clear();
         return hasChanged;
+    }
+
+    /// <summary>
+    /// Draws again, over the frame drawn before, only the damage that <see cref="HasChangedSinceShown(Viewport, Damage)"/>
+    /// has just found.
+    /// </summary>
+    public static void DrawDamage(SKCanvas canvas, Viewport view, Damage damage)
+    {
+        if (damage.IsWhole)
+        {
+            Draw(canvas, view);
+            return;
+        }
+
+        var shown = CollectionsMarshal.AsSpan(Shown);
+        foreach (var rectangle in damage.Rectangles)
+        {
+            var depth = canvas.Save();
+            canvas.ClipRect(rectangle);
+            DrawItems(canvas, view, shown, rectangle);
+            canvas.RestoreToCount(depth);
+        }
     }
 
     /// <summary>Draws the logical screen, and nothing outside it.</summary>
@@ -58,10 +107,12 @@ public static partial class Stage
     {
         if (Rehearsals.Count > 0)
             DrawRehearsals(canvas, view);
-        DrawItems(canvas, view, Collect());
+        DrawItems(canvas, view, Collect(), null);
+        Items.Clear();
     }
 
-    private static void DrawItems(SKCanvas canvas, Viewport view, Span<Item> items)
+    /// <param name="within">If given, only what reaches into it is drawn.</param>
+    private static void DrawItems(SKCanvas canvas, Viewport view, Span<Item> items, SKRectI? within)
     {
         var painter = _painter ??= new Painter();
         (painter.Canvas, painter.ScreenScale) = (canvas, view.Scale);
@@ -73,7 +124,7 @@ public static partial class Stage
         foreach (ref readonly var item in items)
         {
             var matrix = FlipY * item.ToWorld * toSurface;
-            if (item.Opacity <= 0 || matrix.GetDeterminant() == 0)
+            if (item.Opacity <= 0 || matrix.GetDeterminant() == 0 || (within is { } part && !part.IntersectsWith(item.Bounds)))
                 continue;
 
             var depth = canvas.Save();
@@ -88,7 +139,6 @@ public static partial class Stage
         }
 
         canvas.RestoreToCount(outermost);
-        Items.Clear();
     }
 
     /// <summary>Draws the screen without a window, <paramref name="height"/> pixels high.</summary>
@@ -133,25 +183,100 @@ public static partial class Stage
     {
         Items.Clear();
         Shown.Clear();
+        _footprints.Clear();
+        _shownFootprints.Clear();
         Rehearsals.Clear();
         (_painter, _rehearsed, Background, _shownView, _isStale) = (null, null, Theme.Paper, default, true);
     }
 
-    private static bool LookAlike(ReadOnlySpan<Item> items, ReadOnlySpan<Item> shown)
+    /// <summary>Where each graphic draws, with all that it inherits, as it would be drawn in this view.</summary>
+    private static void MeasureFootprints(Span<Item> items, Viewport view)
     {
-        if (items.Length != shown.Length)
-            return false;
-
-        for (var i = 0; i < items.Length; i++)
+        var toSurface = view.Matrix;
+        var screen = ToPixels(Screen.Bounds.Transformed(toSurface));
+        Footprint.Into = _footprints;
+        foreach (ref var item in items)
         {
-            if (!items[i].LooksLike(shown[i]))
-                return false;
-        }
+            (item.Footprint, item.FootprintEnd, item.Bounds) = (_footprints.Count, _footprints.Count, SKRectI.Empty);
+            var matrix = FlipY * item.ToWorld * toSurface;
+            if (item.Opacity <= 0 || matrix.GetDeterminant() == 0)
+                continue;
 
-        return true;
+            var within = item.Clip == Screen.Bounds ? screen : SKRectI.Intersect(screen, ToPixels(item.Clip.Transformed(toSurface)));
+            Footprint.Begin(matrix, within);
+            EngineLog.Guard(item, static item => item.Graphic.AddFootprint(Footprint, ToSkia(item.Rect.Transformed(FlipY))));
+            item.Bounds = Footprint.End();
+            item.FootprintEnd = _footprints.Count;
+        }
     }
 
+    /// <summary>
+    /// Compares what would be drawn with what was, graphic by graphic, and adds where each that changed was and is to
+    /// the damage. Without damage to fill, it only tells whether anything has changed.
+    /// </summary>
+    private static bool FindDamage(ReadOnlySpan<Item> items, Damage? damage)
+    {
+        var shown = CollectionsMarshal.AsSpan(Shown);
+        if (_matched.Length < shown.Length)
+            _matched = new bool[shown.Length * 2];
+        Array.Clear(_matched, 0, shown.Length);
+
+        var (hasChanged, latest) = (false, -1);
+        foreach (ref readonly var item in items)
+        {
+            var graphic = item.Graphic;
+            var at = graphic.ShownAt;
+            var isKnown = at >= 0 && at < shown.Length && shown[at].Graphic == graphic;
+            if (isKnown)
+                _matched[at] = true;
+
+            // Another graphic that used to lie above this one now lies below it.
+            var isReordered = isKnown && at < latest;
+            if (isKnown && !isReordered && !graphic.HasChanged && item.LooksLike(shown[at]))
+            {
+                latest = at;
+                continue;
+            }
+
+            if (damage is null)
+                return true;
+
+            hasChanged = true;
+            if (graphic.ChangesUnseen)
+            {
+                damage.MakeWhole();
+                return true;
+            }
+
+            damage.Add(FootprintOf(item, _footprints));
+            if (isKnown)
+            {
+                damage.Add(FootprintOf(shown[at], _shownFootprints));
+                latest = Math.Max(latest, at);
+            }
+        }
+
+        for (var i = 0; i < shown.Length; i++)
+        {
+            if (_matched[i])
+                continue;
+
+            if (damage is null)
+                return true;
+
+            hasChanged = true;
+            damage.Add(FootprintOf(shown[i], _shownFootprints));
+        }
+
+        return hasChanged;
+    }
+
+    private static ReadOnlySpan<SKRectI> FootprintOf(in Item item, List<SKRectI> footprints) =>
+        CollectionsMarshal.AsSpan(footprints)[item.Footprint..item.FootprintEnd];
+
     private static SKRect ToSkia(Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
+
+    private static SKRectI ToPixels(Rect rect) => SKRectI.Ceiling(ToSkia(rect), outwards: true);
 
     private static Span<Item> Collect()
     {
@@ -207,6 +332,11 @@ public static partial class Stage
         public int? Order;
         public int Index;
         public bool TakesHits;
+
+        /// <summary>Where it draws, as rectangles of the window among those of all the graphics, and their bounds.</summary>
+        public int Footprint;
+        public int FootprintEnd;
+        public SKRectI Bounds;
 
         /// <summary>Inside a subtree that is drawn out of sight, where nothing has been switched on yet.</summary>
         public bool Rehearsing;

@@ -27,6 +27,9 @@ public sealed class InkPanel : Graphic
 
     public bool HasShadow { get; set => SetDrawn(ref field, value); } = true;
 
+    /// <summary>With its shadow.</summary>
+    protected internal override void AddFootprint(Footprint footprint, SKRect box) => footprint.Add(SKRect.Inflate(box, Margin, Margin));
+
     protected override void Draw(Painter painter)
     {
         var size = painter.Box.Size;
