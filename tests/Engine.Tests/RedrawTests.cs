@@ -225,6 +225,29 @@ public sealed class RedrawTests
         Assert.DoesNotContain(rectangles, rectangle => rectangle.Contains(wereNear) && rectangle.IntersectsWith(OnWindow(far)));
     }
 
+    [Theory]
+    [InlineData(1f, 0f, false)]
+    [InlineData(0.9f, 0f, true)]
+    [InlineData(1f, 5f, true)]
+    [InlineData(1f, -60f, true)]
+    public void What_opaque_graphics_hide_between_them_is_not_drawn(float alpha, float turn, bool isDrawn)
+    {
+        using var host = new TestHost();
+        var root = new SceneObject("Root").Stretched();
+        var behind = new SceneObject("Behind", root).Stretched().Add<CountedDrawing>();
+        // Past the screen's edges, which cut pixels in part.
+        var upper = new SceneObject("Upper", root).Stretched(-20, -20, -20, (Screen.Height / 2f) - 10);
+        upper.Add(new Image { Color = Color.Black.WithAlpha(alpha) });
+        var lower = new SceneObject("Lower", root).Stretched(-20, (Screen.Height / 2f) - 10, -20, turn < 0 ? -turn : -20);
+        lower.Add(new Image { Color = Color.Black });
+        lower.LocalRotation = Math.Max(turn, 0);
+        host.Step();
+
+        Stage.Photograph(200).Dispose();
+
+        Assert.Equal(isDrawn ? 1 : 0, behind.Draws);
+    }
+
     private static SKRectI OnWindow(SceneObject element)
     {
         var bounds = element.WorldBounds.Transformed(Window.Matrix);
@@ -234,6 +257,13 @@ public sealed class RedrawTests
     private static IEnumerator Waiting()
     {
         yield return Wait.Seconds(60);
+    }
+
+    private sealed class CountedDrawing : Graphic
+    {
+        public int Draws { get; private set; }
+
+        protected override void Draw(Painter painter) => Draws++;
     }
 
     private sealed class Fixture

@@ -24,6 +24,9 @@ public abstract class Graphic : Component
     /// <summary>Adds where it draws, given the rectangle of its object on the canvas that it draws on.</summary>
     protected internal virtual void AddFootprint(Footprint footprint, SKRect box) => footprint.Add(box);
 
+    /// <summary>A part of its box on the canvas where it paints every pixel opaque, hiding what lies behind; often none.</summary>
+    protected internal virtual SKRect Hides(SKRect box) => SKRect.Empty;
+
     /// <summary>Stores something that the graphic draws, and has the window draw it again if it differs.</summary>
     protected void SetDrawn<T>(ref T field, T value)
     {
@@ -59,6 +62,20 @@ public class Image : Graphic
 
     /// <summary>Shown in place of <see cref="Sprite"/> while it is set.</summary>
     public Sprite? OverrideSprite { get; set => SetDrawn(ref field, value); }
+
+    protected internal override SKRect Hides(SKRect box)
+    {
+        if (Color.A < 1)
+            return SKRect.Empty;
+        if ((OverrideSprite ?? Sprite) is not { } sprite)
+            return box;
+
+        var (opaque, scale) = (sprite.Opaque, new SKSize(box.Width / sprite.Size.X, box.Height / sprite.Size.Y));
+        return opaque.IsEmpty
+            ? SKRect.Empty
+            : new SKRect(box.Left + (opaque.Left * scale.Width), box.Top + (opaque.Top * scale.Height),
+                box.Left + (opaque.Right * scale.Width), box.Top + (opaque.Bottom * scale.Height));
+    }
 
     protected override void Draw(Painter painter)
     {

@@ -33,7 +33,7 @@ public static partial class Stage
                     continue;
 
                 _rehearsed = root;
-                DrawItems(canvas, view, Collect(), null);
+                DrawItems(canvas, view, Collect(), null, leavesHidden: false);
                 Items.Clear();
             }
         }

@@ -13,6 +13,9 @@ public static partial class Stage
     private static List<SKRectI> _footprints = [];
     private static List<SKRectI> _shownFootprints = [];
     private static bool[] _matched = [];
+
+    /// <summary>Of the graphics being drawn, those that others in front of them hide.</summary>
+    private static bool[] _hidden = [];
     private static Painter? _painter;
     private static Viewport _shownView;
     private static bool _isStale = true;
@@ -93,11 +96,12 @@ public static partial class Stage
         }
 
         var shown = CollectionsMarshal.AsSpan(Shown);
+        FindHidden(shown, view);
         foreach (var rectangle in damage.Rectangles)
         {
             var depth = canvas.Save();
             canvas.ClipRect(rectangle);
-            DrawItems(canvas, view, shown, rectangle);
+            DrawItems(canvas, view, shown, rectangle, leavesHidden: true);
             canvas.RestoreToCount(depth);
         }
     }
@@ -107,12 +111,17 @@ public static partial class Stage
     {
         if (Rehearsals.Count > 0)
             DrawRehearsals(canvas, view);
-        DrawItems(canvas, view, Collect(), null);
+        var items = Collect();
+        MeasureFootprints(items, view);
+        FindHidden(items, view);
+        DrawItems(canvas, view, items, null, leavesHidden: true);
         Items.Clear();
+        _footprints.Clear();
     }
 
     /// <param name="within">If given, only what reaches into it is drawn.</param>
-    private static void DrawItems(SKCanvas canvas, Viewport view, Span<Item> items, SKRectI? within)
+    /// <param name="leavesHidden">Whether to leave out what <see cref="FindHidden"/> has found hidden.</param>
+    private static void DrawItems(SKCanvas canvas, Viewport view, Span<Item> items, SKRectI? within, bool leavesHidden)
     {
         var painter = _painter ??= new Painter();
         (painter.Canvas, painter.ScreenScale) = (canvas, view.Scale);
@@ -121,11 +130,15 @@ public static partial class Stage
         canvas.ClipRect(ToSkia(Screen.Bounds.Transformed(toSurface)));
         canvas.Clear(Background);
 
-        foreach (ref readonly var item in items)
+        for (var i = 0; i < items.Length; i++)
         {
+            ref readonly var item = ref items[i];
             var matrix = FlipY * item.ToWorld * toSurface;
-            if (item.Opacity <= 0 || matrix.GetDeterminant() == 0 || (within is { } part && !part.IntersectsWith(item.Bounds)))
+            if (item.Opacity <= 0 || matrix.GetDeterminant() == 0 || (leavesHidden && _hidden[i])
+                || (within is { } part && !part.IntersectsWith(item.Bounds)))
+            {
                 continue;
+            }
 
             var depth = canvas.Save();
             if (item.Clip != Screen.Bounds)
@@ -271,12 +284,69 @@ public static partial class Stage
         return hasChanged;
     }
 
+    /// <summary>
+    /// Finds the graphics that lie wholly under others which paint every pixel opaque, such as a screen over the level
+    /// that it has closed over. Under software GL each pixel painted costs the same, seen or not.
+    /// </summary>
+    private static void FindHidden(ReadOnlySpan<Item> items, Viewport view)
+    {
+        const int MostCovers = 4;
+
+        if (_hidden.Length < items.Length)
+            _hidden = new bool[items.Length * 2];
+
+        Span<SKRectI> covers = stackalloc SKRectI[MostCovers];
+        var (count, toSurface) = (0, view.Matrix);
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            ref readonly var item = ref items[i];
+            _hidden[i] = !item.Bounds.IsEmpty && IsCovered(item.Bounds, covers[..count]);
+            var matrix = FlipY * item.ToWorld * toSurface;
+            if (_hidden[i] || count == MostCovers || item.Opacity < 1 || matrix.M12 != 0 || matrix.M21 != 0)
+                continue;
+
+            var opaque = item.Graphic.Hides(ToSkia(item.Rect.Transformed(FlipY)));
+            if (opaque.IsEmpty)
+                continue;
+
+            var (a, b) = (Vector2.Transform(new Vector2(opaque.Left, opaque.Top), matrix), Vector2.Transform(new Vector2(opaque.Right, opaque.Bottom), matrix));
+            // Painted pixels lie whole inside the graphic's edges, and the clip takes those whose centres it holds.
+            var (clip, min, max) = (item.Clip.Transformed(toSurface), Vector2.Min(a, b), Vector2.Max(a, b));
+            var cover = SKRectI.Intersect(
+                new SKRectI((int)MathF.Ceiling(min.X), (int)MathF.Ceiling(min.Y), (int)MathF.Floor(max.X), (int)MathF.Floor(max.Y)), ToPixels(clip));
+            if (cover.Width > 0 && cover.Height > 0)
+                covers[count++] = cover;
+        }
+    }
+
+    /// <summary>Whether the rectangles cover this one between them.</summary>
+    private static bool IsCovered(SKRectI rectangle, ReadOnlySpan<SKRectI> covers)
+    {
+        for (var i = 0; i < covers.Length; i++)
+        {
+            var cover = covers[i];
+            if (!rectangle.IntersectsWith(cover))
+                continue;
+
+            // What this one leaves uncovered, in up to four pieces, is left to the rest.
+            var rest = covers[(i + 1)..];
+            var (top, bottom) = (Math.Max(rectangle.Top, cover.Top), Math.Min(rectangle.Bottom, cover.Bottom));
+            return (rectangle.Top >= cover.Top || IsCovered(rectangle with { Bottom = cover.Top }, rest))
+                && (rectangle.Bottom <= cover.Bottom || IsCovered(rectangle with { Top = cover.Bottom }, rest))
+                && (rectangle.Left >= cover.Left || IsCovered(new SKRectI(rectangle.Left, top, cover.Left, bottom), rest))
+                && (rectangle.Right <= cover.Right || IsCovered(new SKRectI(cover.Right, top, rectangle.Right, bottom), rest));
+        }
+
+        return false;
+    }
+
     private static ReadOnlySpan<SKRectI> FootprintOf(in Item item, List<SKRectI> footprints) =>
         CollectionsMarshal.AsSpan(footprints)[item.Footprint..item.FootprintEnd];
 
     private static SKRect ToSkia(Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
 
-    private static SKRectI ToPixels(Rect rect) => SKRectI.Ceiling(ToSkia(rect), outwards: true);
+    /// <summary>The pixels that a clip to this rectangle lets through: those whose centres it holds.</summary>
+    private static SKRectI ToPixels(Rect rect) => SKRectI.Round(ToSkia(rect));
 
     private static Span<Item> Collect()
     {
