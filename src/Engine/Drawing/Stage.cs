@@ -9,12 +9,15 @@ public static partial class Stage
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
     private static readonly List<Item> Items = [];
     private static readonly List<Item> Shown = [];
+    [ProcessWide("Scratch, begun afresh for each graphic")]
     private static readonly Footprint Footprint = new();
     private static List<SKRectI> _footprints = [];
     private static List<SKRectI> _shownFootprints = [];
+    [ProcessWide("Scratch, cleared before each use")]
     private static bool[] _matched = [];
 
     /// <summary>Of the graphics being drawn, those that others in front of them hide.</summary>
+    [ProcessWide("Scratch, filled afresh before each use")]
     private static bool[] _hidden = [];
     private static Painter? _painter;
     private static Viewport _shownView;
