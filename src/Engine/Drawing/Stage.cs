@@ -305,7 +305,7 @@ public static partial class Stage
             ref readonly var item = ref items[i];
             _hidden[i] = !item.Bounds.IsEmpty && IsCovered(item.Bounds, covers[..count]);
             var matrix = FlipY * item.ToWorld * toSurface;
-            if (_hidden[i] || count == MostCovers || item.Opacity < 1 || matrix.M12 != 0 || matrix.M21 != 0)
+            if (_hidden[i] || item.Opacity < 1 || matrix.M12 != 0 || matrix.M21 != 0)
                 continue;
 
             var opaque = item.Graphic.Hides(ToSkia(item.Rect.Transformed(FlipY)));
@@ -317,8 +317,17 @@ public static partial class Stage
             var (clip, min, max) = (item.Clip.Transformed(toSurface), Vector2.Min(a, b), Vector2.Max(a, b));
             var cover = SKRectI.Intersect(
                 new SKRectI((int)MathF.Ceiling(min.X), (int)MathF.Ceiling(min.Y), (int)MathF.Floor(max.X), (int)MathF.Floor(max.Y)), ToPixels(clip));
-            if (cover.Width > 0 && cover.Height > 0)
+            if (cover.Width <= 0 || cover.Height <= 0)
+                continue;
+
+            // The largest hide the most: a button's face takes the place of a screen's sky only while there is room.
+            var smallest = 0;
+            for (var j = 1; j < count; j++)
+                smallest = Area(covers[j]) < Area(covers[smallest]) ? j : smallest;
+            if (count < MostCovers)
                 covers[count++] = cover;
+            else if (Area(cover) > Area(covers[smallest]))
+                covers[smallest] = cover;
         }
     }
 
@@ -342,6 +351,8 @@ public static partial class Stage
 
         return false;
     }
+
+    private static long Area(SKRectI rectangle) => (long)rectangle.Width * rectangle.Height;
 
     private static ReadOnlySpan<SKRectI> FootprintOf(in Item item, List<SKRectI> footprints) =>
         CollectionsMarshal.AsSpan(footprints)[item.Footprint..item.FootprintEnd];
