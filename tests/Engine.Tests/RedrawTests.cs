@@ -1,4 +1,5 @@
 using System.Collections;
+using SkiaSharp;
 
 namespace Purrloom.Engine.Tests;
 
@@ -153,9 +154,116 @@ public sealed class RedrawTests
         Assert.True(Stage.HasChangedSinceShown(Window));
     }
 
+    public static TheoryData<string, bool> Damages => new()
+    {
+        { "a move", false },
+        { "a move of a parent", false },
+        { "a resize", false },
+        { "a colour", false },
+        { "a text", false },
+        { "a sprite", false },
+        { "a fade", false },
+        { "an object hidden", false },
+        { "an object made", false },
+        { "an object destroyed", false },
+        { "an order of siblings", false },
+        { "a tween", false },
+        { "particles", false },
+        { "a press", true },
+        { "a language", true },
+        { "a background", true },
+        { "a window uncovered", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_change_damages_only_the_card_it_is_on_unless_no_graphic_can_say(string change, bool isWhole)
+    {
+        using var host = new TestHost();
+        var scene = new Fixture();
+        var damage = new Damage();
+        host.Step();
+        Stage.HasChangedSinceShown(Window, damage);
+        var card = SKRectI.Inflate(OnWindow(scene.Card), 24, 24);
+
+        Changes[change](scene);
+        host.Step();
+
+        Assert.True(Stage.HasChangedSinceShown(Window, damage));
+        Assert.Equal(isWhole, damage.IsWhole);
+        Assert.All(damage.Rectangles.ToArray(), rectangle => Assert.True(card.Contains(rectangle), $"{rectangle} outside {card}"));
+    }
+
+    [Fact]
+    public void A_moved_graphic_damages_where_it_was_and_where_it_is_and_nothing_else()
+    {
+        using var host = new TestHost();
+        var root = new SceneObject("Root").Stretched();
+        var still = new SceneObject("Still", root).Sized(300, 300).At(-300, 0);
+        still.Add<Image>();
+        var near = new SceneObject("Near", root).Sized(120, 120).At(300, -600);
+        near.Add<Image>();
+        var far = new SceneObject("Far", root).Sized(120, 120).At(-300, 1000);
+        far.Add<Image>();
+        var damage = new Damage();
+        host.Step();
+        Stage.HasChangedSinceShown(Window, damage);
+        var wereNear = OnWindow(near);
+
+        near.AnchoredPosition += new Vector2(0, 200);
+        far.LocalRotation = 10;
+        host.Step();
+        Assert.True(Stage.HasChangedSinceShown(Window, damage));
+
+        var rectangles = damage.Rectangles.ToArray();
+        Assert.False(damage.IsWhole);
+        foreach (var drawn in new[] { wereNear, OnWindow(near), OnWindow(far) })
+            Assert.Contains(rectangles, rectangle => rectangle.Contains(drawn));
+        Assert.DoesNotContain(rectangles, rectangle => rectangle.IntersectsWith(SKRectI.Inflate(OnWindow(still), -4, -4)));
+
+        // The two that moved lie far apart, and are drawn apart.
+        Assert.DoesNotContain(rectangles, rectangle => rectangle.Contains(wereNear) && rectangle.IntersectsWith(OnWindow(far)));
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, false)]
+    [InlineData(0.9f, 0f, true)]
+    [InlineData(1f, 5f, true)]
+    [InlineData(1f, -60f, true)]
+    public void What_opaque_graphics_hide_between_them_is_not_drawn(float alpha, float turn, bool isDrawn)
+    {
+        using var host = new TestHost();
+        var root = new SceneObject("Root").Stretched();
+        var behind = new SceneObject("Behind", root).Stretched().Add<CountedDrawing>();
+        // Past the screen's edges, which cut pixels in part.
+        var upper = new SceneObject("Upper", root).Stretched(-20, -20, -20, (Screen.Height / 2f) - 10);
+        upper.Add(new Image { Color = Color.Black.WithAlpha(alpha) });
+        var lower = new SceneObject("Lower", root).Stretched(-20, (Screen.Height / 2f) - 10, -20, turn < 0 ? -turn : -20);
+        lower.Add(new Image { Color = Color.Black });
+        lower.LocalRotation = Math.Max(turn, 0);
+        host.Step();
+
+        Stage.Photograph(200).Dispose();
+
+        Assert.Equal(isDrawn ? 1 : 0, behind.Draws);
+    }
+
+    private static SKRectI OnWindow(SceneObject element)
+    {
+        var bounds = element.WorldBounds.Transformed(Window.Matrix);
+        return SKRectI.Ceiling(new SKRect(bounds.Min.X, bounds.Min.Y, bounds.Max.X, bounds.Max.Y), outwards: true);
+    }
+
     private static IEnumerator Waiting()
     {
         yield return Wait.Seconds(60);
+    }
+
+    private sealed class CountedDrawing : Graphic
+    {
+        public int Draws { get; private set; }
+
+        protected override void Draw(Painter painter) => Draws++;
     }
 
     private sealed class Fixture

@@ -16,8 +16,11 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* _gl;
     private readonly GRContext _graphics;
     private readonly Surround _surround = new();
+    private readonly Damage _damage = new();
+    private readonly FrameCopier? _copier;
     private SKSurface? _surface;
     private Viewport _surfaceView;
+    private Viewport _swappedView;
     private bool _isFullScreen;
 
     /// <exception cref="LaunchException">There is no display, or it has no OpenGL.</exception>
@@ -51,6 +54,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(_window, 200, 200);
         SetIcon();
         var monitor = SystemFacts.Display = Describe();
+        _copier = FrameCopier.For(_window, monitor.Renderer);
         Size = options.FullScreen && monitor.Height > 0 ? new WindowSize(monitor.Width, monitor.Height) : size;
     }
 
@@ -78,14 +82,27 @@ public sealed unsafe class GameWindow : IDisposable
     public void Show()
     {
         var view = View;
-        if (!Stage.HasChangedSinceShown(view))
+        if (!Stage.HasChangedSinceShown(view, _damage))
             return;
 
-        Paint(view, _surround, static (surround, canvas, view) =>
+        if (_copier is null || _damage.IsWhole || view != _swappedView || _surface is null)
         {
-            surround.Draw(canvas, view);
-            Stage.Draw(canvas, view);
-        });
+            Paint(view, _surround, static (surround, canvas, view) =>
+            {
+                surround.Draw(canvas, view);
+                Stage.Draw(canvas, view);
+            });
+            return;
+        }
+
+        // Over the frame before, which the copier leaves in place.
+        Stage.DrawDamage(_surface.Canvas, view, _damage);
+        _graphics.Flush();
+        var isShown = true;
+        foreach (var rectangle in _damage.Rectangles)
+            isShown &= _copier.Copy(rectangle, (int)view.Height);
+        if (!isShown)
+            Redo();
     }
 
     /// <summary>Shows something else in the scene's place, until the scene is next shown.</summary>
@@ -108,7 +125,28 @@ public sealed unsafe class GameWindow : IDisposable
 
         draw(state, _surface.Canvas, view);
         _graphics.Flush();
+        if (_copier is not null && view == _swappedView)
+        {
+            if (!_copier.Copy(new SKRectI(0, 0, (int)view.Width, (int)view.Height), (int)view.Height))
+                Redo();
+            return;
+        }
+
+        // Only a swap has the driver fit its buffers to a window of another size. The frame after it starts afresh, for
+        // a swap need not keep the frame that it shows.
         SDL_GL_SwapWindow(_window);
+        if (_copier is not null)
+        {
+            _swappedView = view;
+            Stage.Invalidate();
+        }
+    }
+
+    /// <summary>Has the next frame drawn whole and swapped, which fits the driver's buffers to the window.</summary>
+    private void Redo()
+    {
+        _swappedView = default;
+        Stage.Invalidate();
     }
 
     /// <summary>Brings the window in line with what the engine wants of it, and the other way round.</summary>

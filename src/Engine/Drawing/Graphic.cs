@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Purrloom.Engine;
 
 /// <summary>A component that draws its object's rectangle and can be hit there.</summary>
@@ -11,16 +13,28 @@ public abstract class Graphic : Component
     /// <summary>Whether what it draws may change with nothing telling, so that it has to be drawn in every frame.</summary>
     protected internal virtual bool ChangesUnseen => false;
 
+    /// <summary>Whether it looks different since the window last compared it, in a way that its place does not show.</summary>
+    internal bool HasChanged { get; set; }
+
+    /// <summary>Where the window last found it among what it drew.</summary>
+    internal int ShownAt { get; set; } = -1;
+
     internal void Paint(Painter painter) => Draw(painter);
 
-    /// <summary>Stores something that the graphic draws, and has the window draw again if it differs.</summary>
-    protected static void SetDrawn<T>(ref T field, T value)
+    /// <summary>Adds where it draws, given the rectangle of its object on the canvas that it draws on.</summary>
+    protected internal virtual void AddFootprint(Footprint footprint, SKRect box) => footprint.Add(box);
+
+    /// <summary>A part of its box on the canvas where it paints every pixel opaque, hiding what lies behind; often none.</summary>
+    protected internal virtual SKRect Hides(SKRect box) => SKRect.Empty;
+
+    /// <summary>Stores something that the graphic draws, and has the window draw it again if it differs.</summary>
+    protected void SetDrawn<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
 
         field = value;
-        Stage.Invalidate();
+        HasChanged = true;
     }
 
     /// <summary>Whether a point of the screen that lies inside the rectangle is a hit.</summary>
@@ -32,6 +46,10 @@ public abstract class Graphic : Component
 /// <summary>Takes hits and draws nothing.</summary>
 public sealed class HitArea : Graphic
 {
+    protected internal override void AddFootprint(Footprint footprint, SKRect box)
+    {
+    }
+
     protected override void Draw(Painter painter)
     {
     }
@@ -44,6 +62,20 @@ public class Image : Graphic
 
     /// <summary>Shown in place of <see cref="Sprite"/> while it is set.</summary>
     public Sprite? OverrideSprite { get; set => SetDrawn(ref field, value); }
+
+    protected internal override SKRect Hides(SKRect box)
+    {
+        if (Color.A < 1)
+            return SKRect.Empty;
+        if ((OverrideSprite ?? Sprite) is not { } sprite)
+            return box;
+
+        var (opaque, scale) = (sprite.Opaque, new SKSize(box.Width / sprite.Size.X, box.Height / sprite.Size.Y));
+        return opaque.IsEmpty
+            ? SKRect.Empty
+            : new SKRect(box.Left + (opaque.Left * scale.Width), box.Top + (opaque.Top * scale.Height),
+                box.Left + (opaque.Right * scale.Width), box.Top + (opaque.Bottom * scale.Height));
+    }
 
     protected override void Draw(Painter painter)
     {
@@ -66,6 +98,9 @@ public sealed class Shape : Graphic
     public Color OutlineColor { get; set => SetDrawn(ref field, value); } = Color.Black;
 
     public float OutlineWidth { get; set => SetDrawn(ref field, value); }
+
+    protected internal override void AddFootprint(Footprint footprint, SKRect box) =>
+        footprint.Add(SKRect.Inflate(box, OutlineWidth / 2, OutlineWidth / 2));
 
     protected override void Draw(Painter painter)
     {

@@ -17,8 +17,9 @@ public abstract class Sprite(Vector2 size) : IDisposable
     /// A vector drawing on a canvas of this size, y down from its top-left corner. It is rasterised when first shown,
     /// and again only when it is shown larger, so it stays crisp and costs one textured rectangle a frame.
     /// </summary>
-    public static Sprite Drawn(float width, float height, Action<SKCanvas> draw) =>
-        new DrawnSprite(new Vector2(width, height), draw);
+    /// <param name="opaque">A part of the canvas that the drawing paints opaque all over, which hides what lies behind.</param>
+    public static Sprite Drawn(float width, float height, Action<SKCanvas> draw, SKRect opaque = default) =>
+        new DrawnSprite(new Vector2(width, height), draw, opaque);
 
     public abstract void Draw(Painter painter, SKRect into, Color tint);
 
@@ -27,6 +28,9 @@ public abstract class Sprite(Vector2 size) : IDisposable
         Release();
         GC.SuppressFinalize(this);
     }
+
+    /// <summary>Where it is known to hide what lies behind it, in its natural size, y down from its top-left corner.</summary>
+    internal virtual SKRect Opaque => SKRect.Empty;
 
     /// <summary>Moves the pixels to the graphics device, if the sprite has them before it is drawn.</summary>
     internal virtual Task Upload(Uploader uploader) => Task.CompletedTask;
@@ -57,7 +61,7 @@ public abstract class Sprite(Vector2 size) : IDisposable
         }
     }
 
-    private sealed class DrawnSprite(Vector2 size, Action<SKCanvas> draw) : Sprite(size)
+    private sealed class DrawnSprite(Vector2 size, Action<SKCanvas> draw, SKRect opaque) : Sprite(size)
     {
         private const float LongestSide = 4096;
 
@@ -80,6 +84,8 @@ public abstract class Sprite(Vector2 size) : IDisposable
 
         private SKImage? _image;
         private float _scale;
+
+        internal override SKRect Opaque => opaque;
         private bool _hasMipmaps;
         private int _framesShownSmall;
         private float _lastShown;

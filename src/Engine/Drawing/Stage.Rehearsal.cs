@@ -33,7 +33,8 @@ public static partial class Stage
                     continue;
 
                 _rehearsed = root;
-                DrawItems(canvas, view, Collect());
+                DrawItems(canvas, view, Collect(), null, leavesHidden: false);
+                Items.Clear();
             }
         }
         finally

@@ -9,6 +9,16 @@ public static partial class Stage
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
     private static readonly List<Item> Items = [];
     private static readonly List<Item> Shown = [];
+    [ProcessWide("Scratch, begun afresh for each graphic")]
+    private static readonly Footprint Footprint = new();
+    private static List<SKRectI> _footprints = [];
+    private static List<SKRectI> _shownFootprints = [];
+    [ProcessWide("Scratch, cleared before each use")]
+    private static bool[] _matched = [];
+
+    /// <summary>Of the graphics being drawn, those that others in front of them hide.</summary>
+    [ProcessWide("Scratch, filled afresh before each use")]
+    private static bool[] _hidden = [];
     private static Painter? _painter;
     private static Viewport _shownView;
     private static bool _isStale = true;
@@ -38,19 +48,65 @@ public static partial class Stage
     /// Whether the screen would look different in this view from when this last answered true. A window asks before each
     /// frame and draws only if it would, for at rest the scene looks the same frame after frame.
     /// </summary>
-    public static bool HasChangedSinceShown(Viewport view)
+    public static bool HasChangedSinceShown(Viewport view) => HasChangedSinceShown(view, null);
+
+    /// <summary>
+    /// Whether the screen would look different in this view from when this last answered true, and if so, where:
+    /// wherever a graphic that changed was, and is now. <see cref="DrawDamage"/> draws just that.
+    /// </summary>
+    public static bool HasChangedSinceShown(Viewport view, Damage? damage)
     {
         var items = Collect();
-        var hasChanged = _isStale || view != _shownView || !LookAlike(items, CollectionsMarshal.AsSpan(Shown));
+        MeasureFootprints(items, view);
+        damage?.Clear();
+        bool hasChanged;
+        if (_isStale || view != _shownView)
+        {
+            damage?.MakeWhole();
+            hasChanged = true;
+        }
+        else
+        {
+            hasChanged = FindDamage(items, damage);
+            damage?.Settle(ToPixels(Screen.Bounds.Transformed(view.Matrix)));
+        }
+
         if (hasChanged)
         {
             Shown.Clear();
             Shown.AddRange(items);
+            (_shownFootprints, _footprints) = (_footprints, _shownFootprints);
             (_shownView, _isStale) = (view, false);
+            for (var i = 0; i < items.Length; i++)
+                (items[i].Graphic.ShownAt, items[i].Graphic.HasChanged) = (i, false);
         }
 
         Items.Clear();
+        _footprints.Clear();
         return hasChanged;
+    }
+
+    /// <summary>
+    /// Draws again, over the frame drawn before, only the damage that <see cref="HasChangedSinceShown(Viewport, Damage)"/>
+    /// has just found.
+    /// </summary>
+    public static void DrawDamage(SKCanvas canvas, Viewport view, Damage damage)
+    {
+        if (damage.IsWhole)
+        {
+            Draw(canvas, view);
+            return;
+        }
+
+        var shown = CollectionsMarshal.AsSpan(Shown);
+        FindHidden(shown, view);
+        foreach (var rectangle in damage.Rectangles)
+        {
+            var depth = canvas.Save();
+            canvas.ClipRect(rectangle);
+            DrawItems(canvas, view, shown, rectangle, leavesHidden: true);
+            canvas.RestoreToCount(depth);
+        }
     }
 
     /// <summary>Draws the logical screen, and nothing outside it.</summary>
@@ -58,10 +114,17 @@ public static partial class Stage
     {
         if (Rehearsals.Count > 0)
             DrawRehearsals(canvas, view);
-        DrawItems(canvas, view, Collect());
+        var items = Collect();
+        MeasureFootprints(items, view);
+        FindHidden(items, view);
+        DrawItems(canvas, view, items, null, leavesHidden: true);
+        Items.Clear();
+        _footprints.Clear();
     }
 
-    private static void DrawItems(SKCanvas canvas, Viewport view, Span<Item> items)
+    /// <param name="within">If given, only what reaches into it is drawn.</param>
+    /// <param name="leavesHidden">Whether to leave out what <see cref="FindHidden"/> has found hidden.</param>
+    private static void DrawItems(SKCanvas canvas, Viewport view, Span<Item> items, SKRectI? within, bool leavesHidden)
     {
         var painter = _painter ??= new Painter();
         (painter.Canvas, painter.ScreenScale) = (canvas, view.Scale);
@@ -70,11 +133,15 @@ public static partial class Stage
         canvas.ClipRect(ToSkia(Screen.Bounds.Transformed(toSurface)));
         canvas.Clear(Background);
 
-        foreach (ref readonly var item in items)
+        for (var i = 0; i < items.Length; i++)
         {
+            ref readonly var item = ref items[i];
             var matrix = FlipY * item.ToWorld * toSurface;
-            if (item.Opacity <= 0 || matrix.GetDeterminant() == 0)
+            if (item.Opacity <= 0 || matrix.GetDeterminant() == 0 || (leavesHidden && _hidden[i])
+                || (within is { } part && !part.IntersectsWith(item.Bounds)))
+            {
                 continue;
+            }
 
             var depth = canvas.Save();
             if (item.Clip != Screen.Bounds)
@@ -88,7 +155,6 @@ public static partial class Stage
         }
 
         canvas.RestoreToCount(outermost);
-        Items.Clear();
     }
 
     /// <summary>Draws the screen without a window, <paramref name="height"/> pixels high.</summary>
@@ -133,25 +199,168 @@ public static partial class Stage
     {
         Items.Clear();
         Shown.Clear();
+        _footprints.Clear();
+        _shownFootprints.Clear();
         Rehearsals.Clear();
         (_painter, _rehearsed, Background, _shownView, _isStale) = (null, null, Theme.Paper, default, true);
     }
 
-    private static bool LookAlike(ReadOnlySpan<Item> items, ReadOnlySpan<Item> shown)
+    /// <summary>Where each graphic draws, with all that it inherits, as it would be drawn in this view.</summary>
+    private static void MeasureFootprints(Span<Item> items, Viewport view)
     {
-        if (items.Length != shown.Length)
-            return false;
-
-        for (var i = 0; i < items.Length; i++)
+        var toSurface = view.Matrix;
+        var screen = ToPixels(Screen.Bounds.Transformed(toSurface));
+        Footprint.Into = _footprints;
+        foreach (ref var item in items)
         {
-            if (!items[i].LooksLike(shown[i]))
-                return false;
-        }
+            (item.Footprint, item.FootprintEnd, item.Bounds) = (_footprints.Count, _footprints.Count, SKRectI.Empty);
+            var matrix = FlipY * item.ToWorld * toSurface;
+            if (item.Opacity <= 0 || matrix.GetDeterminant() == 0)
+                continue;
 
-        return true;
+            var within = item.Clip == Screen.Bounds ? screen : SKRectI.Intersect(screen, ToPixels(item.Clip.Transformed(toSurface)));
+            Footprint.Begin(matrix, within);
+            EngineLog.Guard(item, static item => item.Graphic.AddFootprint(Footprint, ToSkia(item.Rect.Transformed(FlipY))));
+            item.Bounds = Footprint.End();
+            item.FootprintEnd = _footprints.Count;
+        }
     }
 
+    /// <summary>
+    /// Compares what would be drawn with what was, graphic by graphic, and adds where each that changed was and is to
+    /// the damage. Without damage to fill, it only tells whether anything has changed.
+    /// </summary>
+    private static bool FindDamage(ReadOnlySpan<Item> items, Damage? damage)
+    {
+        var shown = CollectionsMarshal.AsSpan(Shown);
+        if (_matched.Length < shown.Length)
+            _matched = new bool[shown.Length * 2];
+        Array.Clear(_matched, 0, shown.Length);
+
+        var (hasChanged, latest) = (false, -1);
+        foreach (ref readonly var item in items)
+        {
+            var graphic = item.Graphic;
+            var at = graphic.ShownAt;
+            var isKnown = at >= 0 && at < shown.Length && shown[at].Graphic == graphic;
+            if (isKnown)
+                _matched[at] = true;
+
+            // Another graphic that used to lie above this one now lies below it.
+            var isReordered = isKnown && at < latest;
+            if (isKnown && !isReordered && !graphic.HasChanged && item.LooksLike(shown[at]))
+            {
+                latest = at;
+                continue;
+            }
+
+            if (damage is null)
+                return true;
+
+            hasChanged = true;
+            if (graphic.ChangesUnseen)
+            {
+                damage.MakeWhole();
+                return true;
+            }
+
+            damage.Add(FootprintOf(item, _footprints));
+            if (isKnown)
+            {
+                damage.Add(FootprintOf(shown[at], _shownFootprints));
+                latest = Math.Max(latest, at);
+            }
+        }
+
+        for (var i = 0; i < shown.Length; i++)
+        {
+            if (_matched[i])
+                continue;
+
+            if (damage is null)
+                return true;
+
+            hasChanged = true;
+            damage.Add(FootprintOf(shown[i], _shownFootprints));
+        }
+
+        return hasChanged;
+    }
+
+    /// <summary>
+    /// Finds the graphics that lie wholly under others which paint every pixel opaque, such as a screen over the level
+    /// that it has closed over. Under software GL each pixel painted costs the same, seen or not.
+    /// </summary>
+    private static void FindHidden(ReadOnlySpan<Item> items, Viewport view)
+    {
+        const int MostCovers = 4;
+
+        if (_hidden.Length < items.Length)
+            _hidden = new bool[items.Length * 2];
+
+        Span<SKRectI> covers = stackalloc SKRectI[MostCovers];
+        var (count, toSurface) = (0, view.Matrix);
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            ref readonly var item = ref items[i];
+            _hidden[i] = !item.Bounds.IsEmpty && IsCovered(item.Bounds, covers[..count]);
+            var matrix = FlipY * item.ToWorld * toSurface;
+            if (_hidden[i] || item.Opacity < 1 || matrix.M12 != 0 || matrix.M21 != 0)
+                continue;
+
+            var opaque = item.Graphic.Hides(ToSkia(item.Rect.Transformed(FlipY)));
+            if (opaque.IsEmpty)
+                continue;
+
+            var (a, b) = (Vector2.Transform(new Vector2(opaque.Left, opaque.Top), matrix), Vector2.Transform(new Vector2(opaque.Right, opaque.Bottom), matrix));
+            // Painted pixels lie whole inside the graphic's edges, and the clip takes those whose centres it holds.
+            var (clip, min, max) = (item.Clip.Transformed(toSurface), Vector2.Min(a, b), Vector2.Max(a, b));
+            var cover = SKRectI.Intersect(
+                new SKRectI((int)MathF.Ceiling(min.X), (int)MathF.Ceiling(min.Y), (int)MathF.Floor(max.X), (int)MathF.Floor(max.Y)), ToPixels(clip));
+            if (cover.Width <= 0 || cover.Height <= 0)
+                continue;
+
+            // The largest hide the most: a button's face takes the place of a screen's sky only while there is room.
+            var smallest = 0;
+            for (var j = 1; j < count; j++)
+                smallest = Area(covers[j]) < Area(covers[smallest]) ? j : smallest;
+            if (count < MostCovers)
+                covers[count++] = cover;
+            else if (Area(cover) > Area(covers[smallest]))
+                covers[smallest] = cover;
+        }
+    }
+
+    /// <summary>Whether the rectangles cover this one between them.</summary>
+    private static bool IsCovered(SKRectI rectangle, ReadOnlySpan<SKRectI> covers)
+    {
+        for (var i = 0; i < covers.Length; i++)
+        {
+            var cover = covers[i];
+            if (!rectangle.IntersectsWith(cover))
+                continue;
+
+            // What this one leaves uncovered, in up to four pieces, is left to the rest.
+            var rest = covers[(i + 1)..];
+            var (top, bottom) = (Math.Max(rectangle.Top, cover.Top), Math.Min(rectangle.Bottom, cover.Bottom));
+            return (rectangle.Top >= cover.Top || IsCovered(rectangle with { Bottom = cover.Top }, rest))
+                && (rectangle.Bottom <= cover.Bottom || IsCovered(rectangle with { Top = cover.Bottom }, rest))
+                && (rectangle.Left >= cover.Left || IsCovered(new SKRectI(rectangle.Left, top, cover.Left, bottom), rest))
+                && (rectangle.Right <= cover.Right || IsCovered(new SKRectI(cover.Right, top, rectangle.Right, bottom), rest));
+        }
+
+        return false;
+    }
+
+    private static long Area(SKRectI rectangle) => (long)rectangle.Width * rectangle.Height;
+
+    private static ReadOnlySpan<SKRectI> FootprintOf(in Item item, List<SKRectI> footprints) =>
+        CollectionsMarshal.AsSpan(footprints)[item.Footprint..item.FootprintEnd];
+
     private static SKRect ToSkia(Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
+
+    /// <summary>The pixels that a clip to this rectangle lets through: those whose centres it holds.</summary>
+    private static SKRectI ToPixels(Rect rect) => SKRectI.Round(ToSkia(rect));
 
     private static Span<Item> Collect()
     {
@@ -207,6 +416,11 @@ public static partial class Stage
         public int? Order;
         public int Index;
         public bool TakesHits;
+
+        /// <summary>Where it draws, as rectangles of the window among those of all the graphics, and their bounds.</summary>
+        public int Footprint;
+        public int FootprintEnd;
+        public SKRectI Bounds;
 
         /// <summary>Inside a subtree that is drawn out of sight, where nothing has been switched on yet.</summary>
         public bool Rehearsing;

@@ -27,6 +27,19 @@ public sealed class InkPanel : Graphic
 
     public bool HasShadow { get; set => SetDrawn(ref field, value); } = true;
 
+    /// <summary>With its shadow.</summary>
+    protected internal override void AddFootprint(Footprint footprint, SKRect box) => footprint.Add(SKRect.Inflate(box, Margin, Margin));
+
+    /// <summary>An opaque card hides what lies behind it inside its rounded corners and its wobble.</summary>
+    protected internal override SKRect Hides(SKRect box)
+    {
+        if (Fill.A < 1 || Color.A < 1)
+            return SKRect.Empty;
+
+        var inset = ((1 - MathF.Sqrt(0.5f)) * Math.Min(Radius, Math.Min(box.Width, box.Height) / 2)) + (2 * Wobble);
+        return box.Width > 2 * inset && box.Height > 2 * inset ? SKRect.Inflate(box, -inset, -inset) : SKRect.Empty;
+    }
+
     protected override void Draw(Painter painter)
     {
         var size = painter.Box.Size;

@@ -54,7 +54,6 @@ public sealed class Animator : Component
         if (Playing is not { } clip)
             return;
 
-        Stage.Invalidate();
         var play = _plays;
         _time += Clock.Delta;
         var hasEnded = _time >= clip.Length;

@@ -62,7 +62,7 @@ public sealed class Particles : Graphic
     {
         _isEmitting = false;
         if (_alive.Count > 0)
-            Stage.Invalidate();
+            HasChanged = true;
         _alive.Clear();
     }
 
@@ -78,7 +78,7 @@ public sealed class Particles : Graphic
     {
         // Also in the frame that the last one leaves.
         if (_alive.Count > 0)
-            Stage.Invalidate();
+            HasChanged = true;
 
         for (_owed += _isEmitting ? Rate * Clock.Delta : 0; _owed >= 1; _owed--)
             Emit();
@@ -93,6 +93,17 @@ public sealed class Particles : Graphic
         }
 
         _alive.RemoveAll(static particle => particle.Age >= 1);
+    }
+
+    /// <summary>Each particle on its own, so that a few scattered over the screen leave the rest of it alone.</summary>
+    protected internal override void AddFootprint(Footprint footprint, SKRect box)
+    {
+        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_alive))
+        {
+            // Turned any way, and grown past its size for a moment as it pops in.
+            var reach = Ease.OutBack.At(particle.Age * 5) * particle.Size * (particle.Sprite is null ? 0.5f : MathF.Sqrt(0.5f));
+            footprint.Add(new SKRect(particle.Position.X - reach, -particle.Position.Y - reach, particle.Position.X + reach, -particle.Position.Y + reach));
+        }
     }
 
     protected override void Draw(Painter painter)
@@ -124,7 +135,7 @@ public sealed class Particles : Graphic
 
     private void Emit()
     {
-        Stage.Invalidate();
+        HasChanged = true;
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(From(Direction)));
         var area = SceneObject.Rect;
         _alive.Add(new Particle

@@ -87,7 +87,6 @@ public class Tween
             return;
 
         var isOver = elapsed + Rounding >= Length;
-        Stage.Invalidate();
         try
         {
             Show(isOver ? Duration : elapsed - _delay);

@@ -76,6 +76,14 @@ public class Label : Graphic
             new Rect(corner.X + link.Box.Left, corner.Y + link.Box.Top, link.Box.Width, link.Box.Height).Transformed(toWorld)));
     }
 
+    /// <summary>Text that does not fit may spill out of the rectangle, and marks rise above a line.</summary>
+    protected internal override void AddFootprint(Footprint footprint, SKRect box)
+    {
+        var (corner, layout) = (Corner(), Layout);
+        var reach = OutlineWidth + (FontSize / 2);
+        footprint.Add(SKRect.Inflate(SKRect.Union(box, SKRect.Create(corner.X, corner.Y, layout.Width, layout.Height)), reach, reach));
+    }
+
     protected override void Draw(Painter painter)
     {
         var corner = Corner();

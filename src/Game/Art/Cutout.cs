@@ -9,13 +9,18 @@ namespace Purrloom.Game.Art;
 /// A drawing with the box that holds it, in the drawing's own coordinates. Cut-outs that share their coordinates fit
 /// together when pinned into one object, like the pieces of a paper puppet.
 /// </summary>
-internal sealed class Cutout(float left, float top, float right, float bottom, Action<Brush> draw)
+/// <param name="opaque">A part of the box that the drawing paints opaque all over, which hides what lies behind.</param>
+internal sealed class Cutout(float left, float top, float right, float bottom, Action<Brush> draw, SKRect opaque = default)
 {
-    public Sprite Sprite { get; } = Sprite.Drawn(right - left, bottom - top, canvas =>
-    {
-        canvas.Translate(-left, -top);
-        draw(new Brush(canvas));
-    });
+    public Sprite Sprite { get; } = Sprite.Drawn(
+        right - left,
+        bottom - top,
+        canvas =>
+        {
+            canvas.Translate(-left, -top);
+            draw(new Brush(canvas));
+        },
+        opaque.IsEmpty ? opaque : SKRect.Create(opaque.Left - left, opaque.Top - top, opaque.Width, opaque.Height));
 
     /// <summary>A cut-out whose box is found by measuring the drawing.</summary>
     public static Cutout Around(Action<Brush> draw)

@@ -1,4 +1,5 @@
 using Purrloom.Engine;
+using SkiaSharp;
 using static Purrloom.Game.Art.Figures;
 using static Purrloom.Game.Art.Palette;
 
@@ -12,12 +13,19 @@ internal static class Landscape
     /// <summary>What is far away is drawn with a paler, finer pen.</summary>
     private static readonly Color FarInk = Color.Hex(0xA98467);
 
-    public static Cutout Sky { get; } = new(-1056, -1316, 1056, 0, b =>
-    {
-        b.Wash(Box(-1100, -1350, 2200, 1400), -1300, Color.Hex(0xC9E6E2), -420, Color.Hex(0xFFF0D2));
-        b.Fill(Circle(0, -200, 430), Honey.WithAlpha(0.16f));
-        b.Fill(Circle(0, -200, 340), Honey.WithAlpha(0.22f));
-    });
+    /// <summary>Washed from edge to edge, so that nothing behind it shows.</summary>
+    public static Cutout Sky { get; } = new(
+        -1056,
+        -1316,
+        1056,
+        0,
+        b =>
+        {
+            b.Wash(Box(-1100, -1350, 2200, 1400), -1300, Color.Hex(0xC9E6E2), -420, Color.Hex(0xFFF0D2));
+            b.Fill(Circle(0, -200, 430), Honey.WithAlpha(0.16f));
+            b.Fill(Circle(0, -200, 340), Honey.WithAlpha(0.22f));
+        },
+        new SKRect(-1056, -1316, 1056, 0));
 
     public static Cutout Cloud { get; } = Cutout.Around(b => b.Fill(
         "M-170 60 C-250 60 -250 -40 -166 -36 C-160 -110 -70 -120 -40 -80 C0 -160 130 -130 130 -44 C230 -60 246 60 160 60Z",
@@ -35,7 +43,10 @@ internal static class Landscape
         b.Line("M0 -20 V26", 1.8f);
     });
 
-    public static Cutout Land { get; } = new(-1056, -760, 1056, 1316, b =>
+    /// <summary>Nothing behind it shows below the top of the grass.</summary>
+    public static Cutout Land { get; } = new(-1056, -760, 1056, 1316, DrawLand, new SKRect(-1056, -8, 1056, 1316));
+
+    private static void DrawLand(Brush b)
     {
         (b.InkColor, b.InkWidth) = (FarInk, 5);
         b.Fill("M-1060 -250 Q-760 -420 -420 -250 Q0 -80 400 -260 Q760 -430 1060 -280 V100 H-1060Z", Color.Hex(0xDFE6BE));
@@ -51,7 +62,7 @@ internal static class Landscape
             Tree(b, Color.Hex(0xF9C9B8), Cream);
         Picnic(b);
         Meadow(b);
-    });
+    }
 
     private static void Town(Brush b)
     {
