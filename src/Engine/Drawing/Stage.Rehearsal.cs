@@ -35,6 +35,11 @@ public static partial class Stage
                 _rehearsed = root;
                 DrawItems(canvas, view, Collect());
             }
+
+            // The scene's own drawing begins by clearing the whole window, and the device drops whatever was drawn
+            // before a clear of everything without carrying it out: its programs would never be built, nor its
+            // glyphs put in the atlas.
+            Graphics?.Flush();
         }
         finally
         {
