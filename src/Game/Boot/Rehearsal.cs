@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Languages.Library;
+using NimbraMediation.Api;
 using Purrloom.Engine;
 using Purrloom.Game.Art;
 using Purrloom.Game.Controls;
@@ -74,7 +75,16 @@ internal static class Rehearsal
         }
     }
 
-    /// <summary>The home screen shows the chapter's picture, which is made ahead of it.</summary>
-    private static Action? Dress(SceneObject screen) =>
-        screen.Get<MainUI>() is null ? null : screen.GetAllInSubtree<Switch>().FirstOrDefault()?.LendPreparedPicture();
+    /// <summary>
+    /// Makes a screen look as it will when it first opens: the home screen shows the chapter's picture, which is made
+    /// ahead of it, and the settings open over the home screen.
+    /// </summary>
+    private static Action? Dress(SceneObject screen)
+    {
+        if (screen.Get<MainUI>() is not null)
+            return screen.GetAllInSubtree<Switch>().FirstOrDefault()?.LendPreparedPicture();
+
+        screen.Get<SettingsUI>()?.ShowButtons(inLevel: false, ZephylMediation.Instance.UmpPrivacyOptionsRequired());
+        return null;
+    }
 }
