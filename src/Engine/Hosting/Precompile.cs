@@ -53,11 +53,12 @@ public static class Precompile
         Type[] awaiters = [.. machine.GetFields(Fields).Select(field => field.FieldType)
             .Where(typeof(INotifyCompletion).IsAssignableFrom).Distinct()];
 
-        // A builder may hand its work to one that it holds, and both to a common core and a box for the machine.
+        // A builder may hand its work to one that it holds, or to the builder of the task that it keeps, and both to
+        // a common core and a box for the machine.
         Type?[] builders =
         [
             builder,
-            .. builder.GetFields(Fields).Select(field => field.FieldType).Where(type => type.Assembly == builder.Assembly),
+            .. builder.GetFields(Fields).Select(field => BuilderOf(field.FieldType)).Where(type => type.Assembly == builder.Assembly),
             builder.Assembly.GetType(typeof(IAsyncStateMachine).Namespace + ".AsyncMethodBuilderCore"),
         ];
         foreach (var type in builders.OfType<Type>().Distinct())
@@ -80,6 +81,11 @@ public static class Precompile
             }
         }
     }
+
+    /// <summary>For a task that a builder keeps, the builder that does its work; any other field stands for itself.</summary>
+    private static Type BuilderOf(Type field) => field.IsGenericType && field.GetGenericTypeDefinition() == typeof(Task<>)
+        ? typeof(AsyncTaskMethodBuilder<>).MakeGenericType(field.GenericTypeArguments)
+        : field;
 
     /// <summary>What a box runs when its machine first awaits and resumes, but not the rest of its methods.</summary>
     private static void Resuming(Type box)
