@@ -42,6 +42,10 @@ internal static class Rehearsal
             typeof(Dictionary<LocalLanguage, float>),
             typeof(EqualityComparer<(Coat, Mood)>),
             typeof(ValueTuple<Coat, Mood>));
+
+        // What the settings compile when they first open: the dialogs' lookup, a switch's knob, the cat's face.
+        UIManager.PrepareCode();
+        Precompile.Types(typeof(float?), EqualityComparer<(Coat, Mood)>.Default.GetType());
     }
 
     /// <summary>One screen a frame, under the loading screen.</summary>
