@@ -81,7 +81,7 @@ internal static class Rehearsal
 
     /// <summary>
     /// Makes a screen look as it will when it first opens: the home screen shows the chapter's picture, which is made
-    /// ahead of it, and the settings open over the home screen.
+    /// ahead of it, the settings open over the home screen, and the languages are listed.
     /// </summary>
     private static Action? Dress(SceneObject screen)
     {
@@ -89,6 +89,7 @@ internal static class Rehearsal
             return screen.GetAllInSubtree<Switch>().FirstOrDefault()?.LendPreparedPicture();
 
         screen.Get<SettingsUI>()?.ShowButtons(inLevel: false, ZephylMediation.Instance.UmpPrivacyOptionsRequired());
+        screen.Get<LanguageUI>()?.ShowLanguages();
         return null;
     }
 }
