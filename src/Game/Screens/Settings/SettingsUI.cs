@@ -109,7 +109,6 @@ internal sealed partial class SettingsUI : PopupUI
         EngineLog.Info($"SettingsUI bannerShowing:{_bannerShowing}");
 
         CheckAndShowConditionButtons();
-        tmpVersion.Text = "Ver " + App.Version;
     }
 
     protected override void OnFocus(bool focused)
