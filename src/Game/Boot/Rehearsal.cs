@@ -54,7 +54,7 @@ internal static class Rehearsal
         foreach (var screen in Screens)
         {
             if (Templates.Load("Dialogs/" + screen.Name) is { } template)
-                await Rehearse(manager.GetLayerRoot(EDialogLayer.LayerNormal), stand => Dress(template.Instantiate(stand)));
+                await Rehearse(manager.GetLayerRoot(EDialogLayer.LayerNormal), stand => Dress(template, stand));
         }
     }
 
@@ -81,14 +81,21 @@ internal static class Rehearsal
 
     /// <summary>
     /// Makes a screen look as it will when it first opens: the home screen shows the chapter's picture, which is made
-    /// ahead of it, the settings open over the home screen, and the languages are listed.
+    /// ahead of it, the languages are listed, and the settings stand both as they open over the home screen and as
+    /// they open over a level, with the way home.
     /// </summary>
-    private static Action? Dress(SceneObject screen)
+    private static Action? Dress(Template template, SceneObject stand)
     {
+        var screen = template.Instantiate(stand);
         if (screen.Get<MainUI>() is not null)
             return screen.GetAllInSubtree<Switch>().FirstOrDefault()?.LendPreparedPicture();
 
-        screen.Get<SettingsUI>()?.ShowButtons(inLevel: false, ZephylMediation.Instance.UmpPrivacyOptionsRequired());
+        if (screen.Get<SettingsUI>() is { } settings)
+        {
+            settings.ShowButtons(inLevel: false, ZephylMediation.Instance.UmpPrivacyOptionsRequired());
+            template.Instantiate<SettingsUI>(stand).ShowButtons(inLevel: true, hasConsentOptions: false);
+        }
+
         screen.Get<LanguageUI>()?.ShowLanguages();
         return null;
     }
