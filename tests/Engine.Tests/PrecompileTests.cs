@@ -26,7 +26,9 @@ public sealed class PrecompileTests
         var (asRun, twinTotal) = Compiled(pump, Twin.Run);
 
         Assert.Equal((6, 6), (aheadTotal, twinTotal));
-        Assert.InRange(ahead, 0, asRun / 2);
+
+        // Nearly half of it is left when the boxes of the methods that answer nothing, such as Nothing, are not compiled.
+        Assert.InRange(ahead, 0, asRun / 3);
     }
 
     [Fact]

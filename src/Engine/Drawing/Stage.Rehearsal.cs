@@ -4,15 +4,21 @@ namespace Purrloom.Engine;
 
 public static partial class Stage
 {
+    /// <summary>How what eases in looks in the first frame that shows it: faded, and smaller.</summary>
+    private const float EnteringOpacity = 0.3f;
+
+    /// <inheritdoc cref="EnteringOpacity"/>
+    private const float EnteringScale = 0.75f;
+
     private static readonly List<SceneObject> Rehearsals = [];
     private static SceneObject? _rehearsed;
 
     /// <summary>
-    /// Has the next frame draw a subtree that nobody sees first, as it would be drawn where it stands, before the scene
-    /// is drawn over it. Art that is rasterised when first shown, the device's programs for each way of drawing, glyphs
-    /// and the code that draws them are all ready afterwards, so the frame that shows the subtree costs no more than
-    /// the next. The subtree may be hidden, and its components need not have started; keep it until that frame is over.
-    /// Without a window nothing is drawn.
+    /// Has the next frame draw a subtree that nobody sees first, as it would be drawn where it stands and as it first
+    /// shows while it eases in, before the scene is drawn over it. Art that is rasterised when first shown, the
+    /// device's programs for each way of drawing, glyphs and the code that draws them are all ready afterwards, so the
+    /// frame that shows the subtree costs no more than the next. The subtree may be hidden, and its components need
+    /// not have started; keep it until that frame is over. Without a window nothing is drawn.
     /// </summary>
     public static void Rehearse(SceneObject root)
     {
@@ -27,6 +33,7 @@ public static partial class Stage
     {
         try
         {
+            var entering = Matrix3x2.CreateScale(EnteringScale, Screen.Bounds.Center);
             foreach (var root in Rehearsals)
             {
                 if (!root.Exists)
@@ -35,7 +42,19 @@ public static partial class Stage
                 _rehearsed = root;
                 DrawItems(canvas, view, Collect(), null, leavesHidden: false);
                 Items.Clear();
+
+                // Faded, it is drawn with programs that blend; smaller, with glyphs and masks of other sizes.
+                var entrance = Collect();
+                foreach (ref var item in entrance)
+                    (item.Opacity, item.ToWorld) = (item.Opacity * EnteringOpacity, item.ToWorld * entering);
+                DrawItems(canvas, view, entrance, null, leavesHidden: false);
+                Items.Clear();
             }
+
+            // The scene's own drawing begins by clearing the whole window, and the device drops whatever was drawn
+            // before a clear of everything without carrying it out: its programs would never be built, nor its
+            // glyphs put in the atlas.
+            Graphics?.Flush();
         }
         finally
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Languages.Library;
+using NimbraMediation.Api;
 using Purrloom.Engine;
 using Purrloom.Game.Art;
 using Purrloom.Game.Controls;
@@ -46,6 +47,10 @@ internal static class Rehearsal
             typeof(Dictionary<LocalLanguage, float>),
             typeof(EqualityComparer<(Coat, Mood)>),
             typeof(ValueTuple<Coat, Mood>));
+
+        // What the settings compile when they first open: the dialogs' lookup, a switch's knob, the cat's face.
+        UIManager.PrepareCode();
+        Precompile.Types(typeof(float?), EqualityComparer<(Coat, Mood)>.Default.GetType());
     }
 
     /// <summary>One screen a frame, under the loading screen.</summary>
@@ -54,7 +59,7 @@ internal static class Rehearsal
         foreach (var screen in Screens)
         {
             if (Templates.Load("Dialogs/" + screen.Name) is { } template)
-                await Rehearse(manager.GetLayerRoot(EDialogLayer.LayerNormal), stand => Dress(template.Instantiate(stand)));
+                await Rehearse(manager.GetLayerRoot(EDialogLayer.LayerNormal), stand => Dress(template, stand));
         }
     }
 
@@ -79,7 +84,24 @@ internal static class Rehearsal
         }
     }
 
-    /// <summary>The home screen shows the chapter's picture, which is made ahead of it.</summary>
-    private static Action? Dress(SceneObject screen) =>
-        screen.Get<MainUI>() is null ? null : screen.GetAllInSubtree<Switch>().FirstOrDefault()?.LendPreparedPicture();
+    /// <summary>
+    /// Makes a screen look as it will when it first opens: the home screen shows the chapter's picture, which is made
+    /// ahead of it, the languages are listed, and the settings stand both as they open over the home screen and as
+    /// they open over a level, with the way home.
+    /// </summary>
+    private static Action? Dress(Template template, SceneObject stand)
+    {
+        var screen = template.Instantiate(stand);
+        if (screen.Get<MainUI>() is not null)
+            return screen.GetAllInSubtree<Switch>().FirstOrDefault()?.LendPreparedPicture();
+
+        if (screen.Get<SettingsUI>() is { } settings)
+        {
+            settings.ShowButtons(inLevel: false, ZephylMediation.Instance.UmpPrivacyOptionsRequired());
+            template.Instantiate<SettingsUI>(stand).ShowButtons(inLevel: true, hasConsentOptions: false);
+        }
+
+        screen.Get<LanguageUI>()?.ShowLanguages();
+        return null;
+    }
 }

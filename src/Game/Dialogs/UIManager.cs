@@ -74,7 +74,7 @@ internal sealed class UIManager : Component
 
         var becomingTop = ui == Top ? BottomUp.SkipLast(1).LastOrDefault() : null;
         becomingTop?.OnDialogStartBecomeTop();
-        RemoveDialog(GetUILayer(ui), ui);
+        RemoveDialog(LayerOf(_dialogs, ui), ui);
         ui.Close(() =>
         {
             onCloseComplete?.Invoke();
@@ -91,7 +91,7 @@ internal sealed class UIManager : Component
     public BaseUI? FindUIByType(Type type, out EDialogLayer layer)
     {
         var ui = FindUIByName(type.Name);
-        layer = GetUILayer(ui);
+        layer = LayerOf(_dialogs, ui);
         return ui;
     }
 
@@ -127,8 +127,12 @@ internal sealed class UIManager : Component
 
     private BaseUI? FindUIByName(string name) => BottomUp.FirstOrDefault(open => open.GetType().Name == name);
 
+    /// <summary>Looks for a dialog in empty layers, as the first dialog that opens does, which compiles the lookup.</summary>
+    public static void PrepareCode() => _ = LayerOf(new() { [EDialogLayer.LayerNormal] = [] }, null);
+
     /// <summary>The normal layer for a dialog that is on neither.</summary>
-    private EDialogLayer GetUILayer(BaseUI? ui) => _dialogs.FirstOrDefault(layer => layer.Value.Contains(ui!)).Key;
+    private static EDialogLayer LayerOf(SortedDictionary<EDialogLayer, List<BaseUI>> dialogs, BaseUI? ui) =>
+        dialogs.FirstOrDefault(layer => layer.Value.Contains(ui!)).Key;
 
     private void RemoveDialog(EDialogLayer eLayer, BaseUI ui) => _dialogs[eLayer].TryRemove(ui);
 

@@ -1,5 +1,7 @@
 using Purrloom.Engine;
 using Purrloom.Game.Boot;
+using Purrloom.Game.Screens;
+using Purrloom.Game.Tests.Fixtures;
 using Purrloom.Support;
 
 namespace Purrloom.Game.Tests.Boot;
@@ -25,6 +27,19 @@ public sealed class RehearsalTests
         Assert.Equal(["put back with 1 on the stand"], calls);
         Assert.Empty(layer.Children);
         Assert.Null(Scene.Find<Waking>());
+    }
+
+    [Fact]
+    public void The_first_screens_are_rehearsed_without_a_report_or_a_trace()
+    {
+        using var game = new Installation().WithScreens().AfterTheTutorial();
+        var run = game.Start();
+        run.Advance(1);
+
+        Assert.IsType<MainUI>(GameRuntime.Instance.UIManager.Top);
+        Assert.DoesNotContain(run.Events, name => name.StartsWith("settings_") || name.StartsWith("language_"));
+        Assert.Empty(Scene.FindAll<LanguageItem>());
+        Assert.Null(Scene.Find<SettingsUI>());
     }
 
     private sealed class Waking : Component

@@ -37,16 +37,18 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void With_two_buttons_the_card_is_one_step_shorter()
+    public void With_two_buttons_the_card_is_one_step_shorter_from_its_first_frame()
     {
         var run = _game.Start();
         var settings = GameRuntime.Instance.UIManager.OpenUI<SettingsUI>()!;
         var height = settings.rectBg.Size.Y;
 
+        run.Step();
+        var first = height - settings.rectBg.Size.Y;
         run.Step(3);
 
         Assert.Equal((false, false), (settings.rectHomeButton.Active, settings.rectUMPButton.Active));
-        Assert.Equal(176 + 36, height - settings.rectBg.Size.Y);
+        Assert.Equal((176 + 36, 176 + 36), (first, height - settings.rectBg.Size.Y));
     }
 
     [Theory]

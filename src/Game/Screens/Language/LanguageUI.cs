@@ -47,10 +47,16 @@ internal sealed partial class LanguageUI : PopupUI
 
     protected override void OnStart()
     {
-        _enterLanguage = GlobalState.Instance.LocaleLanguage;
         AnalysisManager.SendLanguagePv();
-        languageItem.SceneObject.Active = false;
         base.OnStart();
+        ShowLanguages();
+    }
+
+    /// <summary>A row for each language, with the current one chosen; a rehearsal shows them before the screen opens.</summary>
+    public void ShowLanguages()
+    {
+        _enterLanguage = GlobalState.Instance.LocaleLanguage;
+        languageItem.SceneObject.Active = false;
         BuildRows();
     }
 

@@ -27,7 +27,7 @@ internal sealed partial class SettingsUI
         var links = Column(0,
             Link("Terms", "SettingPopupLinkTOS", ui.OnClickTermsOfService),
             Link("Policy", "SettingPopupLinkPP", ui.OnClickPrivacyPolicy));
-        var version = Line("", 400, 36, Theme.Brown.WithAlpha(0.7f));
+        var version = Line("Ver " + App.Version, 400, 36, Theme.Brown.WithAlpha(0.7f));
         ui.tmpVersion = version.Get<Label>()!;
 
         ui.rectBg = Window(Headline("SettingPopupTitle", 660), 1560, ui.OnClickClose,

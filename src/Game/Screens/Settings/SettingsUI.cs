@@ -109,7 +109,6 @@ internal sealed partial class SettingsUI : PopupUI
         EngineLog.Info($"SettingsUI bannerShowing:{_bannerShowing}");
 
         CheckAndShowConditionButtons();
-        tmpVersion.Text = "Ver " + App.Version;
     }
 
     protected override void OnFocus(bool focused)
@@ -153,19 +152,27 @@ internal sealed partial class SettingsUI : PopupUI
             AudioManager.PlayBackground("GameBGM");
     }
 
+    /// <summary>
+    /// Shows the buttons that belong where the dialog opens, and fits the window to them, before its first frame:
+    /// the way home only over a level, and the consent options only over the home screen.
+    /// </summary>
+    public void ShowButtons(bool inLevel, bool hasConsentOptions)
+    {
+        rectHomeButton.Active = inLevel;
+        rectUMPButton.Active = hasConsentOptions;
+
+        var extraButtons = buttonsContainer.Children.Count(button => button.Active) - UsualButtonCount;
+        var step = rectHomeButton.Size.Y + buttonsContainer.Get<VerticalLayout>()!.Spacing;
+        rectBg.Size = rectBg.Size with { Y = rectBg.Size.Y + (extraButtons * step) };
+    }
+
     private void CheckAndShowConditionButtons()
     {
         var inMainUI = Manager.FindUIByType(typeof(MainUI), out _) is not null;
         var isConsentRequired = ZephylMediation.Instance.UmpPrivacyOptionsRequired();
         EngineLog.Info(
             $"CheckAndShowConditionButtons ump : inMainUI:{inMainUI},,,, UmpPrivacyOptionsRequired:{isConsentRequired}");
-        rectHomeButton.Active = Manager.FindUIByType(typeof(LevelUI), out _) is not null;
-        rectUMPButton.Active = inMainUI && isConsentRequired;
-
-        var extraButtons = buttonsContainer.Children.Count(button => button.Active) - UsualButtonCount;
-        var step = rectHomeButton.Size.Y + buttonsContainer.Get<VerticalLayout>()!.Spacing;
-        var size = rectBg.Size with { Y = rectBg.Size.Y + (extraButtons * step) };
-        this.Delay(0, () => rectBg.Size = size);
+        ShowButtons(Manager.FindUIByType(typeof(LevelUI), out _) is not null, inMainUI && isConsentRequired);
     }
 
     private void GoHome()
