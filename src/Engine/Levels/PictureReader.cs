@@ -26,7 +26,7 @@ internal sealed class PictureReader(byte[] body)
     private int _y;
 
     /// <summary>Every point read so far, in order; the picture's marks are stretches of it. A point takes three or
-    /// four bytes of a drawn picture's body, so this seldom grows.</summary>
+    /// four bytes of a drawn picture's body, so this seldom grows and wastes little.</summary>
     private InkPoint[] _points = new InkPoint[body.Length / 3];
     private int _pointCount;
 
@@ -41,8 +41,9 @@ internal sealed class PictureReader(byte[] body)
         Require(cats.DistinctBy(cat => cat.Name).Count() == cats.Length, "two cats share a name");
         Require(_position == body.Length, "bytes after the end");
 
-        // One array of the exact size, which outlives the reading and holds no references for the collector to follow.
-        var points = _points[.._pointCount];
+        // The marks keep the array that they were read into: one large object, which the collector never moves and
+        // which holds no references for it to follow.
+        var points = _points;
         return new LevelPicture(
             name, Marks(points, background), [.. cats.Select(cat => new CatPicture(cat.Name, cat.Bounds, Marks(points, cat.Drawing)))]);
     }
