@@ -20,7 +20,7 @@ public sealed class Journal(string dataFolder) : IDisposable
 
     /// <param name="to">The stand-in, such as "firebase".</param>
     /// <param name="name">What the call is about, such as an event's name.</param>
-    /// <param name="args">A dictionary or an anonymous object. Never put a secret in it.</param>
+    /// <param name="args">A JSON object, a dictionary or an anonymous object. Never put a secret in it.</param>
     public void Write(string to, string call, string? name = null, object? args = null)
     {
         lock (_gate)
@@ -29,7 +29,7 @@ public sealed class Journal(string dataFolder) : IDisposable
             if (name is not null)
                 line["name"] = name;
             if (args is not null)
-                line["args"] = JToken.FromObject(args);
+                line["args"] = args as JToken ?? JToken.FromObject(args);
             _file.Append(line.ToString(Formatting.None));
             Written?.Invoke(line);
         }

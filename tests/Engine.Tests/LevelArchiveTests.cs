@@ -32,7 +32,7 @@ public sealed class LevelArchiveTests : IDisposable
         ["with a stray cat"] = () => LevelFormat.Write(Picture with { Cats = [Cat with { Bounds = new(4090, 0, 4150, 40) }] }),
         ["with endless drawing"] = () => LevelFormat.Write(Picture with
         {
-            Background = [.. Enumerable.Repeat(new Mark(MarkKind.Shade, 9, [new(0, 0), new(4096, 0), new(0, 4096)]), 5000)],
+            Background = [.. Enumerable.Repeat(new Mark(MarkKind.Shade, 9, new InkPoint[] { new(0, 0), new(4096, 0), new(0, 4096) }), 5000)],
         }),
     };
 
@@ -70,6 +70,17 @@ public sealed class LevelArchiveTests : IDisposable
 
         archive.Unload();
         Assert.Null(archive.LoadTemplate("yard"));
+    }
+
+    [Fact]
+    public void A_picture_read_back_writes_the_same_bytes_with_all_its_points_in_one_array()
+    {
+        var picture = LevelFormat.Read(Sound);
+
+        Assert.Equal(Sound, LevelFormat.Write(picture));
+        Mark[] marks = [.. picture.Background, .. picture.Cats.SelectMany(cat => cat.Marks)];
+        Assert.All(marks, mark => Assert.Equal<InkPoint>(Triangle, mark.Points));
+        Assert.Single(marks.SelectMany(mark => new[] { mark.Points.Array, mark.Clip!.Outline.Array }).Distinct());
     }
 
     [Theory]

@@ -21,6 +21,9 @@ internal sealed class PluginParameters
     {
         Set(GroupId4Configuration, KeyAdaptiveBannerHeightInPx, Text(ToPixels(BannerHeightInDp)));
         NoteResume();
+
+        // Read once now, so that the lookup is compiled while the game starts rather than when a level shows its banner.
+        _ = Get(GroupId4Configuration, KeyAdaptiveBannerHeightInPx);
     }
 
     public static int ToPixels(int dp) => (int)((dp * Screen.Dpi / 160) + 0.5f);

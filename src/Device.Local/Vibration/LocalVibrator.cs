@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Newtonsoft.Json.Linq;
 using Purrloom.Device.Vibration;
 
 namespace Purrloom.Device.Local;
@@ -19,24 +20,33 @@ internal sealed class LocalVibrator(VibratorSetting kind, Journal journal) : IVi
 
     public bool HasAmplitudeControl() => Answer(call: "hasAmplitudeControl") && kind == VibratorSetting.Amplitude;
 
-    public bool HapticFeedback(int mode) => Answer(new { mode });
+    public bool HapticFeedback(int mode) => Answer(new JObject { ["mode"] = mode });
 
-    public bool Vibrate(long milliseconds) => Answer(new { milliseconds });
+    public bool Vibrate(long milliseconds) => Answer(new JObject { ["milliseconds"] = milliseconds });
 
-    public bool VibrateOneShot(long milliseconds, int amplitude) => Answer(new { milliseconds, amplitude });
+    public bool VibrateOneShot(long milliseconds, int amplitude) =>
+        Answer(new JObject { ["milliseconds"] = milliseconds, ["amplitude"] = amplitude });
 
-    public bool VibratePattern(long[] timings, int repeat) => Answer(new { timings, repeat });
+    public bool VibratePattern(long[] timings, int repeat) =>
+        Answer(new JObject { ["timings"] = new JArray(timings), ["repeat"] = repeat });
 
     public bool VibratePattern(long[] timings, int[] amplitudes, int repeat) =>
-        Answer(new { timings, amplitudes, repeat });
+        Answer(new JObject
+        {
+            ["timings"] = new JArray(timings),
+            ["amplitudes"] = new JArray(amplitudes),
+            ["repeat"] = repeat,
+        });
 
-    public bool VibratePredefined(int effect) => Answer(new { effect });
+    public bool VibratePredefined(int effect) => Answer(new JObject { ["effect"] = effect });
 
     public void Cancel() => Answer();
 
     public void Vibrate() => Answer();
 
-    private bool Answer(object? args = null, [CallerMemberName] string call = "")
+    // Its arguments are written as JSON objects, not anonymous ones, which a find's first vibration would pay for
+    // describing and compiling a reader of in its frame.
+    private bool Answer(JObject? args = null, [CallerMemberName] string call = "")
     {
         journal.Write("vibrator", call, args: args);
         return kind != VibratorSetting.None;

@@ -24,7 +24,7 @@ internal sealed class AreaScanner(int capacity)
 
     /// <summary>Paints the polygon's part within <paramref name="area"/>. Offsets count from the tile's corner.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Scan<TPainter>(InkPoint[] polygon, SKRectI area, SKRectI tile, TPainter painter)
+    public void Scan<TPainter>(ReadOnlySpan<InkPoint> polygon, SKRectI area, SKRectI tile, TPainter painter)
         where TPainter : struct, IRunPainter
     {
         int width = area.Width, stride = width + 2;

@@ -59,8 +59,9 @@ public sealed class InkTile
                 continue;
 
             var tone = mark.Kind == MarkKind.Figure ? byte.MaxValue : mark.Tone;
-            for (var point = 1; point < mark.Points.Length; point++)
-                Segment(mark.Points[point - 1], mark.Points[point], area, mask, tone, mark.Erases);
+            ReadOnlySpan<InkPoint> points = mark.Points;
+            for (var point = 1; point < points.Length; point++)
+                Segment(points[point - 1], points[point], area, mask, tone, mark.Erases);
         }
     }
 

@@ -23,29 +23,32 @@ public enum MarkKind : byte
 
 /// <summary>One touch of the pen. A drawing is a list of marks, farthest first.</summary>
 /// <param name="Tone">0 is bare paper, 255 full ink.</param>
+/// <param name="Points">A read picture's marks are stretches of one array of all its points, which the collector never
+/// has to move while the next picture is read.</param>
 /// <param name="Erases">The mark cuts its shape out of the drawing: this is how things hide a cat.</param>
-public sealed record Mark(MarkKind Kind, byte Tone, InkPoint[] Points, ClipRegion? Clip = null, bool Erases = false)
+public sealed record Mark(
+    MarkKind Kind, byte Tone, ArraySegment<InkPoint> Points, ClipRegion? Clip = null, bool Erases = false)
 {
     /// <summary>Every pixel that the mark can touch.</summary>
-    public SKRectI Bounds { get; } = ClipRegion.Reach(Points, Clip);
+    public SKRectI Bounds { get; } = ClipRegion.Reach(Points, Clip?.Bounds);
 }
 
 /// <summary>An area outside which marks leave no trace, itself limited by its parent.</summary>
-public sealed class ClipRegion(InkPoint[] outline, ClipRegion? parent)
+public sealed class ClipRegion(ArraySegment<InkPoint> outline, ClipRegion? parent)
 {
     public const int MaxDepth = 8;
 
-    public InkPoint[] Outline { get; } = outline;
+    public ArraySegment<InkPoint> Outline { get; } = outline;
 
     public ClipRegion? Parent { get; } = parent;
 
     /// <summary>How many regions lie around this one.</summary>
     public int Depth { get; } = parent is null ? 0 : parent.Depth + 1;
 
-    public SKRectI Bounds { get; } = Reach(outline, parent);
+    public SKRectI Bounds { get; } = Reach(outline, parent?.Bounds);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    internal static SKRectI Reach(InkPoint[] points, ClipRegion? clip)
+    internal static SKRectI Reach(ReadOnlySpan<InkPoint> points, SKRectI? clip)
     {
         float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
         foreach (var (x, y, width) in points)
@@ -58,7 +61,7 @@ public sealed class ClipRegion(InkPoint[] outline, ClipRegion? parent)
         }
 
         var bounds = new SKRectI((int)MathF.Floor(left), (int)MathF.Floor(top), (int)right + 1, (int)bottom + 1);
-        return clip is null ? bounds : bounds.Meet(clip.Bounds);
+        return clip is { } limit ? bounds.Meet(limit) : bounds;
     }
 }
 

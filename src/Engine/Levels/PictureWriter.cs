@@ -65,7 +65,7 @@ internal sealed class PictureWriter
         }
     }
 
-    private void Points(InkPoint[] points, bool withWidths)
+    private void Points(ReadOnlySpan<InkPoint> points, bool withWidths)
     {
         Number(points.Length);
         foreach (var point in points)

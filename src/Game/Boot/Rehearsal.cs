@@ -11,7 +11,9 @@ using Purrloom.Game.Level.Effects;
 using Purrloom.Game.Level.Gestures;
 using Purrloom.Game.Level.Look;
 using Purrloom.Game.LevelArchives;
+using Purrloom.Game.Profile;
 using Purrloom.Game.Screens;
+using Purrloom.Game.Tracking;
 
 namespace Purrloom.Game.Boot;
 
@@ -35,11 +37,14 @@ internal static class Rehearsal
     public static void Code()
     {
         RuntimeHelpers.RunClassConstructor(typeof(LevelArt).TypeHandle);
+        RuntimeHelpers.RunClassConstructor(typeof(LevelController).TypeHandle);
         Precompile.PictureLoading();
         Precompile.AsyncMethods(typeof(LevelController), typeof(AssetBundleManager), typeof(UIButton), typeof(AnimatorPlayer),
             typeof(FindCatParticle), typeof(PinchZoomObject));
         Particles.PrepareCode();
         LanguageUI.PrepareCode();
+        AnalysisManager.PrepareCode();
+        UserProfile.PrepareCode();
         Precompile.Lists<Vector2>();
         Precompile.Lists<(float, Tween)>();
         Precompile.Types(

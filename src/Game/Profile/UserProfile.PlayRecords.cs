@@ -25,10 +25,15 @@ internal sealed partial class UserProfile
         return true;
     }
 
+    /// <summary>
+    /// Writes a record of a throwaway level, so that the code which a level's first find runs over its record is compiled
+    /// before it. It changes nothing.
+    /// </summary>
+    public static void PrepareCode() => _ = Record("", new Dictionary<int, int> { [0] = 1 }, 0);
+
     public void SetLevelPlayRecord(string levelUniqueId, IReadOnlyDictionary<int, int> dict, int leftHeart)
     {
-        var cats = dict.Select(cat => FormattableString.Invariant($"${cat.Key}#{cat.Value}"));
-        var record = FormattableString.Invariant($"{levelUniqueId}${leftHeart}{string.Concat(cats)}");
+        var record = Record(levelUniqueId, dict, leftHeart);
         if (FindPlayRecord(levelUniqueId) is >= 0 and var at)
             PlayRecords[at] = record;
         else
@@ -50,6 +55,10 @@ internal sealed partial class UserProfile
             PlayRecords.RemoveAt(at);
         Save();
     }
+
+    private static string Record(string levelUniqueId, IReadOnlyDictionary<int, int> cats, int leftHeart) =>
+        FormattableString.Invariant(
+            $"{levelUniqueId}${leftHeart}{string.Concat(cats.Select(cat => FormattableString.Invariant($"${cat.Key}#{cat.Value}")))}");
 
     private int FindPlayRecord(string levelUniqueId) =>
         PlayRecords.FindIndex(record => record.StartsWith(levelUniqueId + "$", StringComparison.Ordinal));

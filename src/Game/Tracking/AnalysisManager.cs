@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kalder.Analysis;
+using Kalder.Analysis.Module;
 using Purrloom.Game.Boot;
 using Purrloom.Game.ContentStore;
 using Purrloom.Game.Level;
@@ -73,9 +74,34 @@ internal static partial class AnalysisManager
         array[5] = Text("pic_name", level?.levelConfig?.picName);
         array[6] = Text("chapter_id", level?.chapterConfig?.chapterId);
         array[7] = Integer("chapter_count", UserProfile.Get().PassChapterCount + 1);
-        array[8] = Text("chapter_progress", $"{level?.chapterProgress + 1 ?? 0}/{level?.chapterMaxProgress ?? 0}");
+        array[8] = Text("chapter_progress", ChapterProgress(level));
         array[9] = Integer("cat_count", level?.catCount ?? 0);
     }
+
+    /// <summary>
+    /// Runs, on the calling thread and on values of its own, the framework's generic code that a level's first events
+    /// and a find's would otherwise compile in the frame that sends them. Nothing is sent.
+    /// </summary>
+    public static void PrepareCode()
+    {
+        AnalysisModule.PrepareCode();
+        _ = ChapterProgress(null);
+
+        // Each number of parameters of an event's own has its own buffer.
+        var parameter = Integer("levelid", 0);
+        Own(parameter, parameter);
+        Own(parameter, parameter, parameter);
+        Own(parameter, parameter, parameter, parameter);
+        Own(parameter, parameter, parameter, parameter, parameter);
+        Own(parameter, parameter, parameter, parameter, parameter, parameter);
+        Own(parameter, parameter, parameter, parameter, parameter, parameter, parameter);
+
+        static void Own(params ReadOnlySpan<EventParameter> own) =>
+            own.CopyTo(CreateParametersArray(GameParameterCount + own.Length).AsSpan(GameParameterCount));
+    }
+
+    private static string ChapterProgress(LevelInitInfo? level) =>
+        $"{level?.chapterProgress + 1 ?? 0}/{level?.chapterMaxProgress ?? 0}";
 
     private static void SendBaseEvent(string eventName, params ReadOnlySpan<EventParameter> own)
     {
