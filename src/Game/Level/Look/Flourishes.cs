@@ -9,7 +9,8 @@ internal sealed class Curtain : Image
 {
     /// <summary>
     /// Plays behind the paper until the first picture has loaded. Its parts come in one a frame, as each costs a
-    /// frame's worth of drawing the first time, and the frame that opens the level has enough of its own.
+    /// frame's worth of drawing the first time, and the frame that opens the level has enough of its own. Each is
+    /// rehearsed as well: merely behind the paper, none of its art was drawn, and the first find rasterised it.
     /// </summary>
     public SceneObject? rehearsal;
 
@@ -30,6 +31,7 @@ internal sealed class Curtain : Image
             if (!rehearsal.Children[part].Active)
             {
                 rehearsal.Children[part].Active = true;
+                Stage.Rehearse(rehearsal.Children[part]);
                 return;
             }
         }
