@@ -49,6 +49,15 @@ public static partial class Stage
                     (item.Opacity, item.ToWorld) = (item.Opacity * EnteringOpacity, item.ToWorld * entering);
                 DrawItems(canvas, view, entrance, null, leavesHidden: false);
                 Items.Clear();
+
+                // Clipped to a part of the window, as a frame that draws again only what has changed draws it.
+                var part = ToPixels(Screen.Bounds.Transformed(view.Matrix));
+                part.Inflate(-part.Width / 5, -part.Height / 5);
+                var depth = canvas.Save();
+                canvas.ClipRect(part);
+                DrawItems(canvas, view, Collect(), part, leavesHidden: false);
+                canvas.RestoreToCount(depth);
+                Items.Clear();
             }
 
             // The scene's own drawing begins by clearing the whole window, and the device drops whatever was drawn
