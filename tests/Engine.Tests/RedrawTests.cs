@@ -169,7 +169,7 @@ public sealed class RedrawTests
         { "an order of siblings", false },
         { "a tween", false },
         { "particles", false },
-        { "a press", true },
+        { "a press", false },
         { "a language", true },
         { "a background", true },
         { "a window uncovered", true },

@@ -22,6 +22,7 @@ public static partial class Stage
     private static Painter? _painter;
     private static Viewport _shownView;
     private static bool _isStale = true;
+    private static bool _isNudged;
 
     /// <summary>What shows where the scene draws nothing.</summary>
     public static Color Background
@@ -43,6 +44,12 @@ public static partial class Stage
     /// a colour, a text, a sprite's pixels, a window uncovered.
     /// </summary>
     public static void Invalidate() => _isStale = true;
+
+    /// <summary>
+    /// Has the window draw the next frame, for the player has done something. What that changes is found as any other
+    /// change is, so a tap draws only where it shows.
+    /// </summary>
+    internal static void NoteInput() => _isNudged = true;
 
     /// <summary>
     /// Whether the screen would look different in this view from when this last answered true. A window asks before each
@@ -67,7 +74,7 @@ public static partial class Stage
         }
         else
         {
-            hasChanged = FindDamage(items, damage);
+            hasChanged = FindDamage(items, damage) | _isNudged;
             damage?.Settle(ToPixels(Screen.Bounds.Transformed(view.Matrix)));
         }
 
@@ -76,7 +83,7 @@ public static partial class Stage
             Shown.Clear();
             Shown.AddRange(items);
             (_shownFootprints, _footprints) = (_footprints, _shownFootprints);
-            (_shownView, _isStale) = (view, false);
+            (_shownView, _isStale, _isNudged) = (view, false, false);
             for (var i = 0; i < items.Length; i++)
                 (items[i].Graphic.ShownAt, items[i].Graphic.HasChanged) = (i, false);
         }
@@ -202,7 +209,7 @@ public static partial class Stage
         _footprints.Clear();
         _shownFootprints.Clear();
         Rehearsals.Clear();
-        (_painter, _rehearsed, Background, _shownView, _isStale) = (null, null, Theme.Paper, default, true);
+        (_painter, _rehearsed, Background, _shownView, _isStale, _isNudged) = (null, null, Theme.Paper, default, true, false);
     }
 
     /// <summary>Where each graphic draws, with all that it inherits, as it would be drawn in this view.</summary>

@@ -122,7 +122,7 @@ public static class Input
 
         // Whatever the player does is seen at once; a mouse that only hovers does nothing.
         if (isNew)
-            Stage.Invalidate();
+            Stage.NoteInput();
     }
 
     internal static void Reset()
