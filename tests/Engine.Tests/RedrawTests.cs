@@ -29,7 +29,7 @@ public sealed class RedrawTests
         ["an object hidden"] = scene => scene.Card.Active = false,
         ["a graphic disabled"] = scene => scene.Picture.Enabled = false,
         ["an object shown"] = scene => scene.Hidden.Active = true,
-        ["an object made"] = scene => new SceneObject("New", scene.Card).Add<Image>(),
+        ["an object made"] = scene => new SceneObject("New", scene.Card).Sized(50, 50).Add<Image>(),
         ["an object destroyed"] = scene => scene.Caption.SceneObject.Destroy(),
         ["an order of siblings"] = scene => scene.Picture.SceneObject.MakeLastChild(),
         ["a sorting order"] = scene => scene.Picture.SceneObject.Add(new Canvas { SortingOrder = 5 }),
@@ -248,6 +248,54 @@ public sealed class RedrawTests
         Assert.Equal(isDrawn ? 1 : 0, behind.Draws);
     }
 
+    [Theory]
+    [InlineData("a move")]
+    [InlineData("a text")]
+    [InlineData("particles")]
+    [InlineData("an object made")]
+    [InlineData("an object destroyed")]
+    public void What_changes_under_an_opaque_cover_is_not_drawn_until_the_cover_lets_it_show(string change)
+    {
+        using var host = new TestHost();
+        var scene = new Fixture();
+        var cover = new SceneObject("Cover").Stretched(-20, -20, -20, -20).Add(new Image { Color = Color.Black });
+        var damage = new Damage();
+        host.Step();
+        Stage.HasChangedSinceShown(Window, damage);
+
+        Changes[change](scene);
+        host.Step();
+        Assert.False(Stage.HasChangedSinceShown(Window, damage));
+
+        cover.Color = Color.Black.WithAlpha(0.9f);
+        host.Step();
+        Assert.True(Stage.HasChangedSinceShown(Window, damage));
+        Assert.True(damage.IsWhole || damage.Rectangles.ToArray().Any(rectangle => rectangle.Contains(OnWindow(scene.Card))));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rising_blanket_of_one_colour_damages_only_the_strip_that_it_now_covers(bool isFlat)
+    {
+        using var host = new TestHost();
+        var blanket = new SceneObject("Blanket").Sized(Screen.Width + 40, 1000).At(0, -(Screen.Height / 2f) + 300);
+        var cloth = blanket.Add(new Image { Color = Color.Black });
+        if (!isFlat)
+            cloth.Sprite = Sprite.Drawn(10, 10, _ => { });
+        var damage = new Damage();
+        host.Step();
+        Stage.HasChangedSinceShown(Window, damage);
+        var middle = SKRectI.Inflate(OnWindow(blanket), -8, -40);
+
+        blanket.AnchoredPosition += new Vector2(0, 60);
+        host.Step();
+
+        Assert.True(Stage.HasChangedSinceShown(Window, damage));
+        var rectangles = damage.Rectangles.ToArray();
+        Assert.Equal(isFlat, !damage.IsWhole && rectangles.All(rectangle => !rectangle.IntersectsWith(middle)));
+    }
+
     private static SKRectI OnWindow(SceneObject element)
     {
         var bounds = element.WorldBounds.Transformed(Window.Matrix);
@@ -276,7 +324,7 @@ public sealed class RedrawTests
             Picture = new SceneObject("Picture", Card).Stretched().Add<Image>();
             Caption = new SceneObject("Caption", Card).Stretched().Add(new Label { Text = "Hello" });
             Sparks = new SceneObject("Sparks", Card).Sized(50, 50).Add(new Particles { Burst = 5, Speed = (10, 20) });
-            Hidden = new SceneObject("Hidden", Card) { Active = false };
+            Hidden = new SceneObject("Hidden", Card) { Active = false }.Sized(50, 50);
             Hidden.Add<Image>();
         }
 

@@ -42,6 +42,33 @@ public sealed class Damage
             _rectangles.AddRange(rectangles);
     }
 
+    /// <summary>Adds the parts of a rectangle that lie outside another, which is left alone.</summary>
+    internal void AddOutside(SKRectI rectangle, SKRectI alone)
+    {
+        if (IsWhole || rectangle.IsEmpty)
+            return;
+
+        var inside = SKRectI.Intersect(rectangle, alone);
+        if (inside.IsEmpty)
+        {
+            _rectangles.Add(rectangle);
+            return;
+        }
+
+        ReadOnlySpan<SKRectI> pieces =
+        [
+            rectangle with { Bottom = inside.Top },
+            rectangle with { Top = inside.Bottom },
+            new(rectangle.Left, inside.Top, inside.Left, inside.Bottom),
+            new(inside.Right, inside.Top, rectangle.Right, inside.Bottom),
+        ];
+        foreach (var piece in pieces)
+        {
+            if (piece.Width > 0 && piece.Height > 0)
+                _rectangles.Add(piece);
+        }
+    }
+
     /// <summary>Joins rectangles that lie close, and as many more as it takes to leave few; or makes it whole.</summary>
     internal void Settle(SKRectI window)
     {

@@ -27,6 +27,12 @@ public abstract class Graphic : Component
     /// <summary>A part of its box on the canvas where it paints every pixel opaque, hiding what lies behind; often none.</summary>
     protected internal virtual SKRect Hides(SKRect box) => SKRect.Empty;
 
+    /// <summary>
+    /// Whether all that it <see cref="Hides"/> is one colour, so that where it hides in two frames looks the same
+    /// however it has moved or grown in between.
+    /// </summary>
+    protected internal virtual bool IsFlat => false;
+
     /// <summary>Stores something that the graphic draws, and has the window draw it again if it differs.</summary>
     protected void SetDrawn<T>(ref T field, T value)
     {
@@ -62,6 +68,8 @@ public class Image : Graphic
 
     /// <summary>Shown in place of <see cref="Sprite"/> while it is set.</summary>
     public Sprite? OverrideSprite { get; set => SetDrawn(ref field, value); }
+
+    protected internal override bool IsFlat => (OverrideSprite ?? Sprite) is null;
 
     protected internal override SKRect Hides(SKRect box)
     {

@@ -106,7 +106,11 @@ public abstract class Sprite(Vector2 size) : IDisposable
             var resting = MathF.Abs(shown - _lastShown) <= shown * StillWithin;
             (_framesShownSmall, _lastShown) = (small && resting ? _framesShownSmall : 0, shown);
             if (small && !_hasMipmaps && KeepsBeingShownSmall())
+            {
+                // It looks a little different now, also where a frame that draws only what changed leaves it be.
                 Rasterise(_scale, shown);
+                Stage.Invalidate();
+            }
             painter.Canvas.DrawImage(_image, into, small && _hasMipmaps ? Mipmapped : Smooth, painter.Tint(tint));
         }
 

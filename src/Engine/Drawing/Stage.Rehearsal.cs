@@ -20,13 +20,17 @@ public static partial class Stage
     /// frame that shows the subtree costs no more than the next. The subtree may be hidden, and its components need
     /// not have started; keep it until that frame is over. Without a window nothing is drawn.
     /// </summary>
+    /// <remarks>
+    /// The rehearsal is drawn over the back of the window, which a frame that draws only what has changed never shows
+    /// outside its damage, and which a whole frame draws over.
+    /// </remarks>
     public static void Rehearse(SceneObject root)
     {
         if (Graphics is null)
             return;
 
         Rehearsals.Add(root);
-        Invalidate();
+        _isNudged = true;
     }
 
     private static void DrawRehearsals(SKCanvas canvas, Viewport view)
@@ -60,9 +64,9 @@ public static partial class Stage
                 Items.Clear();
             }
 
-            // The scene's own drawing begins by clearing the whole window, and the device drops whatever was drawn
-            // before a clear of everything without carrying it out: its programs would never be built, nor its
-            // glyphs put in the atlas.
+            // A whole frame begins by clearing the whole window, and the device drops whatever was drawn before a
+            // clear of everything without carrying it out: its programs would never be built, nor its glyphs put in
+            // the atlas.
             Graphics?.Flush();
         }
         finally

@@ -15,10 +15,6 @@ public static partial class Stage
     private static List<SKRectI> _shownFootprints = [];
     [ProcessWide("Scratch, cleared before each use")]
     private static bool[] _matched = [];
-
-    /// <summary>Of the graphics being drawn, those that others in front of them hide.</summary>
-    [ProcessWide("Scratch, filled afresh before each use")]
-    private static bool[] _hidden = [];
     private static Painter? _painter;
     private static Viewport _shownView;
     private static bool _isStale = true;
@@ -59,12 +55,14 @@ public static partial class Stage
 
     /// <summary>
     /// Whether the screen would look different in this view from when this last answered true, and if so, where:
-    /// wherever a graphic that changed was, and is now. <see cref="DrawDamage"/> draws just that.
+    /// wherever a graphic that changed was, and is now. <see cref="DrawDamage"/> draws just that. A graphic that others
+    /// hid before and hide now changes nothing that shows.
     /// </summary>
     public static bool HasChangedSinceShown(Viewport view, Damage? damage)
     {
         var items = Collect();
         MeasureFootprints(items, view);
+        FindHidden(items, view);
         damage?.Clear();
         bool hasChanged;
         if (_isStale || view != _shownView)
@@ -105,8 +103,9 @@ public static partial class Stage
             return;
         }
 
+        if (Rehearsals.Count > 0)
+            DrawRehearsals(canvas, view);
         var shown = CollectionsMarshal.AsSpan(Shown);
-        FindHidden(shown, view);
         foreach (var rectangle in damage.Rectangles)
         {
             var depth = canvas.Save();
@@ -144,7 +143,7 @@ public static partial class Stage
         {
             ref readonly var item = ref items[i];
             var matrix = FlipY * item.ToWorld * toSurface;
-            if (item.Opacity <= 0 || matrix.GetDeterminant() == 0 || (leavesHidden && _hidden[i])
+            if (item.Opacity <= 0 || matrix.GetDeterminant() == 0 || (leavesHidden && item.IsHidden)
                 || (within is { } part && !part.IntersectsWith(item.Bounds)))
             {
                 continue;
@@ -261,6 +260,26 @@ public static partial class Stage
                 continue;
             }
 
+            // None of it showed, nor does it now, such as the next screen being built under a blanket.
+            if (item.ShowsNothing && (!isKnown || shown[at].ShowsNothing))
+            {
+                latest = isKnown ? Math.Max(latest, at) : latest;
+                continue;
+            }
+
+            // A blanket of one colour that rises changes only the strip that it now covers as well.
+            if (isKnown && !isReordered && !graphic.HasChanged && graphic.IsFlat
+                && SKRectI.Intersect(item.Opaque, shown[at].Opaque) is { IsEmpty: false } same)
+            {
+                if (damage is null)
+                    return true;
+
+                damage.AddOutside(item.Bounds, same);
+                damage.AddOutside(shown[at].Bounds, same);
+                (hasChanged, latest) = (true, Math.Max(latest, at));
+                continue;
+            }
+
             if (damage is null)
                 return true;
 
@@ -281,7 +300,7 @@ public static partial class Stage
 
         for (var i = 0; i < shown.Length; i++)
         {
-            if (_matched[i])
+            if (_matched[i] || shown[i].ShowsNothing)
                 continue;
 
             if (damage is null)
@@ -298,21 +317,18 @@ public static partial class Stage
     /// Finds the graphics that lie wholly under others which paint every pixel opaque, such as a screen over the level
     /// that it has closed over. Under software GL each pixel painted costs the same, seen or not.
     /// </summary>
-    private static void FindHidden(ReadOnlySpan<Item> items, Viewport view)
+    private static void FindHidden(Span<Item> items, Viewport view)
     {
         const int MostCovers = 4;
-
-        if (_hidden.Length < items.Length)
-            _hidden = new bool[items.Length * 2];
 
         Span<SKRectI> covers = stackalloc SKRectI[MostCovers];
         var (count, toSurface) = (0, view.Matrix);
         for (var i = items.Length - 1; i >= 0; i--)
         {
-            ref readonly var item = ref items[i];
-            _hidden[i] = !item.Bounds.IsEmpty && IsCovered(item.Bounds, covers[..count]);
+            ref var item = ref items[i];
+            (item.IsHidden, item.Opaque) = (!item.Bounds.IsEmpty && IsCovered(item.Bounds, covers[..count]), SKRectI.Empty);
             var matrix = FlipY * item.ToWorld * toSurface;
-            if (_hidden[i] || item.Opacity < 1 || matrix.M12 != 0 || matrix.M21 != 0)
+            if (item.IsHidden || item.Opacity < 1 || matrix.M12 != 0 || matrix.M21 != 0)
                 continue;
 
             var opaque = item.Graphic.Hides(ToSkia(item.Rect.Transformed(FlipY)));
@@ -327,6 +343,7 @@ public static partial class Stage
             if (cover.Width <= 0 || cover.Height <= 0)
                 continue;
 
+            item.Opaque = cover;
             // The largest hide the most: a button's face takes the place of a screen's sky only while there is room.
             var smallest = 0;
             for (var j = 1; j < count; j++)
@@ -431,6 +448,15 @@ public static partial class Stage
 
         /// <summary>Inside a subtree that is drawn out of sight, where nothing has been switched on yet.</summary>
         public bool Rehearsing;
+
+        /// <summary>Wholly under others that paint every pixel opaque, as <see cref="FindHidden"/> has found.</summary>
+        public bool IsHidden;
+
+        /// <summary>The pixels that it paints opaque all over, if it is upright, and not hidden itself.</summary>
+        public SKRectI Opaque;
+
+        /// <summary>Hidden, or drawing nowhere in the window: off it, clipped away, or with nothing to draw yet.</summary>
+        public readonly bool ShowsNothing => IsHidden || Bounds.IsEmpty;
 
         /// <summary>Drawn the same: whether it takes hits, and its place in the order, which the list shows, don't count.</summary>
         public readonly bool LooksLike(in Item other) => Graphic == other.Graphic && !Graphic.ChangesUnseen

@@ -10,27 +10,37 @@ internal sealed class Uploader
 
     private long _started = Stopwatch.GetTimestamp();
 
-    /// <summary>Answers a texture and frees the image; if there is no device or it has no room, the image itself.</summary>
+    /// <summary>What the last image took, which the next one of a picture's is likely to take as well.</summary>
+    private TimeSpan _last;
+
+    /// <summary>
+    /// Answers a texture and frees the image; if there is no device or it has no room, the image itself. The texture
+    /// holds the same pixels, so what shows them need not be drawn again.
+    /// </summary>
     public static SKImage Move(SKImage image, bool mipmapped)
     {
         if (Stage.Graphics is null || image.ToTextureImage(Stage.Graphics, mipmapped) is not { } texture)
             return image;
 
-        // The same pixels, but whatever shows them is worth drawing again, from the device.
         image.Dispose();
-        Stage.Invalidate();
         return texture;
     }
 
-    /// <summary>Moves one of many images, with mipmaps, in this frame or, if that has had its share, in the next.</summary>
+    /// <summary>
+    /// Moves one of many images, with mipmaps, in this frame or, if it would take this frame past its share, in the
+    /// next.
+    /// </summary>
     public async Task<SKImage> MoveInTurn(SKImage image)
     {
-        if (Stopwatch.GetElapsedTime(_started) > ShareOfAFrame)
+        var began = Stopwatch.GetTimestamp();
+        if (Stopwatch.GetElapsedTime(_started, began) + _last > ShareOfAFrame)
         {
             await Frames.Next();
-            _started = Stopwatch.GetTimestamp();
+            _started = began = Stopwatch.GetTimestamp();
         }
 
-        return Move(image, mipmapped: true);
+        var moved = Move(image, mipmapped: true);
+        _last = Stopwatch.GetElapsedTime(began);
+        return moved;
     }
 }

@@ -82,6 +82,9 @@ public sealed class LevelArchive
 
         // The tiles have reused an earlier picture's textures. Skia would keep the other leftovers, up to 256 MB.
         Stage.Graphics?.PurgeUnlockedResources(scratchResourcesOnly: false);
+
+        // The uploads have had their share of this frame, and what is made of the picture next needs a frame of its own.
+        await Frames.Next();
     }
 
     private SceneObject Build()

@@ -36,6 +36,12 @@ public static class Work
         () => Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.None, YieldingScheduler.Instance),
         isLocal: true);
 
+    /// <summary>
+    /// Starts the threads for work behind the frames, which would otherwise start in the frame that first asks for
+    /// such work, at a millisecond or more of its time.
+    /// </summary>
+    public static void PrepareBehind() => YieldingScheduler.Instance.StartThreads();
+
     /// <inheritdoc cref="Run(Action)"/>
     public static Task Run(Func<Task> work) => Run(WithResult(work));
 

@@ -30,11 +30,27 @@ internal sealed class YieldingScheduler : TaskScheduler
 
     public override int MaximumConcurrencyLevel => _threads;
 
+    /// <summary>Starts every thread now, rather than one for each task that comes while there are fewer.</summary>
+    public void StartThreads()
+    {
+        while (TryStartThread())
+        {
+        }
+    }
+
     protected override void QueueTask(Task task)
     {
         _queue.Add(task);
-        if (_started < _threads && Interlocked.Increment(ref _started) <= _threads)
-            new Thread(Serve) { IsBackground = true, Name = "Yielding worker", Priority = ThreadPriority.BelowNormal }.Start();
+        TryStartThread();
+    }
+
+    private bool TryStartThread()
+    {
+        if (_started >= _threads || Interlocked.Increment(ref _started) > _threads)
+            return false;
+
+        new Thread(Serve) { IsBackground = true, Name = "Yielding worker", Priority = ThreadPriority.BelowNormal }.Start();
+        return true;
     }
 
     protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) =>

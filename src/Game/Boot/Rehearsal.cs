@@ -39,6 +39,7 @@ internal static class Rehearsal
         RuntimeHelpers.RunClassConstructor(typeof(LevelArt).TypeHandle);
         RuntimeHelpers.RunClassConstructor(typeof(LevelController).TypeHandle);
         Precompile.PictureLoading();
+        Work.PrepareBehind();
         Precompile.AsyncMethods(typeof(LevelController), typeof(AssetBundleManager), typeof(UIButton), typeof(AnimatorPlayer),
             typeof(FindCatParticle), typeof(PinchZoomObject));
         Particles.PrepareCode();
