@@ -21,12 +21,14 @@ public enum MarkKind : byte
     Shade,
 }
 
-/// <summary>One touch of the pen. A drawing is a list of marks, farthest first.</summary>
+/// <summary>
+/// One touch of the pen. A drawing is a list of marks, farthest first. A picture's tens of thousands of marks are
+/// values in one array, so the collector has no objects of theirs to move while the next picture is read.
+/// </summary>
 /// <param name="Tone">0 is bare paper, 255 full ink.</param>
-/// <param name="Points">A read picture's marks are stretches of one array of all its points, which the collector never
-/// has to move while the next picture is read.</param>
+/// <param name="Points">A read picture's marks are stretches of one array of all its points.</param>
 /// <param name="Erases">The mark cuts its shape out of the drawing: this is how things hide a cat.</param>
-public sealed record Mark(
+public readonly record struct Mark(
     MarkKind Kind, byte Tone, ArraySegment<InkPoint> Points, ClipRegion? Clip = null, bool Erases = false)
 {
     /// <summary>Every pixel that the mark can touch.</summary>
