@@ -11,6 +11,10 @@ internal sealed class PicturesSuite : EmptyHostSuite
     {
         var (pacer, folder) = (new FramePacer(), Path.Combine(options.ContentFolder, "package", "ab", "Android"));
         List<double> loads = [], work = [], stalls = [], firstFrames = [];
+
+        // As the game does under its loading screen.
+        Work.PrepareBehind();
+        Precompile.PictureLoading();
         Frame();
         foreach (var name in File.ReadAllText(Path.Combine(folder, "local_ab_list.txt")).Split('$'))
         {

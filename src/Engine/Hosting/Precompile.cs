@@ -2,13 +2,15 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Purrloom.Engine.Levels;
+using SkiaSharp;
 
 namespace Purrloom.Engine;
 
 /// <summary>
 /// Compiles code ahead of its first use. The precompiled assemblies leave out the framework's generic code over our
 /// own value types, such as a list of them or the builder of an async method, and the frame that first runs such code
-/// pays for compiling it. Everything here runs on the calling thread, and compiles without running anything.
+/// pays for compiling it. Everything here runs on the calling thread, and what cannot be compiled without running it is
+/// run on throwaway values of its own.
 /// </summary>
 public static class Precompile
 {
@@ -59,9 +61,31 @@ public static class Precompile
         }
     }
 
-    /// <summary>Those that load a level's picture and move it to the graphics device, its cats' sprites' among them.</summary>
-    public static void PictureLoading() => AsyncMethods(
-        [typeof(LevelArchive), typeof(BackgroundSprite), .. typeof(Sprite).GetNestedTypes(BindingFlags.NonPublic), typeof(Uploader)]);
+    /// <summary>
+    /// Those that load a level's picture and move it to the graphics device, its cats' sprites' among them; and the
+    /// reader and the rasteriser, which are compiled for speed when they are first run rather than ahead, by reading and
+    /// drawing a small picture of every kind of mark. Otherwise the workers would compile them while the first picture
+    /// loads, taking cores from the frames.
+    /// </summary>
+    public static void PictureLoading()
+    {
+        AsyncMethods(
+            [typeof(LevelArchive), typeof(BackgroundSprite), .. typeof(Sprite).GetNestedTypes(BindingFlags.NonPublic), typeof(Uploader)]);
+
+        InkPoint[] line = [new(2, 2, 3), new(40, 30, 5), new(60, 4, 2)], area = [new(4, 4), new(50, 10), new(30, 50)];
+        var clip = new ClipRegion(area, null);
+        Mark[] marks =
+        [
+            new(MarkKind.Fill, 40, area), new(MarkKind.Figure, 90, area, clip), new(MarkKind.Shade, 30, area),
+            new(MarkKind.Stroke, 255, line, clip), new(MarkKind.Fill, 0, line, Erases: true),
+        ];
+        var bounds = SKRectI.Create(0, 0, 64, 64);
+        var picture = LevelFormat.Read(LevelFormat.Write(new LevelPicture("p", marks, [new CatPicture("c", bounds, marks)])));
+        Parallel.For(0, 2, YieldingScheduler.Loops, kind =>
+        {
+            using var image = kind == 0 ? LevelImages.Background(picture.Background, bounds) : LevelImages.Cat(picture.Cats[0]);
+        });
+    }
 
     /// <summary>Through the list's interface, so that the list's own methods are compiled apart rather than inlined here.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]

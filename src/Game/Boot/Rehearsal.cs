@@ -33,13 +33,14 @@ internal static class Rehearsal
     /// Compiles and makes, on the calling thread, what the first screens and the level would otherwise compile and
     /// make in the frame that first shows them: the level's drawings and its effects' code, its loading's async methods and the buttons', the list of languages
     /// and the tables that a cat's face and a button's text look things up in, and the steps of a sequence of tweens.
+    /// It also starts the workers that rasterise a picture, and has them compile the rasteriser.
     /// </summary>
     public static void Code()
     {
         RuntimeHelpers.RunClassConstructor(typeof(LevelArt).TypeHandle);
         RuntimeHelpers.RunClassConstructor(typeof(LevelController).TypeHandle);
-        Precompile.PictureLoading();
         Work.PrepareBehind();
+        Precompile.PictureLoading();
         Precompile.AsyncMethods(typeof(LevelController), typeof(AssetBundleManager), typeof(UIButton), typeof(AnimatorPlayer),
             typeof(FindCatParticle), typeof(PinchZoomObject));
         Particles.PrepareCode();
