@@ -44,14 +44,14 @@ public static partial class Stage
                     continue;
 
                 _rehearsed = root;
-                DrawItems(canvas, view, Collect(), null, leavesHidden: false);
+                DrawItems(canvas, view, Collect(), null, isRehearsal: true);
                 Items.Clear();
 
                 // Faded, it is drawn with programs that blend; smaller, with glyphs and masks of other sizes.
                 var entrance = Collect();
                 foreach (ref var item in entrance)
                     (item.Opacity, item.ToWorld) = (item.Opacity * EnteringOpacity, item.ToWorld * entering);
-                DrawItems(canvas, view, entrance, null, leavesHidden: false);
+                DrawItems(canvas, view, entrance, null, isRehearsal: true);
                 Items.Clear();
 
                 // Clipped to a part of the window, as a frame that draws again only what has changed draws it.
@@ -59,7 +59,7 @@ public static partial class Stage
                 part.Inflate(-part.Width / 5, -part.Height / 5);
                 var depth = canvas.Save();
                 canvas.ClipRect(part);
-                DrawItems(canvas, view, Collect(), part, leavesHidden: false);
+                DrawItems(canvas, view, Collect(), part, isRehearsal: true);
                 canvas.RestoreToCount(depth);
                 Items.Clear();
             }

@@ -110,7 +110,7 @@ public static partial class Stage
         {
             var depth = canvas.Save();
             canvas.ClipRect(rectangle);
-            DrawItems(canvas, view, shown, rectangle, leavesHidden: true);
+            DrawItems(canvas, view, shown, rectangle, isRehearsal: false);
             canvas.RestoreToCount(depth);
         }
     }
@@ -123,27 +123,30 @@ public static partial class Stage
         var items = Collect();
         MeasureFootprints(items, view);
         FindHidden(items, view);
-        DrawItems(canvas, view, items, null, leavesHidden: true);
+        DrawItems(canvas, view, items, null, isRehearsal: false);
         Items.Clear();
         _footprints.Clear();
     }
 
     /// <param name="within">If given, only what reaches into it is drawn.</param>
-    /// <param name="leavesHidden">Whether to leave out what <see cref="FindHidden"/> has found hidden.</param>
-    private static void DrawItems(SKCanvas canvas, Viewport view, Span<Item> items, SKRectI? within, bool leavesHidden)
+    /// <param name="isRehearsal">
+    /// Drawn out of sight, over what is there: nothing is left out for being hidden, and nothing is cleared first.
+    /// </param>
+    private static void DrawItems(SKCanvas canvas, Viewport view, Span<Item> items, SKRectI? within, bool isRehearsal)
     {
         var painter = _painter ??= new Painter();
         (painter.Canvas, painter.ScreenScale) = (canvas, view.Scale);
         var toSurface = view.Matrix;
         var outermost = canvas.Save();
         canvas.ClipRect(ToSkia(Screen.Bounds.Transformed(toSurface)));
-        canvas.Clear(Background);
+        if (!isRehearsal)
+            canvas.Clear(Background);
 
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
             var matrix = FlipY * item.ToWorld * toSurface;
-            if (item.Opacity <= 0 || matrix.GetDeterminant() == 0 || (leavesHidden && item.IsHidden)
+            if (item.Opacity <= 0 || matrix.GetDeterminant() == 0 || (!isRehearsal && item.IsHidden)
                 || (within is { } part && !part.IntersectsWith(item.Bounds)))
             {
                 continue;
