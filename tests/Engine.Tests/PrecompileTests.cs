@@ -47,6 +47,21 @@ public sealed class PrecompileTests
     }
 
     [Fact]
+    public void The_async_local_functions_of_a_generic_method_are_compiled_ahead_as_it_is_called()
+    {
+        using var pump = new Pump();
+        pump.Run(Warm.Run);
+        Precompile.AsyncMethods([typeof(Queue)], [typeof(int)]);
+        PrepareOwnGenericCode([typeof(int)], typeof(Queue), typeof(TwinQueue));
+
+        var (ahead, aheadTotal) = Compiled(pump, () => Queue.After(Task.CompletedTask, 3));
+        var (asRun, twinTotal) = Compiled(pump, () => TwinQueue.After(Task.CompletedTask, 3));
+
+        Assert.Equal((3, 3), (aheadTotal, twinTotal));
+        Assert.InRange(ahead, 0, asRun / 3);
+    }
+
+    [Fact]
     public void A_list_of_a_value_type_is_used_without_compiling_any_more_of_it()
     {
         Precompile.Lists<Spot>();
@@ -93,6 +108,24 @@ public sealed class PrecompileTests
             {
                 foreach (var method in type.GetMethods(Declared).Where(method => !method.IsAbstract))
                     RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+        }
+    }
+
+    /// <summary>The owners' generic methods, their closures and what lies in these, as called with the arguments.</summary>
+    private static void PrepareOwnGenericCode(Type[] arguments, params Type[] owners)
+    {
+        RuntimeTypeHandle[] handles = [.. arguments.Select(argument => argument.TypeHandle)];
+        foreach (var method in owners.SelectMany(owner => owner.GetMethods(Declared)).Where(method => method.IsGenericMethodDefinition))
+            RuntimeHelpers.PrepareMethod(method.MakeGenericMethod(arguments).MethodHandle, handles);
+
+        foreach (var closure in owners.SelectMany(owner => owner.GetNestedTypes(BindingFlags.NonPublic)).Where(type => type.IsGenericTypeDefinition))
+        {
+            foreach (var type in closure.GetNestedTypes(BindingFlags.NonPublic).Prepend(closure))
+            {
+                var constructed = type.MakeGenericType(arguments);
+                foreach (var method in constructed.GetMethods(Declared).Cast<MethodBase>().Concat(constructed.GetConstructors(Declared)))
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle, handles);
             }
         }
     }
@@ -172,6 +205,35 @@ public sealed class PrecompileTests
         }
 
         private static async Task Pause() => await Task.Yield();
+    }
+
+    /// <summary>Runs work after the work before it, as a queue of operations does.</summary>
+    private static class Queue
+    {
+        public static Task<T> After<T>(Task previous, T value)
+        {
+            return Later();
+
+            async Task<T> Later()
+            {
+                await Task.WhenAny(previous);
+                return await Task.Run(() => value);
+            }
+        }
+    }
+
+    private static class TwinQueue
+    {
+        public static Task<T> After<T>(Task previous, T value)
+        {
+            return Later();
+
+            async Task<T> Later()
+            {
+                await Task.WhenAny(previous);
+                return await Task.Run(() => value);
+            }
+        }
     }
 
     private static class Warm

@@ -22,6 +22,18 @@ public sealed class TagEventExtension : RuleEngine, ITagEventExtension, IAwaitIn
 
     public override ILogger Logger => UserTagEventLogger.Instance;
 
+    /// <summary>
+    /// Compiles, on the calling thread, the framework's code for the list of ad values that the first ad's revenue
+    /// runs, which the frame that earns it would otherwise compile. It records nothing.
+    /// </summary>
+    public static void PrepareCode()
+    {
+        Precompile.Lists<EcpmRecord>();
+        foreach (var _ in new List<EcpmRecord> { default }.Index())
+        {
+        }
+    }
+
     public string GetStrategy(string controllerId) =>
         UserStrategyHandler.GetStrategy(controllerId)?.group ?? UserStrategyHandler.AnyGroup;
 

@@ -51,6 +51,8 @@ public sealed class AnalysisModule : PackageModuleBenchmark<AnalysisSetting>, IA
     {
         Precompile.Lists<EventParameter>();
         EventParameter[] parameters = [new("currency", "")];
+        Span<EventParameter> span = parameters;
+        _ = span.Length;
         IReadOnlyList<EventParameter> delivered = [.. parameters, new("lib_event_timestamp", 0L)];
         _ = delivered.ToList();
         _ = parameters.ToDictionary(parameter => parameter.Key, parameter => parameter.Value).GetValueOrDefault("currency");

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Purrloom.Engine;
 
 namespace Vuvizivavu.Archive;
 
@@ -102,6 +103,21 @@ public sealed partial class PreferenceArchive : IPreferenceArchive, ILoadable, I
         _keyValues.Clear();
         GC();
         return count;
+    }
+
+    /// <summary>
+    /// Compiles, on the calling thread, the framework's generic code that the first change to a value runs, which the
+    /// frame that makes it would otherwise compile: the map of values, the list of changes waiting to be written, the
+    /// number coders and the writer's async method. It writes nothing.
+    /// </summary>
+    public static void PrepareCode()
+    {
+        Precompile.AsyncMethods(typeof(PreferenceArchive));
+        Precompile.Lists<DataAction>();
+        Precompile.Types(typeof(Dictionary<string, Value>));
+        var values = new Dictionary<string, Value> { [""] = default };
+        _ = values.ContainsKey("") && values.Remove("");
+        _ = (DataClient.ToBytes("", 0), DataClient.ToBytes("", 0f), DataClient.ToBytes("", 0L), DataClient.ToBytes("", 0d));
     }
 
     /// <summary>Refuses further changes. Those made so far are still written.</summary>

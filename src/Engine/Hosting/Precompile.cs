@@ -50,14 +50,27 @@ public static class Precompile
     /// would compile: a few methods for each, a millisecond or two together. Compiling it for every async method that
     /// we have would keep megabytes for methods that a player may never call.
     /// </summary>
-    public static void AsyncMethods(params Type[] owners)
+    public static void AsyncMethods(params Type[] owners) => AsyncMethods(owners, []);
+
+    /// <summary>
+    /// As <see cref="AsyncMethods(Type[])"/>, where the owners or their generic methods take <paramref name="arguments"/>:
+    /// the async methods of a generic type, and the async local functions of a generic method, which lie in a closure
+    /// as generic as the method.
+    /// </summary>
+    public static void AsyncMethods(Type[] owners, Type[] arguments)
     {
-        foreach (var machine in owners.SelectMany(owner => owner.GetNestedTypes(BindingFlags.NonPublic)))
+        foreach (var nested in owners.SelectMany(owner => owner.GetNestedTypes(BindingFlags.NonPublic)))
         {
-            if (machine.IsValueType && !machine.ContainsGenericParameters
-                && typeof(IAsyncStateMachine).IsAssignableFrom(machine)
-                && machine.GetField("<>t__builder", Fields)?.FieldType is { } builder)
-                Builder(builder, machine);
+            var machines = nested.IsGenericTypeDefinition && nested.GetGenericArguments().Length == arguments.Length
+                ? nested.GetNestedTypes(BindingFlags.NonPublic).Prepend(nested).Select(machine => Construct(machine, arguments))
+                : [nested];
+            foreach (var machine in machines.OfType<Type>())
+            {
+                if (machine.IsValueType && !machine.ContainsGenericParameters
+                    && typeof(IAsyncStateMachine).IsAssignableFrom(machine)
+                    && machine.GetField("<>t__builder", Fields)?.FieldType is { } builder)
+                    Builder(builder, machine);
+            }
         }
     }
 
@@ -121,9 +134,11 @@ public static class Precompile
         {
             foreach (var method in type.GetMethods(Declared).Where(method => method.IsGenericMethodDefinition))
             {
-                Type[][] instantiations = method.GetGenericArguments().Length == 1
-                    ? [[machine]]
-                    : [.. awaiters.Select(awaiter => new[] { awaiter, machine })];
+                // Awaiting takes the awaiter and the machine, or the awaiter alone once the machine is boxed.
+                var generic = method.GetGenericArguments();
+                Type[][] instantiations = generic.Length == 2 ? [.. awaiters.Select(awaiter => new[] { awaiter, machine })]
+                    : IsAwaiter(generic[0]) ? [.. awaiters.Select(awaiter => new[] { awaiter })]
+                    : [[machine]];
                 foreach (var arguments in instantiations)
                     Prepare(method, arguments);
             }
@@ -137,6 +152,9 @@ public static class Precompile
             }
         }
     }
+
+    private static bool IsAwaiter(Type parameter) =>
+        parameter.GetGenericParameterConstraints().Any(typeof(INotifyCompletion).IsAssignableFrom);
 
     private static Type BuilderFor(Type held) =>
         held.IsGenericType && held.GetGenericTypeDefinition() == typeof(Task<>)

@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Kalder.Extension.Tag;
 using Languages.Library;
 using NimbraMediation.Api;
+using Purrloom.Audio;
 using Purrloom.Engine;
 using Purrloom.Game.Art;
 using Purrloom.Game.Controls;
@@ -14,6 +16,7 @@ using Purrloom.Game.LevelArchives;
 using Purrloom.Game.Profile;
 using Purrloom.Game.Screens;
 using Purrloom.Game.Tracking;
+using Vuvizivavu.Archive;
 
 namespace Purrloom.Game.Boot;
 
@@ -31,9 +34,11 @@ internal static class Rehearsal
 
     /// <summary>
     /// Compiles and makes, on the calling thread, what the first screens and the level would otherwise compile and
-    /// make in the frame that first shows them: the level's drawings and its effects' code, its loading's async methods and the buttons', the list of languages
-    /// and the tables that a cat's face and a button's text look things up in, and the steps of a sequence of tweens.
-    /// It also starts the workers that rasterise a picture, and has them compile the rasteriser.
+    /// make in the frame that first shows them: the level's drawings and its effects' code, its loading's async methods
+    /// and the buttons', the list of languages and the tables that a cat's face and a button's text look things up in,
+    /// and the steps of a sequence of tweens; and what starts as the home screen first shows: the first ads, their
+    /// revenue, the saves' first change and the sound's first group. It also starts the workers that rasterise a
+    /// picture, and has them compile the rasteriser.
     /// </summary>
     public static void Code()
     {
@@ -41,14 +46,20 @@ internal static class Rehearsal
         RuntimeHelpers.RunClassConstructor(typeof(LevelController).TypeHandle);
         Work.PrepareBehind();
         Precompile.PictureLoading();
-        Precompile.AsyncMethods(typeof(LevelController), typeof(AssetBundleManager), typeof(UIButton), typeof(AnimatorPlayer),
-            typeof(FindCatParticle), typeof(PinchZoomObject));
+        Precompile.AsyncMethods([typeof(AssetLoad<>)], [typeof(string)]);
+        Precompile.AsyncMethods(typeof(Addresses), typeof(LevelController), typeof(AssetBundleManager), typeof(UIButton),
+            typeof(AnimatorPlayer), typeof(FindCatParticle), typeof(PinchZoomObject));
         Particles.PrepareCode();
         LanguageUI.PrepareCode();
         AnalysisManager.PrepareCode();
         UserProfile.PrepareCode();
+        ZephylMediation.PrepareCode();
+        AudioGroup.PrepareCode();
+        PreferenceArchive.PrepareCode();
+        TagEventExtension.PrepareCode();
         Precompile.Lists<Vector2>();
         Precompile.Lists<(float, Tween)>();
+        LookUps();
         Precompile.Types(
             typeof(Span<Vector2>),
             typeof(Dictionary<LocalLanguage, float>),
@@ -58,6 +69,23 @@ internal static class Rehearsal
         // What the settings compile when they first open: the dialogs' lookup, a switch's knob, the cat's face.
         UIManager.PrepareCode();
         Precompile.Types(typeof(float?), EqualityComparer<(Coat, Mood)>.Default.GetType());
+    }
+
+    /// <summary>
+    /// The lookups that the home screen's first frames make, run on maps of their own: the animators' lengths and
+    /// offsets, the dialogs' layers, and what the ads and the tables ask of theirs. These are compiled only by running
+    /// them, for compiling their methods ahead leaves the calls from the precompiled code to be compiled again.
+    /// </summary>
+    private static void LookUps()
+    {
+        var lengths = new Dictionary<string, float> { ["a"] = 0, ["b"] = 0, ["c"] = 0, ["d"] = 0, ["e"] = 0 };
+        _ = lengths.Count + lengths.GetValueOrDefault("") + (lengths.TryGetValue("", out var length) ? length : 0);
+        var offsets = new Dictionary<int, Vector2> { [0] = default };
+        foreach (var key in offsets.Keys)
+            offsets[key] += offsets[key];
+        _ = new SortedDictionary<EDialogLayer, object> { [EDialogLayer.LayerNormal] = "" }[EDialogLayer.LayerNormal];
+        _ = new Dictionary<string, bool>().GetValueOrDefault("") || new Dictionary<long, string>().GetValueOrDefault(0) is null;
+        _ = new Dictionary<string, string> { [""] = "" }.FirstOrDefault(pair => pair.Value.Length > 0);
     }
 
     /// <summary>One screen a frame, under the loading screen.</summary>

@@ -17,7 +17,7 @@ public delegate void AdEvent(AdInfo info);
 /// The SDK's front door: start-up, the consent options and what happens to ads. Ads themselves are loaded and shown
 /// through the loaders. Events are raised on the main thread.
 /// </summary>
-public sealed class ZephylMediation
+public sealed partial class ZephylMediation
 {
     /// <summary>Test ads earn nothing, so test mode reports at least this, enough to exercise revenue rules.</summary>
     private const long LeastTestRevenue = 100_000;
