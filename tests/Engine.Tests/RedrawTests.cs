@@ -194,6 +194,23 @@ public sealed class RedrawTests
         Assert.All(damage.Rectangles.ToArray(), rectangle => Assert.True(card.Contains(rectangle), $"{rectangle} outside {card}"));
     }
 
+    [Theory]
+    [InlineData(0.3f, false)]
+    [InlineData(0.5f, true)]
+    public void Parts_that_cover_much_of_the_window_are_drawn_as_the_whole_window(float share, bool isWhole)
+    {
+        var window = new SKRectI(0, 0, 400, 500);
+        var damage = new Damage();
+
+        // Two strips far apart, which are not worth joining.
+        var height = (int)(window.Height * share / 2);
+        damage.Add([new SKRectI(0, 0, 400, height), new SKRectI(0, window.Bottom - height, 400, window.Bottom)]);
+        damage.Settle(window);
+
+        Assert.Equal(isWhole, damage.IsWhole);
+        Assert.Equal(isWhole ? 0 : 2, damage.Rectangles.Length);
+    }
+
     [Fact]
     public void A_moved_graphic_damages_where_it_was_and_where_it_is_and_nothing_else()
     {
