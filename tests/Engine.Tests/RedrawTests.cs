@@ -140,6 +140,30 @@ public sealed class RedrawTests
     }
 
     [Fact]
+    public void Text_drawn_while_it_grows_is_drawn_again_once_it_keeps_still()
+    {
+        using var host = new TestHost();
+        var scene = new Fixture();
+        var damage = new Damage();
+        host.Step();
+        Stage.HasChangedSinceShown(Window, damage);
+        Stage.Photograph(100).Dispose();
+
+        // Drawn from a picture of its own while it grows; then once as it is, with nothing else changed.
+        scene.Card.LocalScale = new Vector2(1.1f);
+        host.Step();
+        Assert.True(Stage.HasChangedSinceShown(Window, damage));
+        Stage.Photograph(100).Dispose();
+        host.Step();
+        Assert.True(Stage.HasChangedSinceShown(Window, damage));
+        Assert.Contains(damage.Rectangles.ToArray(), rectangle => rectangle.Contains(OnWindow(scene.Caption.SceneObject)));
+        Stage.Photograph(100).Dispose();
+        host.Step();
+
+        Assert.False(Stage.HasChangedSinceShown(Window, damage));
+    }
+
+    [Fact]
     public void A_photograph_leaves_the_window_to_decide_for_itself()
     {
         using var host = new TestHost();

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Purrloom.Engine.Widgets;
 
 namespace Purrloom.Engine.Tests;
@@ -47,6 +48,40 @@ public sealed class TextTests
 
         Assert.Equal("Terms a<b Rules", label.Layout.PlainText);
         Assert.Equal([0, -1, 1], new[] { -1, 0, 1 }.Select(side => label.LinkAt(Screen.Bounds.Center + (reach * side))));
+    }
+
+    [Theory]
+    [InlineData(0.8f, 1f)]
+    [InlineData(1.15f, 0.5f)]
+    public void A_label_that_keeps_changing_size_is_drawn_as_its_text_would_be(float scale, float fade)
+    {
+        using var host = new TestHost();
+        var text = Line("Hidden cats 隐藏的猫", 900, 90, Theme.Ink.WithAlpha(0.8f));
+        text.Get<Label>()!.OutlineWidth = 5;
+        text.Add(new UiGroup { Alpha = fade });
+        host.Step();
+        Stage.Photograph(1080).Dispose();
+
+        // Drawn at another size than in the frame before, and then at the same size again.
+        text.LocalScale = new Vector2(scale);
+        host.Step();
+        using var changing = Stage.Photograph(1080);
+        host.Step();
+        using var still = Stage.Photograph(1080);
+
+        // Not the same pixels, but nowhere moved, thickened or faded: two units to the side differ three times as much.
+        Assert.InRange(Difference(changing, still), 0.005, 0.08);
+    }
+
+    /// <summary>How far two pictures differ, against how far the second differs from its corner, the background.</summary>
+    private static double Difference(SKImage first, SKImage second)
+    {
+        var a = first.PeekPixels().GetPixelSpan();
+        var b = second.PeekPixels().GetPixelSpan();
+        var (apart, ink) = (0L, 0L);
+        for (var i = 0; i < b.Length; i++)
+            (apart, ink) = (apart + Math.Abs(a[i] - b[i]), ink + Math.Abs(b[i] - b[i % 4]));
+        return (double)apart / ink;
     }
 
     [Theory]

@@ -35,6 +35,9 @@ public sealed class Painter
     /// <summary>Real pixels for each pixel of the logical screen.</summary>
     public float ScreenScale { get; internal set; }
 
+    /// <summary>Whether to draw as what keeps moving is drawn, whether or not it moves: so a rehearsal draws an entrance.</summary>
+    public bool IsInMotion { get; internal set; }
+
     public SKPaint Fill(Color color)
     {
         _fill.Color = color.Faded(Opacity);

@@ -47,11 +47,22 @@ public static partial class Stage
                 DrawItems(canvas, view, Collect(), null, isRehearsal: true);
                 Items.Clear();
 
-                // Faded, it is drawn with programs that blend; smaller, with glyphs and masks of other sizes.
+                // Faded, it is drawn with programs that blend; smaller, with glyphs and masks of other sizes; and so
+                // again as what keeps growing is drawn, which the frames after the first of an entrance draw.
                 var entrance = Collect();
                 foreach (ref var item in entrance)
                     (item.Opacity, item.ToWorld) = (item.Opacity * EnteringOpacity, item.ToWorld * entering);
                 DrawItems(canvas, view, entrance, null, isRehearsal: true);
+                _painter!.IsInMotion = true;
+                try
+                {
+                    DrawItems(canvas, view, entrance, null, isRehearsal: true);
+                }
+                finally
+                {
+                    _painter.IsInMotion = false;
+                }
+
                 Items.Clear();
 
                 // Clipped to a part of the window, as a frame that draws again only what has changed draws it.

@@ -9,6 +9,8 @@ public class Label : Graphic
 
     private (string, TextFormat, Vector2, float, SystemLanguage) _laidOutFor;
     private TextLayout? _layout;
+    private ScaleWatch _still;
+    private MovingText? _moving;
 
     public Label() => (TakesHits, Color) = (false, Theme.Ink);
 
@@ -87,9 +89,28 @@ public class Label : Graphic
     protected override void Draw(Painter painter)
     {
         var corner = Corner();
+        if (_still.IsGrowingOrShrinking(painter.PixelScale) || painter.IsInMotion)
+        {
+            _moving ??= new MovingText();
+            _moving.Draw(painter, this, corner);
+
+            // Drawn again in the next frame that is drawn, and sharp then if it has come to rest.
+            HasChanged = true;
+            return;
+        }
+
+        DisposeMovingText();
         if (OutlineWidth > 0)
             Layout.DrawOutline(painter, corner, OutlineColor.Faded(Color.A), OutlineWidth);
         Layout.Draw(painter, corner, Color);
+    }
+
+    protected override void OnDestroyed() => DisposeMovingText();
+
+    private void DisposeMovingText()
+    {
+        _moving?.Dispose();
+        _moving = null;
     }
 
     private SKPoint Corner()
@@ -131,4 +152,98 @@ public class Label : Graphic
     // A single line may be higher than its rectangle: most of a line's height is air.
     private bool FitsRectangle(TextLayout layout) => layout.Width <= SceneObject.Size.X + 0.5f && !layout.CutsWords
         && (layout.LineCount <= 1 || layout.Height <= SceneObject.Size.Y + 0.5f);
+
+    /// <summary>Whether a label is drawn at another size than in the frame before, as while a window springs open.</summary>
+    private struct ScaleWatch
+    {
+        private int _frame;
+        private float _scale;
+        private float _scaleBefore;
+
+        /// <summary>The first frame that draws it counts as still; so do further drawings in the same frame.</summary>
+        public bool IsGrowingOrShrinking(float scale)
+        {
+            if (_frame != Clock.Frame)
+                (_frame, _scaleBefore, _scale) = (Clock.Frame, _scale == 0 ? scale : _scale, scale);
+            return MathF.Abs(_scale - _scaleBefore) > _scale * 1e-4f;
+        }
+    }
+
+    /// <summary>
+    /// The text drawn once into pictures of its own, which are drawn in its place at whatever size the label has while
+    /// that keeps changing. Glyphs drawn at a new size are rasterised afresh on the processor, and a window of text
+    /// that springs open would otherwise pay that for every glyph in every frame. The pictures are made at the size
+    /// that the label has on the screen at rest, or larger, so that they are hardly ever enlarged; once the label keeps
+    /// still, it is drawn sharp again. The outline and the letters have a picture each, faded apart as when drawn.
+    /// </summary>
+    private sealed class MovingText : IDisposable
+    {
+        /// <summary>How far a picture may be enlarged before it is made again at the larger size.</summary>
+        private const float MostEnlargement = 1.1f;
+
+        private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+        private SKImage? _outline;
+        private SKImage? _letters;
+        private (TextLayout, Color, Color, float) _madeOf;
+        private float _madeAt;
+        private SKRect _bounds;
+
+        public void Draw(Painter painter, Label label, SKPoint corner)
+        {
+            var scale = painter.PixelScale;
+            var content = (label.Layout, label.Color.WithAlpha(1), label.OutlineColor, label.OutlineWidth);
+            if (_letters is null || content != _madeOf || scale > _madeAt * MostEnlargement)
+                Make(painter, label, Math.Max(scale, painter.ScreenScale), content);
+
+            var placed = SKRect.Create(corner.X + _bounds.Left, corner.Y + _bounds.Top, _bounds.Width, _bounds.Height);
+            foreach (var picture in (ReadOnlySpan<SKImage?>)[_outline, _letters])
+            {
+                if (picture is not null)
+                    painter.Canvas.DrawImage(picture, placed, Smooth, painter.Tint(Color.White.WithAlpha(label.Color.A)));
+            }
+        }
+
+        public void Dispose()
+        {
+            _outline?.Dispose();
+            _letters?.Dispose();
+            (_outline, _letters) = (null, null);
+        }
+
+        private void Make(Painter painter, Label label, float scale, (TextLayout, Color, Color, float) content)
+        {
+            Dispose();
+            var (layout, letters, outline, width) = content;
+            var reach = width + (label.FontSize / 2);
+            _bounds = SKRect.Inflate(SKRect.Create(0, 0, layout.Width, layout.Height), reach, reach);
+            var size = new SKSizeI(
+                Math.Max(1, (int)MathF.Ceiling(_bounds.Width * scale)), Math.Max(1, (int)MathF.Ceiling(_bounds.Height * scale)));
+            if (width > 0)
+                _outline = Picture(painter, size, () => layout.DrawOutline(painter, SKPoint.Empty, outline, width));
+            _letters = Picture(painter, size, () => layout.Draw(painter, SKPoint.Empty, letters));
+            (_madeOf, _madeAt) = (content, scale);
+        }
+
+        /// <summary>Drawn on the processor: made on the device, it switched the device from the window and back in the frame.</summary>
+        private SKImage Picture(Painter painter, SKSizeI size, Action draw)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+            var (canvas, opacity) = (painter.Canvas, painter.Opacity);
+            try
+            {
+                surface.Canvas.Clear(SKColors.Transparent);
+                surface.Canvas.Scale(size.Width / _bounds.Width, size.Height / _bounds.Height);
+                surface.Canvas.Translate(-_bounds.Left, -_bounds.Top);
+                (painter.Canvas, painter.Opacity) = (surface.Canvas, 1);
+                draw();
+            }
+            finally
+            {
+                (painter.Canvas, painter.Opacity) = (canvas, opacity);
+            }
+
+            return surface.Snapshot();
+        }
+    }
 }
