@@ -82,6 +82,29 @@ public sealed class TimingTests
     }
 
     [Fact]
+    public void Work_behind_the_frames_waits_while_a_frame_holds_it_up_and_no_other_thread_does()
+    {
+        using var host = new TestHost();
+        var passed = 0;
+        Task<int> work;
+        using (Work.HoldBehind())
+        {
+            work = Work.Behind(() =>
+            {
+                YieldingScheduler.GiveWay();
+                return Interlocked.Increment(ref passed);
+            });
+            Thread.Sleep(150);
+
+            Assert.Equal(0, Volatile.Read(ref passed));
+            Assert.True(Task.Run(YieldingScheduler.GiveWay).Wait(TimeSpan.FromSeconds(10)));
+        }
+
+        Assert.True(work.Wait(TimeSpan.FromSeconds(10)));
+        Assert.Equal(1, work.Result);
+    }
+
+    [Fact]
     public void A_sequence_plays_its_steps_from_the_values_that_they_find()
     {
         using var host = new TestHost();

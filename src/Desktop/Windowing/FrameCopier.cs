@@ -78,6 +78,7 @@ internal sealed unsafe class FrameCopier
         return 0;
     }
 
-    private static bool IsSoftware(string renderer) =>
+    /// <summary>Whether the GL of this name draws on the processor.</summary>
+    public static bool IsSoftware(string renderer) =>
         renderer.Contains("llvmpipe", StringComparison.Ordinal) || renderer.Contains("softpipe", StringComparison.Ordinal);
 }

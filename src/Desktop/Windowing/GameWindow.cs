@@ -18,6 +18,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly Surround _surround = new();
     private readonly Damage _damage = new();
     private readonly FrameCopier? _copier;
+    private readonly bool _drawsOnProcessor;
     private SKSurface? _surface;
     private Viewport _surfaceView;
     private Viewport _swappedView;
@@ -55,6 +56,7 @@ public sealed unsafe class GameWindow : IDisposable
         SetIcon();
         var monitor = SystemFacts.Display = Describe();
         _copier = FrameCopier.For(_window, monitor.Renderer);
+        _drawsOnProcessor = FrameCopier.IsSoftware(monitor.Renderer);
         Size = options.FullScreen && monitor.Height > 0 ? new WindowSize(monitor.Width, monitor.Height) : size;
     }
 
@@ -78,13 +80,28 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Makes presenting wait for the monitor, where the driver can.</summary>
     public void WaitForMonitor(bool waits) => SDL_GL_SetSwapInterval(waits ? 1 : 0);
 
-    /// <summary>Shows the scene as it is now, unless the window shows it so already.</summary>
+    /// <summary>
+    /// Shows the scene as it is now, unless the window shows it so already. Software GL draws on every core, and the
+    /// work behind the frames waits meanwhile; its threads would otherwise wait for cores, and the frame for them.
+    /// </summary>
     public void Show()
     {
         var view = View;
         if (!Stage.HasChangedSinceShown(view, _damage))
             return;
 
+        if (!_drawsOnProcessor)
+        {
+            ShowChanges(view);
+            return;
+        }
+
+        using (Work.HoldBehind())
+            ShowChanges(view);
+    }
+
+    private void ShowChanges(Viewport view)
+    {
         if (_copier is null || _damage.IsWhole || view != _swappedView || _surface is null)
         {
             Paint(view, _surround, static (surround, canvas, view) =>

@@ -10,7 +10,7 @@ public static partial class Stage
     /// <inheritdoc cref="EnteringOpacity"/>
     private const float EnteringScale = 0.75f;
 
-    private static readonly List<SceneObject> Rehearsals = [];
+    private static readonly List<(SceneObject Root, RehearsalWays Ways)> Rehearsals = [];
     private static SceneObject? _rehearsed;
 
     /// <summary>
@@ -22,14 +22,15 @@ public static partial class Stage
     /// </summary>
     /// <remarks>
     /// The rehearsal is drawn over the back of the window, which a frame that draws only what has changed never shows
-    /// outside its damage, and which a whole frame draws over.
+    /// outside its damage, and which a whole frame draws over. What costs more than a frame can spare may be rehearsed
+    /// a few <paramref name="ways"/> a frame.
     /// </remarks>
-    public static void Rehearse(SceneObject root)
+    public static void Rehearse(SceneObject root, RehearsalWays ways = RehearsalWays.All)
     {
         if (Graphics is null)
             return;
 
-        Rehearsals.Add(root);
+        Rehearsals.Add((root, ways));
         _isNudged = true;
     }
 
@@ -37,41 +38,30 @@ public static partial class Stage
     {
         try
         {
-            var entering = Matrix3x2.CreateScale(EnteringScale, Screen.Bounds.Center);
-            foreach (var root in Rehearsals)
+            foreach (var (root, ways) in Rehearsals)
             {
                 if (!root.Exists)
                     continue;
 
                 _rehearsed = root;
-                DrawItems(canvas, view, Collect(), null, isRehearsal: true);
+                if (ways.HasFlag(RehearsalWays.Standing))
+                    DrawItems(canvas, view, Collect(), null, isRehearsal: true);
                 Items.Clear();
-
-                // Faded, it is drawn with programs that blend; smaller, with glyphs and masks of other sizes; and so
-                // again as what keeps growing is drawn, which the frames after the first of an entrance draw.
-                var entrance = Collect();
-                foreach (ref var item in entrance)
-                    (item.Opacity, item.ToWorld) = (item.Opacity * EnteringOpacity, item.ToWorld * entering);
-                DrawItems(canvas, view, entrance, null, isRehearsal: true);
-                _painter!.IsInMotion = true;
-                try
-                {
-                    DrawItems(canvas, view, entrance, null, isRehearsal: true);
-                }
-                finally
-                {
-                    _painter.IsInMotion = false;
-                }
-
+                if ((ways & (RehearsalWays.Entering | RehearsalWays.Growing)) != 0)
+                    DrawEntrance(canvas, view, ways);
                 Items.Clear();
 
                 // Clipped to a part of the window, as a frame that draws again only what has changed draws it.
-                var part = ToPixels(Screen.Bounds.Transformed(view.Matrix));
-                part.Inflate(-part.Width / 5, -part.Height / 5);
-                var depth = canvas.Save();
-                canvas.ClipRect(part);
-                DrawItems(canvas, view, Collect(), part, isRehearsal: true);
-                canvas.RestoreToCount(depth);
+                if (ways.HasFlag(RehearsalWays.Clipped))
+                {
+                    var part = ToPixels(Screen.Bounds.Transformed(view.Matrix));
+                    part.Inflate(-part.Width / 5, -part.Height / 5);
+                    var depth = canvas.Save();
+                    canvas.ClipRect(part);
+                    DrawItems(canvas, view, Collect(), part, isRehearsal: true);
+                    canvas.RestoreToCount(depth);
+                }
+
                 Items.Clear();
             }
 
@@ -87,4 +77,49 @@ public static partial class Stage
             Items.Clear();
         }
     }
+
+    /// <summary>
+    /// Faded, what eases in is drawn with programs that blend; smaller, with glyphs and masks of other sizes; and so
+    /// again as what keeps growing is drawn, which the frames after the first of an entrance draw.
+    /// </summary>
+    private static void DrawEntrance(SKCanvas canvas, Viewport view, RehearsalWays ways)
+    {
+        var entering = Matrix3x2.CreateScale(EnteringScale, Screen.Bounds.Center);
+        var entrance = Collect();
+        foreach (ref var item in entrance)
+            (item.Opacity, item.ToWorld) = (item.Opacity * EnteringOpacity, item.ToWorld * entering);
+        if (ways.HasFlag(RehearsalWays.Entering))
+            DrawItems(canvas, view, entrance, null, isRehearsal: true);
+        if (!ways.HasFlag(RehearsalWays.Growing))
+            return;
+
+        _painter!.IsInMotion = true;
+        try
+        {
+            DrawItems(canvas, view, entrance, null, isRehearsal: true);
+        }
+        finally
+        {
+            _painter.IsInMotion = false;
+        }
+    }
+}
+
+/// <summary>The ways in which a rehearsal draws what it rehearses.</summary>
+[Flags]
+public enum RehearsalWays
+{
+    /// <summary>Where it stands.</summary>
+    Standing = 1,
+
+    /// <summary>Faded and smaller, as in the first frame of an entrance.</summary>
+    Entering = 2,
+
+    /// <summary>So again, as what keeps changing size is drawn in the frames after that.</summary>
+    Growing = 4,
+
+    /// <summary>Where it stands, clipped to a part of the window.</summary>
+    Clipped = 8,
+
+    All = Standing | Entering | Growing | Clipped,
 }

@@ -38,7 +38,8 @@ public static class LevelImages
 
     /// <summary>
     /// Draws an area from the top down in one small tile, as the rasteriser needs several bytes of scratch for a pixel.
-    /// With each band comes the stretch of the area's pixels that it stands for.
+    /// With each band comes the stretch of the area's pixels that it stands for. Between bands, the work gives way to a
+    /// frame being drawn.
     /// </summary>
     private static IEnumerable<(InkTile Band, int Start, int Length)> Bands(
         IReadOnlyList<Mark> marks, SKRectI area, bool transparent)
@@ -47,6 +48,7 @@ public static class LevelImages
         var band = new InkTile(SKRectI.Create(area.Width, BandHeight), transparent);
         for (var top = 0; top < area.Height; top += BandHeight)
         {
+            YieldingScheduler.GiveWay();
             band.MoveTo(area.Left, area.Top + top);
             band.Draw(near);
             yield return (band, top * area.Width, Math.Min(BandHeight, area.Height - top) * area.Width);

@@ -37,6 +37,16 @@ public static class Work
         isLocal: true);
 
     /// <summary>
+    /// Holds up the work behind the frames at its next chance to wait, until the hold is disposed: around drawing a
+    /// frame with software GL, whose threads would otherwise wait for cores behind it.
+    /// </summary>
+    public static Hold HoldBehind()
+    {
+        YieldingScheduler.HoldUp();
+        return default;
+    }
+
+    /// <summary>
     /// Starts the threads for work behind the frames, which would otherwise start in the frame that first asks for
     /// such work, at a millisecond or more of its time.
     /// </summary>
@@ -126,6 +136,12 @@ public static class Work
             TaskContinuationOptions.None,
             TaskScheduler.Default);
         return outcome.Task;
+    }
+
+    /// <summary>Lets the work behind the frames go on when disposed.</summary>
+    public readonly struct Hold : IDisposable
+    {
+        public void Dispose() => YieldingScheduler.LetGo();
     }
 
     private sealed class Job(bool isLocal, long started)

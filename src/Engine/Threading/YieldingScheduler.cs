@@ -5,7 +5,9 @@ namespace Purrloom.Engine;
 
 /// <summary>
 /// Threads for long processor work that the frames must not wait behind. They run at a lower priority, so that the
-/// main thread and the graphics driver's own threads get a core whenever they want one, and take what is left.
+/// main thread and the graphics driver's own threads get a core whenever they want one, and take what is left. While
+/// the window is drawn by software GL, whose threads want every core at once and get them late behind these, the work
+/// stops at its next <see cref="GiveWay"/> until the frame has been drawn.
 /// </summary>
 internal sealed class YieldingScheduler : TaskScheduler
 {
@@ -15,6 +17,9 @@ internal sealed class YieldingScheduler : TaskScheduler
     [ThreadStatic]
     [ProcessWide("Whether the thread is one of the scheduler's, which serve every host")]
     private static bool _isOneOfOurs;
+
+    [ProcessWide("Whether a frame is being drawn; one window draws at a time")]
+    private static readonly ManualResetEventSlim Open = new(initialState: true);
 
     private readonly BlockingCollection<Task> _queue = [];
     private readonly int _threads;
@@ -29,6 +34,18 @@ internal sealed class YieldingScheduler : TaskScheduler
     public static ParallelOptions Loops { get; } = new() { TaskScheduler = Instance };
 
     public override int MaximumConcurrencyLevel => _threads;
+
+    /// <summary>Has the work wait at its next <see cref="GiveWay"/> until <see cref="LetGo"/>.</summary>
+    public static void HoldUp() => Open.Reset();
+
+    public static void LetGo() => Open.Set();
+
+    /// <summary>On one of these threads, waits while the work is held up; on any other, returns at once.</summary>
+    public static void GiveWay()
+    {
+        if (_isOneOfOurs)
+            Open.Wait();
+    }
 
     /// <summary>Starts every thread now, rather than one for each task that comes while there are fewer.</summary>
     public void StartThreads()

@@ -7,12 +7,18 @@ namespace Purrloom.Game.Level.Look;
 /// <summary>Blank paper, out of which each picture appears.</summary>
 internal sealed class Curtain : Image
 {
+    /// <summary>Each of them a frame, the first for every part before the next.</summary>
+    private static readonly RehearsalWays[] Ways =
+        [RehearsalWays.Standing, RehearsalWays.Entering, RehearsalWays.Growing, RehearsalWays.Clipped];
+
     /// <summary>
-    /// Plays behind the paper until the first picture has loaded. Its parts come in one a frame, as each costs a
-    /// frame's worth of drawing the first time, and the frame that opens the level has enough of its own. Each is
-    /// rehearsed as well: merely behind the paper, none of its art was drawn, and the first find rasterised it.
+    /// Plays behind the paper until the first picture has loaded. Its parts come in one a frame, and are rehearsed one
+    /// way a frame, as each costs a frame's worth of drawing the first time, and the frame that opens the level has
+    /// enough of its own. Merely behind the paper, none of its art was drawn, and the first find rasterised it.
     /// </summary>
     public SceneObject? rehearsal;
+
+    private int _rehearsed;
 
     // Not quite opaque, or the renderer would skip what is behind it.
     public Curtain() => (TakesHits, Color) = (false, Theme.Paper.WithAlpha(0.996f));
@@ -26,15 +32,12 @@ internal sealed class Curtain : Image
 
     protected override void OnUpdate()
     {
-        for (var part = 0; part < rehearsal?.Children.Count; part++)
-        {
-            if (!rehearsal.Children[part].Active)
-            {
-                rehearsal.Children[part].Active = true;
-                Stage.Rehearse(rehearsal.Children[part]);
-                return;
-            }
-        }
+        if (rehearsal is not { Children.Count: > 0 and var parts } || _rehearsed >= parts * Ways.Length)
+            return;
+
+        var part = rehearsal.Children[_rehearsed % parts];
+        part.Active = true;
+        Stage.Rehearse(part, Ways[_rehearsed++ / parts]);
     }
 
     protected override void OnDestroyed() =>
