@@ -107,6 +107,9 @@ internal sealed partial class GameRuntime
             await compiling;
         }
 
+        // Under the loading screen, what loading has made and keeps moves to the oldest generation. The first collection
+        // would otherwise come in the home screen's first frames, and move it there.
+        GC.Collect();
         _parallelTasksComplete = true;
         CheckLoadingComplete();
     }
