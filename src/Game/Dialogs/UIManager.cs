@@ -21,6 +21,9 @@ internal sealed class UIManager : Component
     /// <summary>Each layer's dialogs, bottom first.</summary>
     private readonly SortedDictionary<EDialogLayer, List<BaseUI>> _dialogs = [];
 
+    /// <summary>Dialogs built ahead of their opening, each asleep on a stand of its own.</summary>
+    private readonly Dictionary<Type, BaseUI> _prepared = [];
+
     /// <summary>The dialog that is above all others, if any is open.</summary>
     public BaseUI? Top => BottomUp.LastOrDefault();
 
@@ -52,7 +55,7 @@ internal sealed class UIManager : Component
             return null;
         }
 
-        var ui = template.Instantiate<BaseUI>(GetLayerRoot(eLayer));
+        var ui = TakePrepared(type, eLayer) ?? template.Instantiate<BaseUI>(GetLayerRoot(eLayer));
         if (insertIndex >= 0)
             ui.SceneObject.SiblingIndex = insertIndex;
         ui.SetParam(param);
@@ -64,6 +67,31 @@ internal sealed class UIManager : Component
         ui.Open(null);
         OnOpenUI(ui);
         losingTop?.OnDialogCompleteLoseTop();
+        return ui;
+    }
+
+    /// <summary>
+    /// Builds a dialog from its template ahead of its opening, out of sight, and its opening then takes it. Building a
+    /// large one takes most of a frame, which the frames before its opening may have to spare. Nothing in it wakes
+    /// until it opens.
+    /// </summary>
+    public void Prepare(Type type)
+    {
+        if (_prepared.ContainsKey(type) || Templates.Load("Dialogs/" + type.Name) is not { } template)
+            return;
+
+        var stand = new SceneObject("Prepared", GetLayerRoot(EDialogLayer.LayerNormal)) { Active = false }.Stretched();
+        _prepared[type] = template.Instantiate<BaseUI>(stand);
+    }
+
+    private BaseUI? TakePrepared(Type type, EDialogLayer eLayer)
+    {
+        if (!_prepared.Remove(type, out var ui) || !ui.Exists)
+            return null;
+
+        var stand = ui.SceneObject.Parent;
+        ui.SceneObject.SetParent(GetLayerRoot(eLayer), keepWorldPlacement: false);
+        stand?.Destroy();
         return ui;
     }
 

@@ -100,6 +100,26 @@ public sealed class UIManagerTests : IDisposable
         _host.AdvanceUntil(() => Scene.Find<ToastItem>() is null, seconds: 5);
     }
 
+    [Fact]
+    public void A_prepared_dialog_sleeps_out_of_sight_until_its_opening_takes_it()
+    {
+        _manager.OpenUI<B>();
+        _manager.Prepare(typeof(A));
+        _manager.Prepare(typeof(A));
+        _host.Step();
+
+        Assert.Null(Scene.Find<A>());
+        Assert.Equal(-1, _manager.GetUIIndexInLayer(typeof(A)));
+
+        var a = _manager.OpenUI<A>(insertIndex: 0)!;
+        _host.Step();
+
+        Assert.Same(a, Scene.Find<A>());
+        Assert.True(a.SceneObject.IsActiveInScene);
+        Assert.Equal(["A", "B"], _manager.rectRoot.Children.Select(child => child.Get<BaseUI>()?.GetType().Name));
+        Assert.Equal(["opened B", "opened A"], _story);
+    }
+
     [Theory]
     [InlineData(1080, 1026f / 1130)]
     [InlineData(1200, 1)]

@@ -1,3 +1,4 @@
+using System.Collections;
 using Languages.Generated;
 using Languages.Library;
 using Purrloom.Engine;
@@ -6,6 +7,7 @@ using Purrloom.Game.Art;
 using Purrloom.Game.Boot;
 using Purrloom.Game.Controls;
 using Purrloom.Game.Feedback;
+using Purrloom.Game.Level;
 using Purrloom.Game.Tracking;
 using static Purrloom.Engine.Widgets;
 using static Purrloom.Game.Controls.GameWidgets;
@@ -39,6 +41,7 @@ internal sealed class MainUI : TransitionUI
         AnalysisManager.SendHomePlayButton();
         animatorPlayer.PlayAnimation(CloseClip);
         base.OnClickPlay();
+        StartRoutine(PrepareLevel());
     }
 
     public override void OnClickHome()
@@ -78,6 +81,13 @@ internal sealed class MainUI : TransitionUI
     }
 
     protected override void EnterLevel() => GameRuntime.Instance.EnterLevel(this);
+
+    /// <summary>The level's screen is built while the blanket rises, in a frame after the press, which has its own work.</summary>
+    private IEnumerator PrepareLevel()
+    {
+        yield return null;
+        Manager.Prepare(typeof(LevelUI));
+    }
 
     private void OnLanguageChanged(LocalLanguage language) => ShowLevelNumber();
 
