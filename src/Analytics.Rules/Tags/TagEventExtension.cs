@@ -32,6 +32,9 @@ public sealed class TagEventExtension : RuleEngine, ITagEventExtension, IAwaitIn
         foreach (var _ in new List<EcpmRecord> { default }.Index())
         {
         }
+
+        // The names of an ad's value keys and histories, which the first ad that loads would otherwise compile.
+        _ = $"{AdType.Unknown}{AcquisitionMode.Unknown}";
     }
 
     public string GetStrategy(string controllerId) =>
