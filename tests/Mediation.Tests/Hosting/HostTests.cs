@@ -1,4 +1,5 @@
 using NimbraMediation.Core;
+using NimbraMediation.Core.Engine;
 using NimbraMediation.Core.Exception2;
 using NimbraMediation.Core.Storage;
 using NimbraMediation.Core.Utils;
@@ -24,6 +25,34 @@ public class HostTests
 
         host.Step();
         Assert.Equal("nested", ran[^1]);
+    }
+
+    [Fact]
+    public void Steps_from_other_threads_run_in_order_a_share_of_a_frame_at_a_time_and_on_the_main_thread_at_once()
+    {
+        using var host = new ServicesHost();
+        var ran = new List<(int Frame, char Name)>();
+        Work.Run(() =>
+        {
+            foreach (var name in "AbcDe")
+            {
+                MainThreadStep.Run(() =>
+                {
+                    if (char.IsUpper(name))
+                        Thread.Sleep(5);
+                    ran.Add((Clock.Frame, name));
+                });
+            }
+        }).Wait();
+        MainThreadStep.Run(() => ran.Add((Clock.Frame, '!')));
+        Assert.Equal([(Clock.Frame, '!')], ran);
+
+        ran.Clear();
+        host.Step(4);
+
+        Assert.Equal(
+            ["A", "bcD", "e"],
+            ran.GroupBy(step => step.Frame).Select(frame => string.Concat(frame.Select(step => step.Name))));
     }
 
     [Fact]
