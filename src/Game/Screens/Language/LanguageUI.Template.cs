@@ -12,6 +12,8 @@ internal sealed partial class LanguageUI
     private const float RowWidth = 430;
     private const float RowHeight = 136;
 
+    private static readonly Template Row = new(() => BuildRow().SceneObject);
+
     public static SceneObject Build()
     {
         var ui = new LanguageUI { languageItem = BuildRow() };
