@@ -41,18 +41,25 @@ public abstract class Sprite(Vector2 size) : IDisposable
     private sealed class PixelSprite(SKImage image) : Sprite(new Vector2(image.Width, image.Height))
     {
         private SKImage? _image = image;
+        private bool _isMoved;
 
         public override void Draw(Painter painter, SKRect into, Color tint)
         {
             if (_image is null)
                 return;
 
+            // Drawn from the processor's memory, the pixels would be copied to the device, which lets its copy go with
+            // the leftovers of each picture and uploads it again, mipmaps and all, in the next frame that shows it.
+            if (!_isMoved)
+                (_image, _isMoved) = (Uploader.Move(_image, mipmapped: true), true);
+
             // An image that has only coverage takes the paint's colour.
             var paint = _image.IsAlphaOnly ? painter.Fill(tint) : painter.Tint(tint);
             painter.Canvas.DrawImage(_image, into, Mipmapped, paint);
         }
 
-        internal override async Task Upload(Uploader uploader) => _image = await uploader.MoveInTurn(_image!);
+        internal override async Task Upload(Uploader uploader) =>
+            (_image, _isMoved) = (await uploader.MoveInTurn(_image!), true);
 
         protected override void Release()
         {

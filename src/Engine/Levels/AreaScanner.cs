@@ -17,7 +17,7 @@ internal sealed class AreaScanner(int capacity)
 {
     private const int Whole = 1 << 16;
 
-    private readonly int[] _changes = new int[capacity];
+    private readonly int[] _changes = InkTile.Scratch<int>(capacity);
 
     /// <summary>The capacity needed for a tile: an edge may note changes up to two pixels beyond its row.</summary>
     public static int CapacityFor(int width, int height) => (width + 2) * height;

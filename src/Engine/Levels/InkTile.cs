@@ -20,8 +20,8 @@ public sealed class InkTile
     public InkTile(SKRectI area, bool transparent)
     {
         Area = area;
-        _ink = new byte[area.Width * area.Height];
-        _cover = transparent ? new byte[_ink.Length] : null;
+        _ink = Scratch<byte>(area.Width * area.Height);
+        _cover = transparent ? Scratch<byte>(_ink.Length) : null;
         _scanner = new AreaScanner(AreaScanner.CapacityFor(area.Width, area.Height));
     }
 
@@ -70,7 +70,7 @@ public sealed class InkTile
         if (region is null)
             return null;
 
-        var mask = _masks[region.Depth] ??= new byte[_ink.Length];
+        var mask = _masks[region.Depth] ??= Scratch<byte>(_ink.Length);
         if (_masked[region.Depth] == region)
             return mask;
 
@@ -206,4 +206,12 @@ public sealed class InkTile
                     mask[at] = (byte)Scale(coverage, outer[at]);
         }
     }
+
+    /// <summary>
+    /// A buffer outside the young generations, whose collections neither copy it nor count it. Each worker holds a
+    /// band's worth while a picture is drawn; as young objects they brought on a collection in the middle of the load,
+    /// which copied them all while every thread waited.
+    /// </summary>
+    internal static T[] Scratch<T>(int length)
+        where T : unmanaged => GC.AllocateArray<T>(length, pinned: true);
 }
