@@ -28,7 +28,7 @@ internal static class Rehearsal
 {
     /// <summary>
     /// The screens that a player meets first, in the order that they meet them. The level rehearses its own effects
-    /// while its picture loads; rehearsing it here as well made its first frame longer.
+    /// while its picture loads; rehearsing all of it here as well made its first frame longer.
     /// </summary>
     private static readonly Type[] Screens = [typeof(MainUI), typeof(SettingsUI), typeof(LanguageUI), typeof(WinUI)];
 
@@ -59,6 +59,9 @@ internal static class Rehearsal
         TagEventExtension.PrepareCode();
         Precompile.Lists<Vector2>();
         Precompile.Lists<(float, Tween)>();
+
+        // The tuples that the first find makes, of a colour's parts and of a sequence's steps.
+        Precompile.Types(typeof(ValueTuple<int, int, int>), typeof(ValueTuple<float, Tween>));
         LookUps();
         Precompile.Types(
             typeof(Span<Vector2>),
@@ -96,6 +99,13 @@ internal static class Rehearsal
             if (Templates.Load("Dialogs/" + screen.Name) is { } template)
                 await Rehearse(manager.GetLayerRoot(EDialogLayer.LayerNormal), stand => Dress(template, stand));
         }
+
+        // Of the level, only the hem under its banner: the frame that first shows a level rasterised it, in whole.
+        await Rehearse(manager.GetLayerRoot(EDialogLayer.LayerNormal), stand =>
+        {
+            LevelTemplate.BannerStrip().SetParent(stand, keepWorldPlacement: false);
+            return null;
+        });
     }
 
     /// <summary>

@@ -75,7 +75,7 @@ internal static partial class LevelTemplate
     }
 
     /// <summary>A hem of cloth with a loose thread of yarn, which a banner may cover.</summary>
-    private static SceneObject BannerStrip() => Node("BannerStrip").Band(0, BannerHeight).With(new HitArea())
+    public static SceneObject BannerStrip() => Node("BannerStrip").Band(0, BannerHeight).With(new HitArea())
         .Holding(Picture("Hem", LevelArt.Hem).Pivoted(Anchor.Bottom).At(Anchor.Bottom));
 
     private static Animator Animate<TPlayer>(SceneObject element, out TPlayer player)
