@@ -100,10 +100,13 @@ internal static class Rehearsal
                 await Rehearse(manager.GetLayerRoot(EDialogLayer.LayerNormal), stand => Dress(template, stand));
         }
 
-        // Of the level, only the hem under its banner: the frame that first shows a level rasterised it, in whole.
+        // Of the level, only the art that its screen shows at once or as it is won, and which its first frames would
+        // otherwise rasterise, each in a frame already drawn whole: the hem under the banner, and the title of the win,
+        // whose icons grow through several sizes.
         await Rehearse(manager.GetLayerRoot(EDialogLayer.LayerNormal), stand =>
         {
             LevelTemplate.BannerStrip().SetParent(stand, keepWorldPlacement: false);
+            LevelTemplate.VictoryTitle(out _).SetParent(stand, keepWorldPlacement: false);
             return null;
         });
     }

@@ -120,7 +120,7 @@ internal static partial class LevelTemplate
         return combo;
     }
 
-    private static SceneObject VictoryTitle(LevelController level)
+    public static SceneObject VictoryTitle(out AnimatorPlayer player)
     {
         var ribbon = Ribbon(Headline("CongratsPageTitleCongrats", 660, 100));
         var cat = Icon(Icons.CatFace, 330).At(0, 226);
@@ -128,7 +128,7 @@ internal static partial class LevelTemplate
         var glow = Icon(LevelArt.Glow, 1100, Theme.Cream).At(0, 90);
         var banner = Node("Banner", [glow, cat, .. stars, ribbon]);
         var title = Node("VictoryTitle", banner).At(0, 160).Scaled(1.2f);
-        var clip = Animate(title, out level.victoryAnimatorPlayer).Clip(LevelController.VictoryState, 1.45f)
+        var clip = Animate(title, out player).Clip(LevelController.VictoryState, 1.45f)
             .Alpha(banner, (0, 0), (0.12f, 1), (1.2f, 1), (1.45f, 0))
             .Scale(banner, (0, 0.4f), (0.35f, 1, Ease.OutBack))
             .Scale(cat, (0.15f, 0), (0.45f, 1, Ease.OutBack))

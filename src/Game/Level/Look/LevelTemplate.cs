@@ -32,7 +32,7 @@ internal static partial class LevelTemplate
                 Node("Curtain").Stretched().With(curtain),
                 level.effectRoot = Node("Effects", ComboBadge(level)),
                 level.rectAnBanner = BannerStrip(),
-                level.uiRoot = Node("UIRoot", Interface(level), VictoryTitle(level)).Stretched(),
+                level.uiRoot = Node("UIRoot", Interface(level), VictoryTitle(out level.victoryAnimatorPlayer)).Stretched(),
                 Guides(level))
             .With(level);
     }
