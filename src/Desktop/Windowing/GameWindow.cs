@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -86,18 +87,22 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public void Show()
     {
-        var view = View;
+        var (view, started) = (View, Stopwatch.GetTimestamp());
+        Stage.LastShowing = TimeSpan.Zero;
         if (!Stage.HasChangedSinceShown(view, _damage))
             return;
 
         if (!_drawsOnProcessor)
         {
             ShowChanges(view);
-            return;
+        }
+        else
+        {
+            using (Work.HoldBehind())
+                ShowChanges(view);
         }
 
-        using (Work.HoldBehind())
-            ShowChanges(view);
+        Stage.LastShowing = Stopwatch.GetElapsedTime(started);
     }
 
     private void ShowChanges(Viewport view)

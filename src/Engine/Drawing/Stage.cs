@@ -35,6 +35,9 @@ public static partial class Stage
     [ProcessWide("The window's, which sets it when it opens and clears it when it closes")]
     public static GRContext? Graphics { get; set; }
 
+    /// <summary>How long the window took to show the last frame; nothing if it drew nothing.</summary>
+    public static TimeSpan LastShowing { get; set; }
+
     /// <summary>
     /// Has the window drawn again, for a change that the places, sizes and order of the scene's graphics don't show:
     /// a colour, a text, a sprite's pixels, a window uncovered.
@@ -212,6 +215,7 @@ public static partial class Stage
         _shownFootprints.Clear();
         Rehearsals.Clear();
         (_painter, _rehearsed, Background, _shownView, _isStale, _isNudged) = (null, null, Theme.Paper, default, true, false);
+        LastShowing = TimeSpan.Zero;
     }
 
     /// <summary>Where each graphic draws, with all that it inherits, as it would be drawn in this view.</summary>

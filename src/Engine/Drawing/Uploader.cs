@@ -6,7 +6,10 @@ namespace Purrloom.Engine;
 /// <summary>Moves images to the graphics device, so that their pixels are not kept twice.</summary>
 internal sealed class Uploader
 {
-    private static readonly TimeSpan ShareOfAFrame = TimeSpan.FromMilliseconds(6);
+    /// <summary>What the uploads and the showing of a frame may take together, and the least and most the uploads may.</summary>
+    private static readonly TimeSpan FrameWithUploads = TimeSpan.FromMilliseconds(9.5),
+        LeastShare = TimeSpan.FromMilliseconds(2),
+        MostShare = TimeSpan.FromMilliseconds(6);
 
     private long _started = Stopwatch.GetTimestamp();
 
@@ -28,12 +31,14 @@ internal sealed class Uploader
 
     /// <summary>
     /// Moves one of many images, with mipmaps, in this frame or, if it would take this frame past its share, in the
-    /// next.
+    /// next. The share is what showing the frame before left of a short frame: behind a screen that is drawn whole in
+    /// every frame, it is smaller.
     /// </summary>
     public async Task<SKImage> MoveInTurn(SKImage image)
     {
         var began = Stopwatch.GetTimestamp();
-        if (Stopwatch.GetElapsedTime(_started, began) + _last > ShareOfAFrame)
+        var share = TimeSpan.FromTicks(Math.Clamp((FrameWithUploads - Stage.LastShowing).Ticks, LeastShare.Ticks, MostShare.Ticks));
+        if (Stopwatch.GetElapsedTime(_started, began) + _last > share)
         {
             await Frames.Next();
             _started = began = Stopwatch.GetTimestamp();
