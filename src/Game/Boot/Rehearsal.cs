@@ -58,6 +58,7 @@ internal static class Rehearsal
         PreferenceArchive.PrepareCode();
         TagEventExtension.PrepareCode();
         Precompile.Lists<Vector2>();
+        Precompile.Lists<Touch>();
         Precompile.Lists<(float, Tween)>();
 
         // The tuples that the first find makes, of a colour's parts and of a sequence's steps.
@@ -76,8 +77,9 @@ internal static class Rehearsal
 
     /// <summary>
     /// The lookups that the home screen's first frames make, run on maps of their own: the animators' lengths and
-    /// offsets, the dialogs' layers, and what the ads and the tables ask of theirs. These are compiled only by running
-    /// them, for compiling their methods ahead leaves the calls from the precompiled code to be compiled again.
+    /// offsets, the dialogs' layers, and what the ads and the tables ask of theirs; and the queue of the first press.
+    /// These are compiled only by running them, for compiling their methods ahead leaves the calls from the precompiled
+    /// code to be compiled again.
     /// </summary>
     private static void LookUps()
     {
@@ -89,6 +91,11 @@ internal static class Rehearsal
         _ = new SortedDictionary<EDialogLayer, object> { [EDialogLayer.LayerNormal] = "" }[EDialogLayer.LayerNormal];
         _ = new Dictionary<string, bool>().GetValueOrDefault("") || new Dictionary<long, string>().GetValueOrDefault(0) is null;
         _ = new Dictionary<string, string> { [""] = "" }.FirstOrDefault(pair => pair.Value.Length > 0);
+
+        // And the queue of touches that the first press is reported in.
+        var touches = new Queue<Touch>();
+        touches.Enqueue(default);
+        _ = touches.Count + (touches.TryPeek(out var touch) ? touch.Id : 0) + touches.Dequeue().Id;
     }
 
     /// <summary>One screen a frame, under the loading screen.</summary>
