@@ -115,6 +115,11 @@ internal sealed partial class LevelController
         Player.StartLevel(levelUniqueId, hasRecord);
         ReportStart(hasRecord);
 
+        // The level rests now, and its frames draw next to nothing. The youngest generation is collected here rather
+        // than in whichever frame it fills up in, which might be a busy one: the first such collection copies all that
+        // the screens opened since the loading screen keep (4 to 9 ms).
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+
         // Also for a picture that lacks the tutorial's first cat.
         if (inGuideStep == 0)
             CanOperate = true;
