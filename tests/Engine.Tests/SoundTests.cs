@@ -99,6 +99,36 @@ public sealed class SoundTests : IDisposable
         Assert.Throws<InvalidDataException>(() => AudioClip.ReadWav(path));
     }
 
+    [Fact]
+    public void A_small_clip_is_read_once_and_may_be_read_ahead()
+    {
+        using var content = new TempFolder();
+        var sounds = Directory.CreateDirectory(Path.Combine(content.Path, "resources", "Sounds")).FullName;
+        foreach (var name in (string[])["tap", "click"])
+            Recording.Tone(200, 0.5).WriteWav(Path.Combine(sounds, name + ".wav"));
+        File.WriteAllText(Path.Combine(sounds, "broken.wav"), "not a sound");
+        using var host = new TestHost(configure: options => options with { ContentFolder = content.Path });
+
+        host.Await(Addresses.ReadClipsAhead());
+        var tap = Load(host, "tap");
+        foreach (var name in (string[])["tap", "click"])
+            File.WriteAllText(Path.Combine(sounds, name + ".wav"), "not a sound");
+
+        // Released and loaded again, it is the clip that was read: neither file is read again.
+        Assert.Same(tap, Load(host, "tap"));
+        Assert.Equal(0.5f, Load(host, "click")!.Length);
+        Assert.Null(Load(host, "broken"));
+        Assert.Equal(0, Addresses.CountLoads("tap"));
+    }
+
+    private static AudioClip? Load(TestHost host, string address)
+    {
+        var load = Addresses.LoadClip(address);
+        host.AdvanceUntil(() => load.IsDone);
+        load.Release();
+        return load.Result;
+    }
+
     private static AudioSource Play(int frequency, double seconds = 1, int sampleRate = 44_100, float delay = 0)
     {
         var clip = Recording.Tone(frequency, seconds, sampleRate);

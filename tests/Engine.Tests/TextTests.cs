@@ -62,10 +62,12 @@ public sealed class TextTests
         host.Step();
         Stage.Photograph(1080).Dispose();
 
-        // Drawn at another size than in the frame before, and then at the same size again.
+        // Drawn at another size than in the frame before, and then at the same size in two frames more.
         text.LocalScale = new Vector2(scale);
         host.Step();
         using var changing = Stage.Photograph(1080);
+        host.Step();
+        Stage.Photograph(1080).Dispose();
         host.Step();
         using var still = Stage.Photograph(1080);
 

@@ -31,6 +31,9 @@ public sealed class AudioClip
 
     internal int Frames { get; }
 
+    /// <summary>What its samples take in memory.</summary>
+    internal long Bytes => (long)_samples.Length * sizeof(short);
+
     /// <summary>Reads a WAV file of 16-bit samples.</summary>
     /// <exception cref="InvalidDataException">The file is something else, or is cut short.</exception>
     public static AudioClip ReadWav(string path)

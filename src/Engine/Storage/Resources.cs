@@ -38,6 +38,13 @@ public static class Resources
             : null;
     }
 
+    /// <summary>The full names of the files directly in a folder of resources; none if there is no such folder.</summary>
+    public static IEnumerable<string> FilesIn(string folder)
+    {
+        var path = Path.GetFullPath(folder, _folder);
+        return path.IsInsideFolder(_folder) && Directory.Exists(path) ? Directory.EnumerateFiles(path).Order() : [];
+    }
+
     /// <summary>Whether a path, once its dots are resolved, names something below the folder.</summary>
     public static bool IsInsideFolder(this string path, string folder) => Path.GetFullPath(path).StartsWith(
         Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar,

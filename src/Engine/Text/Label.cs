@@ -153,19 +153,30 @@ public class Label : Graphic
     private bool FitsRectangle(TextLayout layout) => layout.Width <= SceneObject.Size.X + 0.5f && !layout.CutsWords
         && (layout.LineCount <= 1 || layout.Height <= SceneObject.Size.Y + 0.5f);
 
-    /// <summary>Whether a label is drawn at another size than in the frame before, as while a window springs open.</summary>
+    /// <summary>
+    /// Whether a label is drawn at another size than in either of the two frames before, as while a window springs
+    /// open. At the top of a spring two frames can draw it at nearly one size; compared with the frame before alone, it
+    /// then counted as still, had its glyphs rasterised at that size, and its pictures made again in the next frame:
+    /// 8 ms of the languages' opening.
+    /// </summary>
     private struct ScaleWatch
     {
         private int _frame;
         private float _scale;
         private float _scaleBefore;
+        private float _scaleBeforeThat;
 
         /// <summary>The first frame that draws it counts as still; so do further drawings in the same frame.</summary>
         public bool IsGrowingOrShrinking(float scale)
         {
             if (_frame != Clock.Frame)
-                (_frame, _scaleBefore, _scale) = (Clock.Frame, _scale == 0 ? scale : _scale, scale);
-            return MathF.Abs(_scale - _scaleBefore) > _scale * 1e-4f;
+            {
+                var before = _scale == 0 ? scale : _scale;
+                (_frame, _scaleBeforeThat, _scaleBefore, _scale) = (Clock.Frame, _scaleBefore == 0 ? before : _scaleBefore, before, scale);
+            }
+
+            var tolerance = _scale * 1e-4f;
+            return MathF.Abs(_scale - _scaleBefore) > tolerance || MathF.Abs(_scale - _scaleBeforeThat) > tolerance;
         }
     }
 
@@ -173,13 +184,17 @@ public class Label : Graphic
     /// The text drawn once into pictures of its own, which are drawn in its place at whatever size the label has while
     /// that keeps changing. Glyphs drawn at a new size are rasterised afresh on the processor, and a window of text
     /// that springs open would otherwise pay that for every glyph in every frame. The pictures are made at the size
-    /// that the label has on the screen at rest, or larger, so that they are hardly ever enlarged; once the label keeps
+    /// that the label has on the screen at rest, or larger, so that they are seldom enlarged much; once the label keeps
     /// still, it is drawn sharp again. The outline and the letters have a picture each, faded apart as when drawn.
     /// </summary>
     private sealed class MovingText : IDisposable
     {
-        /// <summary>How far a picture may be enlarged before it is made again at the larger size.</summary>
-        private const float MostEnlargement = 1.1f;
+        /// <summary>
+        /// How far a picture may be enlarged before it is made again at the larger size. A title that springs open
+        /// grows a tenth past its size at rest, and twice that where it stands scaled up; made again at each tenth, a
+        /// large one cost 1.5 to 2 ms in each of two of those frames. Enlarged, it is a little soft only while it moves.
+        /// </summary>
+        private const float MostEnlargement = 1.4f;
 
         private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
 

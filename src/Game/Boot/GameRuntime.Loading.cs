@@ -97,6 +97,7 @@ internal sealed partial class GameRuntime
         if (IsTutorialComplete)
         {
             var compiling = Task.Run(Rehearsal.Code);
+            var reading = Addresses.ReadClipsAhead();
             await Switch.PreloadChapterLayer();
             var settling = Frames.Delay(0.5f);
 
@@ -105,6 +106,7 @@ internal sealed partial class GameRuntime
             await Rehearsal.FirstScreens(uiManager);
             await settling;
             await compiling;
+            await reading;
         }
 
         // Under the loading screen, what loading has made and keeps moves to the oldest generation, which takes two

@@ -119,6 +119,7 @@ internal sealed partial class LevelController
         // than in whichever frame it fills up in, which might be a busy one: the first such collection copies all that
         // the screens opened since the loading screen keep (4 to 9 ms).
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        Switch.PrepareChapterLayer().Forget();
 
         // Also for a picture that lacks the tutorial's first cat.
         if (inGuideStep == 0)
