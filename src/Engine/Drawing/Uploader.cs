@@ -6,8 +6,11 @@ namespace Purrloom.Engine;
 /// <summary>Moves images to the graphics device, so that their pixels are not kept twice.</summary>
 internal sealed class Uploader
 {
-    /// <summary>What the uploads and the showing of a frame may take together, and the least and most the uploads may.</summary>
-    private static readonly TimeSpan FrameWithUploads = TimeSpan.FromMilliseconds(9.5),
+    /// <summary>
+    /// What the uploads and the showing of a frame may take together, and the least and most the uploads may. With
+    /// the frame's own work, such a frame comes to about 8.5 ms; a picture behind a curtain takes a few frames more.
+    /// </summary>
+    private static readonly TimeSpan FrameWithUploads = TimeSpan.FromMilliseconds(8),
         LeastShare = TimeSpan.FromMilliseconds(2),
         MostShare = TimeSpan.FromMilliseconds(6);
 

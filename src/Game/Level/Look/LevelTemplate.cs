@@ -65,10 +65,17 @@ internal static partial class LevelTemplate
     /// What a find draws. The first time costs sprites and shaders worth several frames, which are better spent while
     /// the picture is loading than at the player's first tap.
     /// </summary>
-    private static SceneObject Rehearsal()
+    /// <summary>The burst of a find, playing from the start, as the curtain and the loading screen rehearse it.</summary>
+    public static SceneObject FindBurst()
     {
         var bloom = EffectTemplates.Bloom().Scaled(LevelController.FindCatParticleScale);
         bloom.Get<FindCatParticle>()!.particle.PlaysWhenEnabled = true;
+        return bloom;
+    }
+
+    private static SceneObject Rehearsal()
+    {
+        var bloom = FindBurst();
         var count = Headline(null, 900, 80).Turned(8);
         TextOf(count).Text = "x0123456789";
         return Node("Rehearsal", Icon(LevelArt.Glow, 90, Theme.Orange), bloom, Icon(LevelArt.Rosette, 250).Turned(8), count);
