@@ -149,12 +149,8 @@ public sealed class RedrawTests
         Stage.HasChangedSinceShown(Window, damage);
         Stage.Photograph(100).Dispose();
 
-        // Drawn from a picture of its own while it grows, and in the frame after, for the top of a spring keeps a
-        // size for a frame too; then once as it is, with nothing else changed.
+        // Drawn from a picture of its own while it grows; then once as it is, with nothing else changed.
         scene.Card.LocalScale = new Vector2(1.1f);
-        host.Step();
-        Assert.True(Stage.HasChangedSinceShown(Window, damage));
-        Stage.Photograph(100).Dispose();
         host.Step();
         Assert.True(Stage.HasChangedSinceShown(Window, damage));
         Stage.Photograph(100).Dispose();

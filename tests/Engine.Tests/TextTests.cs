@@ -62,17 +62,21 @@ public sealed class TextTests
         host.Step();
         Stage.Photograph(1080).Dispose();
 
-        // Drawn at another size than in the frame before, and then at the same size in two frames more.
+        // Drawn at another size than in the frame before; at nearly that size, as at the top of a spring; and then at
+        // the same size again.
         text.LocalScale = new Vector2(scale);
         host.Step();
         using var changing = Stage.Photograph(1080);
+        text.LocalScale = new Vector2(scale * 1.000003f);
         host.Step();
-        Stage.Photograph(1080).Dispose();
+        using var atTheTop = Stage.Photograph(1080);
         host.Step();
         using var still = Stage.Photograph(1080);
 
         // Not the same pixels, but nowhere moved, thickened or faded: two units to the side differ three times as much.
-        Assert.InRange(Difference(changing, still), 0.005, 0.08);
+        // At the top it was still drawn as it was while it changed.
+        Assert.InRange(Difference(changing, atTheTop), 0, 0.001);
+        Assert.InRange(Difference(atTheTop, still), 0.005, 0.08);
     }
 
     /// <summary>How far two pictures differ, against how far the second differs from its corner, the background.</summary>

@@ -154,10 +154,11 @@ public class Label : Graphic
         && (layout.LineCount <= 1 || layout.Height <= SceneObject.Size.Y + 0.5f);
 
     /// <summary>
-    /// Whether a label is drawn at another size than in either of the two frames before, as while a window springs
-    /// open. At the top of a spring two frames can draw it at nearly one size; compared with the frame before alone, it
-    /// then counted as still, had its glyphs rasterised at that size, and its pictures made again in the next frame:
-    /// 8 ms of the languages' opening.
+    /// Whether a label is drawn at another size than in the frame before, as while a window springs open. What has come
+    /// to rest has exactly the size it had. At the top of a spring two frames can draw it at nearly one size, so a size
+    /// that is only nearly the same counts as still only if it is so in the frame before that as well: compared with the
+    /// frame before alone, the top counted as still, had its glyphs rasterised at that size, and its pictures made again
+    /// in the next frame, 8 ms of the languages' opening.
     /// </summary>
     private struct ScaleWatch
     {
@@ -175,8 +176,8 @@ public class Label : Graphic
                 (_frame, _scaleBeforeThat, _scaleBefore, _scale) = (Clock.Frame, _scaleBefore == 0 ? before : _scaleBefore, before, scale);
             }
 
-            var tolerance = _scale * 1e-4f;
-            return MathF.Abs(_scale - _scaleBefore) > tolerance || MathF.Abs(_scale - _scaleBeforeThat) > tolerance;
+            var (tolerance, change) = (_scale * 1e-4f, MathF.Abs(_scale - _scaleBefore));
+            return change != 0 && (change > tolerance || MathF.Abs(_scale - _scaleBeforeThat) > tolerance);
         }
     }
 

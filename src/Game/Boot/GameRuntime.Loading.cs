@@ -94,10 +94,10 @@ internal sealed partial class GameRuntime
 
     private async Task PrepareInParallel()
     {
+        var reading = Addresses.ReadClipsAhead();
         if (IsTutorialComplete)
         {
             var compiling = Task.Run(Rehearsal.Code);
-            var reading = Addresses.ReadClipsAhead();
             await Switch.PreloadChapterLayer();
             var settling = Frames.Delay(0.5f);
 
@@ -106,8 +106,9 @@ internal sealed partial class GameRuntime
             await Rehearsal.FirstScreens(uiManager);
             await settling;
             await compiling;
-            await reading;
         }
+
+        await reading;
 
         // Under the loading screen, what loading has made and keeps moves to the oldest generation, which takes two
         // collections: the first moves it to the middle one. The first collection would otherwise come in the home
