@@ -75,8 +75,8 @@ public sealed class TextTests
 
         // Not the same pixels, but nowhere moved, thickened or faded: two units to the side differ three times as much.
         // At the top it was still drawn as it was while it changed.
+        Assert.InRange(Difference(changing, still), 0.005, 0.08);
         Assert.InRange(Difference(changing, atTheTop), 0, 0.001);
-        Assert.InRange(Difference(atTheTop, still), 0.005, 0.08);
     }
 
     /// <summary>How far two pictures differ, against how far the second differs from its corner, the background.</summary>
