@@ -61,10 +61,6 @@ internal static partial class LevelTemplate
             .Stretched();
     }
 
-    /// <summary>
-    /// What a find draws. The first time costs sprites and shaders worth several frames, which are better spent while
-    /// the picture is loading than at the player's first tap.
-    /// </summary>
     /// <summary>The burst of a find, playing from the start, as the curtain and the loading screen rehearse it.</summary>
     public static SceneObject FindBurst()
     {
@@ -73,6 +69,10 @@ internal static partial class LevelTemplate
         return bloom;
     }
 
+    /// <summary>
+    /// What a find draws. The first time costs sprites and shaders worth several frames, which are better spent while
+    /// the picture is loading than at the player's first tap.
+    /// </summary>
     private static SceneObject Rehearsal()
     {
         var bloom = FindBurst();
