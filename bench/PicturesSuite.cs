@@ -15,6 +15,8 @@ internal sealed class PicturesSuite : EmptyHostSuite
         // As the game does under its loading screen.
         Work.PrepareBehind();
         Precompile.PictureLoading();
+        for (var preparing = LevelArchive.PrepareTextures(); !preparing.IsCompleted; pacer.WaitForNextFrame())
+            Frame();
         Frame();
         foreach (var name in File.ReadAllText(Path.Combine(folder, "local_ab_list.txt")).Split('$'))
         {

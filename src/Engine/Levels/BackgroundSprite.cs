@@ -40,6 +40,20 @@ internal sealed class BackgroundSprite : Sprite
             _tiles[tile] = await uploader.MoveInTurn(_tiles[tile]);
     }
 
+    /// <summary>
+    /// Uploads a blank picture's tiles and frees them, which leaves the device's cache with textures that the next
+    /// picture's tiles take over. Made for them instead, the first picture's took twice as long to upload.
+    /// </summary>
+    internal static async Task PrepareTextures(Uploader uploader)
+    {
+        var blanks = await Work.Behind(
+            () => Enumerable.Range(0, Columns * Columns).Select(tile => LevelImages.Background([], HeldBy(tile))).ToArray());
+        for (var tile = 0; tile < blanks.Length; tile++)
+            blanks[tile] = await uploader.MoveInTurn(blanks[tile]);
+        foreach (var blank in blanks)
+            blank.Dispose();
+    }
+
     protected override void Release()
     {
         foreach (var tile in _tiles)

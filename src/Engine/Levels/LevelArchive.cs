@@ -41,6 +41,13 @@ public sealed class LevelArchive
     }
 
     /// <summary>
+    /// Readies the graphics device for the first picture, over a few frames: its tiles would otherwise take twice as
+    /// long to upload, as the device made textures for them.
+    /// </summary>
+    public static Task PrepareTextures() =>
+        Stage.Graphics is null ? Task.CompletedTask : BackgroundSprite.PrepareTextures(new Uploader());
+
+    /// <summary>
     /// The template of the picture with that name, if this archive holds it: a root, its child "Background", and the
     /// cats as the only children of that.
     /// </summary>

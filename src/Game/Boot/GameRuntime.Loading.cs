@@ -94,7 +94,7 @@ internal sealed partial class GameRuntime
 
     private async Task PrepareInParallel()
     {
-        var reading = Addresses.ReadClipsAhead();
+        var (reading, uploading) = (Addresses.ReadClipsAhead(), LevelArchive.PrepareTextures());
         if (IsTutorialComplete)
         {
             var compiling = Task.Run(Rehearsal.Code);
@@ -109,6 +109,7 @@ internal sealed partial class GameRuntime
         }
 
         await reading;
+        await uploading;
 
         // Under the loading screen, what loading has made and keeps moves to the oldest generation, which takes two
         // collections: the first moves it to the middle one. The first collection would otherwise come in the home
