@@ -46,6 +46,8 @@ internal sealed class BackgroundSprite : Sprite
     /// </summary>
     internal static async Task PrepareTextures(Uploader uploader)
     {
+        // Not in the frame that asks, which may be the first.
+        await Frames.Next();
         var blanks = await Work.Behind(
             () => Enumerable.Range(0, Columns * Columns).Select(tile => LevelImages.Background([], HeldBy(tile))).ToArray());
         for (var tile = 0; tile < blanks.Length; tile++)
