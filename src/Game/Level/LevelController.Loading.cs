@@ -184,6 +184,10 @@ internal sealed partial class LevelController
         if (archive is null)
         {
             ReleaseCurrentAssetBundle();
+
+            // Not in the frame that opens the level, which is long already: reading the archive makes large arrays,
+            // which may start a collection of the oldest generation, and its pause (1.5 to 2.5 ms) fell into that frame.
+            await Frames.Next(attempt);
             archive = await GameRuntime.Instance.AssetBundleManager.LoadAssetBundle(levelName);
             if (attempt.IsCancellationRequested)
                 ReleaseAssetBundle(ref archive);
