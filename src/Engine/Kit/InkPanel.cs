@@ -3,13 +3,20 @@ using SkiaSharp;
 namespace Purrloom.Engine;
 
 /// <summary>
-/// A rounded card with a hand-drawn outline and a soft shadow. It is drawn again whenever its size or look changes,
-/// so animate its scale rather than its size.
+/// A rounded card with a hand-drawn outline and a soft shadow, and perhaps a running stitch inside its edge. It is
+/// drawn again whenever its size or look changes, so animate its scale rather than its size.
 /// </summary>
 public sealed class InkPanel : Graphic
 {
     private const float Margin = 64;
     private const float Wobble = 1.7f;
+    private const float Thread = 6;
+
+    /// <summary>
+    /// The stitches are part of the card's picture: drawn as a dashed line of their own in every frame, they took 1 to 3
+    /// ms of a frame of the settings on software GL, and more in each part of a frame that drew only what had changed.
+    /// </summary>
+    private static readonly SKPathEffect Stitch = SKPathEffect.CreateDash([22, 22], 0);
 
     private Look? _drawnFor;
     private Sprite? _sprite;
@@ -26,6 +33,9 @@ public sealed class InkPanel : Graphic
     public float Lip { get; set => SetDrawn(ref field, value); }
 
     public bool HasShadow { get; set => SetDrawn(ref field, value); } = true;
+
+    /// <summary>How far inside the edge a running stitch goes round; at 0 there is none.</summary>
+    public float Seam { get; set => SetDrawn(ref field, value); }
 
     /// <summary>With its shadow.</summary>
     protected internal override void AddFootprint(Footprint footprint, SKRect box) => footprint.Add(SKRect.Inflate(box, Margin, Margin));
@@ -46,7 +56,7 @@ public sealed class InkPanel : Graphic
         if (size.Width < 1 || size.Height < 1)
             return;
 
-        var look = new Look(size, Fill, Outline, OutlineWidth, Radius, Lip, HasShadow);
+        var look = new Look(size, Fill, Outline, OutlineWidth, Radius, Lip, HasShadow, Seam);
         var into = SKRect.Inflate(painter.Box, Margin, Margin);
 
         // A panel drawn out of sight has not started and will not be told when it goes: it leaves the card to whoever shows it.
@@ -99,6 +109,19 @@ public sealed class InkPanel : Graphic
         (paint.Color, paint.Style, paint.StrokeWidth) = (look.Outline, SKPaintStyle.Stroke, look.OutlineWidth);
         if (look.OutlineWidth > 0)
             canvas.DrawPath(edge, paint);
+        if (look.Seam > 0)
+            DrawSeam(canvas, look, paint);
+    }
+
+    /// <summary>Along the edge, a little rounder at the corners, in brown thread.</summary>
+    private static void DrawSeam(SKCanvas canvas, Look look, SKPaint paint)
+    {
+        var seam = SKRect.Inflate(SKRect.Create(look.Size), -look.Seam, -look.Seam);
+        var radius = Math.Max(0, look.Radius - look.Seam + Thread);
+        (paint.Color, paint.StrokeWidth) = (Theme.Brown.WithAlpha(0.35f), Thread);
+        (paint.StrokeCap, paint.PathEffect) = (SKStrokeCap.Round, Stitch);
+        canvas.DrawRoundRect(seam, radius, radius, paint);
+        paint.PathEffect = null;
     }
 
     private static void DrawShifted(SKCanvas canvas, SKPath path, float down, SKPaint paint)
@@ -132,7 +155,7 @@ public sealed class InkPanel : Graphic
     }
 
     private readonly record struct Look(
-        SKSize Size, Color Fill, Color Outline, float OutlineWidth, float Radius, float Lip, bool HasShadow);
+        SKSize Size, Color Fill, Color Outline, float OutlineWidth, float Radius, float Lip, bool HasShadow, float Seam);
 
     /// <summary>
     /// The cards drawn so far, shared by panels that look alike, so that a screen which opens again, or was drawn out

@@ -19,8 +19,9 @@ internal static partial class GameWidgets
     /// <param name="onClose">With one, the card has a close button in its corner.</param>
     public static SceneObject Window(SceneObject title, float height, Action? onClose, params IEnumerable<SceneObject> content)
     {
-        var seam = Node("Seam").Stretched(30).With(new Stitches());
-        var card = Card("Card", CardWidth, height, [seam, .. content, Ribbon(title).At(Anchor.Top, 0, -10)]);
+        var card = Node("Card", [.. content, Ribbon(title).At(Anchor.Top, 0, -10)])
+            .Sized(CardWidth, height)
+            .With(new InkPanel { Seam = 30 });
         return onClose is null
             ? card
             : card.Holding(RoundButton("Close", Icons.Close, onClose, 132).At(Anchor.TopRight, -32, -32));
@@ -46,21 +47,23 @@ internal static partial class GameWidgets
 
     /// <summary>
     /// The template of a pop-up: it shades the screen, and its window springs open and shut. It is built in the frame
-    /// of the press that opens it, and shows from the next: built, started and shown in one frame, the settings' first
-    /// frame was the longest of their opening by a third, for the shade has the whole screen drawn again.
+    /// of the press that opens it, rehearsed in the next, and shows from the one after: built, started and shown in one
+    /// frame, the settings' first frame was the longest of their opening by a third, for the shade has the whole screen
+    /// drawn again.
     /// </summary>
     /// <param name="scenery">Covers the screen in place of the shade.</param>
     public static SceneObject Popup(PopupUI ui, SceneObject window, SceneObject? scenery = null)
     {
-        const float Built = 0.02f;
+        const float Rehearsed = 0.04f;
         var shade = scenery ?? Backdrop();
         ui.root = Node("Root", window);
         var dialog = Dialog(ui, shade, ui.root);
         var animator = dialog.Add(new Animator { DefaultClip = CommonUIAnimatorPlayer.Open });
         animator.Clip(CommonUIAnimatorPlayer.Open, 0.4f)
-            .Alpha(shade, (0, 0), (Built, 0), (0.25f, 1, Ease.OutQuad))
-            .Alpha(window, (0, 0), (Built, 0), (0.1f, 1, Ease.OutQuad))
-            .Scale(window, (0, 0.7f), (Built, 0.7f), (0.4f, 1, Ease.OutBack));
+            .Alpha(shade, (0, 0), (Rehearsed, 0), (0.25f, 1, Ease.OutQuad))
+            .Alpha(window, (0, 0), (Rehearsed, 0), (0.1f, 1, Ease.OutQuad))
+            .Scale(window, (0, 0.7f), (Rehearsed, 0.7f), (0.4f, 1, Ease.OutBack));
+        dialog.Add(new EntranceRehearsal { window = window });
         animator.Clip(CommonUIAnimatorPlayer.Close, 0.25f)
             .Alpha(shade, (0, 1), (0.25f, 0))
             .Alpha(window, (0.15f, 1), (0.25f, 0))
