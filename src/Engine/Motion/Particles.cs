@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -53,8 +54,13 @@ public sealed class Particles : Graphic
     public void Play()
     {
         _isEmitting = true;
+        var first = _alive.Count;
         for (var i = 0; i < Burst; i++)
             Emit();
+
+        // The device draws those of one sprite and one colour together if they come one after another. Drawn each on
+        // its own, a burst of 110 took 4 to 7 ms of a frame on software GL. Which lies over which is chance anyway.
+        _alive.Sort(first, _alive.Count - first, ByLook);
     }
 
     /// <summary>Stops emitting and removes every particle.</summary>
@@ -130,6 +136,9 @@ public sealed class Particles : Graphic
             canvas.Restore();
         }
     }
+
+    private static readonly Comparer<Particle> ByLook = Comparer<Particle>.Create(static (a, b) =>
+        (RuntimeHelpers.GetHashCode(a.Sprite), (uint)(SKColor)a.Color).CompareTo((RuntimeHelpers.GetHashCode(b.Sprite), (uint)(SKColor)b.Color)));
 
     private static float From((float Min, float Max) range) => Chance.Range(range.Min, range.Max);
 

@@ -110,12 +110,14 @@ internal static class Rehearsal
         // Of the level, only the art that its screen shows at once or as it is won, and which its first frames would
         // otherwise rasterise, each in a frame already drawn whole: the hem under the banner, the title of the win,
         // whose icons grow through several sizes, and the burst of a find, whose icons the curtain's rehearsal of it
-        // otherwise rasterised in one of its frames (4 ms).
+        // otherwise rasterised in one of its frames (4 ms); and the rays behind the win's prize, whose picture was
+        // otherwise moved to the device as the prize came (7 ms).
         await Rehearse(manager.GetLayerRoot(EDialogLayer.LayerNormal), stand =>
         {
             LevelTemplate.BannerStrip().SetParent(stand, keepWorldPlacement: false);
             LevelTemplate.VictoryTitle(out _).SetParent(stand, keepWorldPlacement: false);
             LevelTemplate.FindBurst().SetParent(stand, keepWorldPlacement: false);
+            Sunburst.Turning(800, Palette.Honey.WithAlpha(0.8f)).SetParent(stand, keepWorldPlacement: false);
             return null;
         });
     }
