@@ -144,8 +144,10 @@ public sealed class Particles : Graphic
         }
     }
 
-    private static readonly Comparer<Particle> ByLook = Comparer<Particle>.Create(static (a, b) =>
-        (RuntimeHelpers.GetHashCode(a.Sprite), (uint)(SKColor)a.Color).CompareTo((RuntimeHelpers.GetHashCode(b.Sprite), (uint)(SKColor)b.Color)));
+    private static readonly Comparer<Particle> ByLook = Comparer<Particle>.Create(static (a, b) => Look(a).CompareTo(Look(b)));
+
+    private static (int Sprite, uint Color) Look(in Particle particle) =>
+        (RuntimeHelpers.GetHashCode(particle.Sprite), (uint)(SKColor)particle.Color);
 
     private static float From((float Min, float Max) range) => Chance.Range(range.Min, range.Max);
 

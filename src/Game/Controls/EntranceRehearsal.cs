@@ -18,7 +18,9 @@ internal sealed class EntranceRehearsal : Component
     {
         // The frame that built the window has its own work.
         yield return null;
-        // Only the texts: drawn smaller than ever, a card's dashed seam took 75 ms on software GL to make its program.
+
+        // Only the texts, which are what that frame would make. Other art drawn that small may need new programs of
+        // software GL: the card's dashed seam, when it was drawn on its own, took 75 ms for one.
         foreach (var label in window?.GetAllInSubtree<Label>() ?? [])
             Stage.Rehearse(label.SceneObject, RehearsalWays.Growing);
     }
