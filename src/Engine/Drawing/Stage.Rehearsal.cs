@@ -45,7 +45,7 @@ public static partial class Stage
 
                 _rehearsed = root;
                 if (ways.HasFlag(RehearsalWays.Standing))
-                    DrawItems(canvas, view, Collect(), null, isRehearsal: true);
+                    DrawItems(canvas, view, AsItWillShow(Collect()), null, isRehearsal: true);
                 Items.Clear();
                 if ((ways & (RehearsalWays.Entering | RehearsalWays.Growing)) != 0)
                     DrawEntrance(canvas, view, ways);
@@ -78,17 +78,24 @@ public static partial class Stage
         }
     }
 
+    /// <summary>What is held unseen until it eases in is drawn as it will show.</summary>
+    private static Span<Item> AsItWillShow(Span<Item> items)
+    {
+        foreach (ref var item in items)
+            item.Opacity = item.Opacity > 0 ? item.Opacity : 1;
+        return items;
+    }
+
     /// <summary>
     /// Faded, what eases in is drawn with programs that blend; smaller, with glyphs and masks of other sizes; and so
-    /// again as what keeps growing is drawn, which the frames after the first of an entrance draw. What is held unseen
-    /// until it eases in is drawn as it will show.
+    /// again as what keeps growing is drawn, which the frames after the first of an entrance draw.
     /// </summary>
     private static void DrawEntrance(SKCanvas canvas, Viewport view, RehearsalWays ways)
     {
         var entering = Matrix3x2.CreateScale(EnteringScale, Screen.Bounds.Center);
-        var entrance = Collect();
+        var entrance = AsItWillShow(Collect());
         foreach (ref var item in entrance)
-            (item.Opacity, item.ToWorld) = ((item.Opacity > 0 ? item.Opacity : 1) * EnteringOpacity, item.ToWorld * entering);
+            (item.Opacity, item.ToWorld) = (item.Opacity * EnteringOpacity, item.ToWorld * entering);
         if (ways.HasFlag(RehearsalWays.Entering))
             DrawItems(canvas, view, entrance, null, isRehearsal: true);
         if (!ways.HasFlag(RehearsalWays.Growing))

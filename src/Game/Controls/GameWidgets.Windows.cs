@@ -47,14 +47,14 @@ internal static partial class GameWidgets
 
     /// <summary>
     /// The template of a pop-up: it shades the screen, and its window springs open and shut. It is built in the frame
-    /// of the press that opens it, rehearsed in the next, and shows from the one after: built, started and shown in one
+    /// of the press that opens it, rehearsed in the next two, and shows from the one after: built, started and shown in one
     /// frame, the settings' first frame was the longest of their opening by a third, for the shade has the whole screen
     /// drawn again.
     /// </summary>
     /// <param name="scenery">Covers the screen in place of the shade.</param>
     public static SceneObject Popup(PopupUI ui, SceneObject window, SceneObject? scenery = null)
     {
-        const float Rehearsed = 0.04f;
+        const float Rehearsed = 0.06f;
         var shade = scenery ?? Backdrop();
         ui.root = Node("Root", window);
         var dialog = Dialog(ui, shade, ui.root);
