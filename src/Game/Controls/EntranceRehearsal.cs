@@ -18,7 +18,8 @@ internal sealed class EntranceRehearsal : Component
     {
         // The frame that built the window has its own work, and each way of drawing the texts takes a frame of its own.
         var way = ++_frames switch { 2 => RehearsalWays.Growing, 3 => RehearsalWays.Standing, _ => default };
-        if (way == default || window is null)
+        // At a low frame rate the window may show already, and is left as its clip has it.
+        if (way == default || window is null || window.Get<UiGroup>() is { Alpha: > 0 })
             return;
 
         // At the size that it comes to rest at; its clip gives it its own again in the next frame. Only the texts, which
