@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Purrloom.Scenarios;
 
@@ -15,6 +16,12 @@ public sealed class WindowTests : IDisposable
     private const int Margin = (ResizedWidth - (ResizedHeight * Width / Height)) / 2;
 
     private const string LeftButton = "1", WheelUp = "4";
+
+    /// <summary>
+    /// Grown and shrunk in height and in width, one at a time and both at once, with the surround's margins left and
+    /// right or above and below. Each is followed by a miss, and the level has a heart to spare after the last.
+    /// </summary>
+    private static readonly (int Width, int Height)[] Resizes = [(760, 480), (760, 640), (400, 640), (700, 480)];
 
     private readonly VirtualDisplay _display = new();
     private readonly Installation _game = new();
@@ -50,6 +57,41 @@ public sealed class WindowTests : IDisposable
         }
 
         Assert.Equal(["101$5$6#1$7#1$5#2"], _game.Profile["PlayRecords"]!.Values<string>());
+    }
+
+    [Fact]
+    public void A_resized_window_shows_what_a_whole_frame_would_draw_surround_and_all()
+    {
+        // Antialiased edges may come out a level or two apart when drawn under other clips, and a few pixels of a
+        // whole window may; a band of the surround left unpainted is tens of thousands.
+        const int Tolerance = 2, MostDiffering = 100;
+
+        using var run = new PilotedGame(_display.Hosting(
+            Programs.Pilot("--data", _game.AfterTheTutorial().Data.Path, "--window", "--size", $"{Width}x{Height}")));
+        run.Do("proceed");
+        var window = Xdotool("search", "--name", "^Purrloom$").Split('\n')[0];
+        var faults = new List<string>();
+        foreach (var (width, height) in Resizes)
+        {
+            Xdotool("windowsize", "--sync", window, $"{width}", $"{height}");
+
+            // A miss, drawn in parts over the frame before, and then the level at rest.
+            run.Do("miss", "wait 3");
+            var shown = Grab.Take(_display.Name, ulong.Parse(window, CultureInfo.InvariantCulture));
+
+            // Hidden and shown again, as a window manager would: the pilot's next frame takes that in and draws whole.
+            Xdotool("windowunmap", "--sync", window);
+            Xdotool("windowmap", "--sync", window);
+            run.Do("wait 1");
+            var whole = Grab.Take(_display.Name, ulong.Parse(window, CultureInfo.InvariantCulture));
+
+            var (count, within) = shown.Differences(whole, Tolerance);
+            if ((whole.Width, whole.Height) != (width, height) || count > MostDiffering)
+                faults.Add($"at {width}x{height}, {count} pixels differ from a whole frame, within {within}");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+        Assert.Empty(run.Errors);
     }
 
     [Fact]
@@ -109,9 +151,10 @@ public sealed class WindowTests : IDisposable
         Xdotool("click", button);
     }
 
-    private void Xdotool(params string[] args)
+    private string Xdotool(params string[] args)
     {
-        var (exitCode, _, errors) = _display.Hosting(Programs.Command("xdotool", args)).Run();
+        var (exitCode, output, errors) = _display.Hosting(Programs.Command("xdotool", args)).Run();
         Assert.True(exitCode == 0, errors);
+        return output;
     }
 }

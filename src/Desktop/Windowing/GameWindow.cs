@@ -145,26 +145,38 @@ public sealed unsafe class GameWindow : IDisposable
             _surfaceView = view;
         }
 
+        if (_copier is not null && view != _swappedView)
+            FitBuffers(_surface, view);
+
         draw(state, _surface.Canvas, view);
         _graphics.Flush();
-        if (_copier is not null && view == _swappedView)
+        if (_copier is null)
         {
-            if (!_copier.Copy(new SKRectI(0, 0, (int)view.Width, (int)view.Height), (int)view.Height))
-                Redo();
+            SDL_GL_SwapWindow(_window);
             return;
         }
 
-        // Only a swap has the driver fit its buffers to a window of another size. The frame after it starts afresh, for
-        // a swap need not keep the frame that it shows.
-        SDL_GL_SwapWindow(_window);
-        if (_copier is not null)
-        {
-            _swappedView = view;
-            Stage.Invalidate();
-        }
+        if (!_copier.Copy(new SKRectI(0, 0, (int)view.Width, (int)view.Height), (int)view.Height))
+            Redo();
     }
 
-    /// <summary>Has the next frame drawn whole and swapped, which fits the driver's buffers to the window.</summary>
+    /// <summary>
+    /// Has the driver fit its buffers to a window of another size before a frame is drawn into them to be copied.
+    /// Only a swap makes it look at the window's size again, and then only as it next draws: the first drawing after
+    /// the swap still lands as in a buffer of the old height, shifted up or down by the difference. In a whole frame
+    /// that is the surround, which frames drawn in parts never paint again. A clear of the whole buffer cannot land
+    /// amiss, and what follows it lands right.
+    /// </summary>
+    private void FitBuffers(SKSurface surface, Viewport view)
+    {
+        // What the swap shows for a moment is the frame before, which the copy of this frame covers.
+        SDL_GL_SwapWindow(_window);
+        surface.Canvas.Clear();
+        _graphics.Flush();
+        _swappedView = view;
+    }
+
+    /// <summary>Has the next frame drawn whole, into buffers fitted to the window afresh.</summary>
     private void Redo()
     {
         _swappedView = default;
