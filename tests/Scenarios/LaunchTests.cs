@@ -10,6 +10,7 @@ public sealed class LaunchTests
     [InlineData("{}", "--size huge", "--size")]
     [InlineData("{}", "--settings missing.json", "no such file")]
     [InlineData("{}", "--data /proc/purrloom", "cannot be written")]
+    [InlineData("{}", "--data /proc/\u001B]0;owned\u0007", @"/proc/\u001B]0;owned\u0007 cannot be written")]
     [InlineData("{}", "--settings \t", "takes a path")]
     [InlineData("{\"adScript\": \"\\u0000\"}", "", "not a path")]
     [InlineData("{\"devKey\": s3cret}", "", "not valid JSON")]
@@ -19,6 +20,8 @@ public sealed class LaunchTests
     [InlineData("{\"network\": \"slow\"}", "", "online, offline")]
     [InlineData("{\"consentStatus\": \"given\"}", "", "unknown, notRequired, required, obtained")]
     [InlineData("{\"contentServer\": \"http://example.org\"}", "", "https")]
+    [InlineData("{\"\\u001B[2J\\u001B]0;owned\\u0007\\u000B\\u009B\\n\": 1}", "", @"""\u001B[2J\u001B]0;owned\u0007\u000B\u009B\n""")]
+    [InlineData("{\"颜色\": 1}", "", "there is no setting \"颜色\"")]
     public void What_keeps_the_game_from_starting_is_said_in_one_line(string settings, string options, string complaint)
     {
         using var data = new TempFolder();
