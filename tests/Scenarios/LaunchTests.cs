@@ -41,7 +41,6 @@ public sealed class LaunchTests
     // Not by permissions, which don't bind an administrator.
     [Theory]
     [InlineData("ObjectFiles", "ObjectFiles cannot be written")]
-    [InlineData("running.lock/file", "running.lock cannot be opened")]
     public void What_cannot_be_used_inside_the_data_folder_is_named(string obstacle, string complaint)
     {
         using var data = new TempFolder();
@@ -66,6 +65,28 @@ public sealed class LaunchTests
 
         first.Kill();
         Assert.Equal(0, Programs.Pilot("--data", installation.Data.Path).Run().ExitCode);
+    }
+
+    // What lies in the folder is no claim: a clean-up tool or a player may delete it, and an older game left it behind.
+    [Theory]
+    [InlineData("running.lock")]
+    [InlineData("running.lock/file")]
+    public void A_lock_file_left_behind_or_deleted_changes_nothing_about_who_may_use_a_data_folder(string leftBehind)
+    {
+        using var installation = new Installation();
+        installation.Data.Write(leftBehind, "");
+        using var first = installation.Start();
+        first.Do("wait 0");
+
+        var stale = installation.Data["running.lock"];
+        if (File.Exists(stale))
+            File.Delete(stale);
+        else
+            Directory.Delete(stale, recursive: true);
+        var (exitCode, _, errors) = Programs.Pilot("--data", installation.Data.Path).Run();
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains("already running", errors);
     }
 
     [Theory]
