@@ -13,6 +13,7 @@ internal sealed partial class FolderClaim : IDisposable
 {
     private const int LockExclusive = 2, DoNotWait = 4;
 
+    private static readonly int CloseOnExec = OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
     private static readonly int WouldWait = OperatingSystem.IsMacOS() ? 35 : 11;
 
     private readonly IDisposable _held;
@@ -28,21 +29,20 @@ internal sealed partial class FolderClaim : IDisposable
     private static SafeFileHandle LockFolder(string folder)
     {
         // Not inherited by what the game starts, such as the opener of a link, which would otherwise keep the claim.
-        var keepFromChildren = OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
-        var descriptor = Open(folder, keepFromChildren);
+        var descriptor = Open(folder, CloseOnExec);
         if (descriptor < 0)
             throw new LaunchException($"The folder {folder} cannot be opened; choose another data folder with --data.");
 
         var handle = new SafeFileHandle(descriptor, ownsHandle: true);
+        if (Lock(descriptor, LockExclusive | DoNotWait) == 0)
+            return handle;
 
         // A file system without locks, as some network ones are, is used unclaimed rather than not at all.
-        if (Lock(descriptor, LockExclusive | DoNotWait) != 0 && Marshal.GetLastPInvokeError() == WouldWait)
-        {
-            handle.Dispose();
-            throw AlreadyRunning(folder);
-        }
+        if (Marshal.GetLastPInvokeError() != WouldWait)
+            return handle;
 
-        return handle;
+        handle.Dispose();
+        throw AlreadyRunning(folder);
     }
 
     private static FileStream ClaimFile(string folder)
