@@ -133,6 +133,21 @@ public sealed class AttributionTests
     }
 
     [Fact]
+    public void A_lookup_answer_larger_than_a_campaign_needs_is_refused_and_logged()
+    {
+        var answer = JsonConvert.SerializeObject(new { code = 1, data = """{"ad_events":[{"campaign_name":"b"}]}""" });
+        using var server = new LocalServer(_ => ServerReply.Text(answer.PadRight(ConversionLookup.LargestAnswer + 1)));
+        using var host = new AnalyticsHost(
+            Settings(new { installReferrer = "gclid=Ab/1&x=2" }) with { ConversionServer = server.Url });
+
+        host.AdvanceUntil(() => host.Log.Any(line => line.Message.StartsWith("The answer is larger than 64 KB", StringComparison.Ordinal)));
+        host.Settled();
+
+        Assert.Empty(host.Sent("lib_google_deeplink_server"));
+        Assert.Null(host.Attribution.GetCampaignDirectly());
+    }
+
+    [Fact]
     public void With_Firebase_down_the_stored_campaign_is_replayed_but_the_store_is_not_asked()
     {
         using var data = new TempFolder();

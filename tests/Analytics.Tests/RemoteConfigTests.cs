@@ -145,6 +145,46 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(("ginger", ValueSource.Remote), Get("colour"));
     }
 
+    [Theory]
+    [InlineData("server")]
+    [InlineData("file")]
+    public void A_config_larger_than_a_configuration_is_refused_and_logged_and_the_kept_values_stay(string source)
+    {
+        var file = _data["served.json"];
+        File.WriteAllText(file, """{"colour": "ginger"}""");
+        var from = source == "file" ? file : null;
+        using (var first = Start(from))
+            Fetch(first);
+        var huge = new JObject { ["colour"] = "black", ["more"] = new string('x', LocalRemoteConfig.LargestConfig) };
+        File.WriteAllText(file, huge.ToString());
+        _server.Answer = _ => ServerReply.Text(huge.ToString());
+
+        using var host = Start(from, after: TimeSpan.FromHours(7));
+
+        Assert.Equal(FetchResult.Failure, Fetch(host));
+        Assert.Equal(("ginger", ValueSource.Remote), Get("colour"));
+        Assert.Contains(host.Log, line => line.Kind == LogKind.Warning && line.Message.StartsWith(
+            "The remote config cannot be fetched, and the values kept stay: The ", StringComparison.Ordinal)
+            && line.Message.EndsWith(" is larger than 1 MB", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_kept_config_larger_than_any_that_is_taken_now_is_dropped_at_the_start()
+    {
+        var store = new JObject
+        {
+            ["active"] = """{"colour": "black"}""",
+            ["more"] = new string('x', (int)LocalRemoteConfig.LargestStore),
+        };
+        File.WriteAllText(_data["remote_config.json"], store.ToString());
+        _server.Answer = _ => ServerReply.NotFound;
+
+        using var host = Start();
+
+        Assert.Equal((FetchResult.Failure, "grey", ValueSource.Local), (Fetch(host), Get("colour").Text, Get("colour").Source));
+        Assert.False(File.Exists(_data["remote_config.json"]));
+    }
+
     [Fact]
     public void A_pushed_update_is_announced_only_once_the_first_fetch_has_ended()
     {

@@ -42,6 +42,31 @@ public sealed class HttpTests
     }
 
     [Theory]
+    [InlineData(1000, false, false, 200)]
+    [InlineData(1001, false, false, 200)]
+    [InlineData(1001, true, false, 200)]
+    [InlineData(1001, false, true, 200)]
+    [InlineData(1001, true, true, 200)]
+    [InlineData(1001, true, false, 500)]
+    public void An_answer_larger_than_its_caller_allows_is_refused_and_logged(int size, bool hidesLength, bool toFile, int status)
+    {
+        using var host = new TestHost();
+        using var server = new LocalServer(_ => new ServerReply(new byte[size], status) { HidesLength = hidesLength });
+        var call = new HttpCall(server.Url + "/config?player=p1") { SaveTo = toFile ? host.Data["config"] : null, Largest = 1000 };
+
+        var answer = host.Await(Http.Send(call));
+
+        var taken = size <= call.Largest;
+        Assert.Equal(taken && status == 200, answer.Succeeded);
+        Assert.Equal(taken && toFile, File.Exists(host.Data["config"]));
+        Assert.Empty(Directory.GetFiles(host.Data.Path, "*" + AtomicFile.Unfinished));
+        Assert.Equal(taken ? null : "The answer is larger than 1000 bytes", taken ? null : answer.Error);
+        Assert.Equal(
+            taken ? [] : [$"The answer is larger than 1000 bytes, and is refused: {server.Url}/config"],
+            host.Log.Where(line => line.Kind == LogKind.Warning).Select(line => line.Message));
+    }
+
+    [Theory]
     [InlineData(302, "GET")]
     [InlineData(307, "POST")]
     [InlineData(308, "PUT")]

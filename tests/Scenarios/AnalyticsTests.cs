@@ -88,6 +88,30 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void A_remote_config_larger_than_a_configuration_is_refused_with_a_warning_and_the_kept_values_stay()
+    {
+        using var server = new LocalServer(_ => ServerReply.Text("""{"colour": "ginger"}"""));
+        using var installation = new Installation(new { remoteConfig = server.Url + "/config.json" });
+        Assert.Equal("Success Remote ginger", Ask());
+
+        var huge = new JObject { ["colour"] = "black", ["more"] = new string('x', 1 << 20) };
+        server.Answer = _ => ServerReply.Text(huge.ToString());
+        Assert.Equal("Failure Remote ginger", Ask("clock +7h"));
+
+        Assert.Contains(
+            File.ReadLines(installation.Data["player.log"]),
+            line => line.EndsWith($" Warning The answer is larger than 1 MB, and is refused: {server.Url}/config.json", StringComparison.Ordinal));
+        Assert.InRange(new FileInfo(installation.Data["remote_config.json"]).Length, 1, 4096);
+
+        string Ask(params string[] before)
+        {
+            using var game = installation.Start();
+            var answer = game.Do([.. before, "remote colour"]);
+            return $"{answer["fetch"]} {answer["source"]} {answer["value"]}";
+        }
+    }
+
+    [Fact]
     public void A_day_counts_as_active_once_however_often_the_game_starts_on_it()
     {
         using var installation = new Installation();

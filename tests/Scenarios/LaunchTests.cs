@@ -10,6 +10,7 @@ public sealed class LaunchTests
     [InlineData("{}", "--size huge", "--size")]
     [InlineData("{}", "--settings missing.json", "no such file")]
     [InlineData("{}", "--data /proc/purrloom", "cannot be written")]
+    [InlineData("{}", "--data /proc/\u001B]0;owned\u0007", @"/proc/\u001B]0;owned\u0007 cannot be written")]
     [InlineData("{}", "--settings \t", "takes a path")]
     [InlineData("{\"adScript\": \"\\u0000\"}", "", "not a path")]
     [InlineData("{\"devKey\": s3cret}", "", "not valid JSON")]
@@ -19,6 +20,8 @@ public sealed class LaunchTests
     [InlineData("{\"network\": \"slow\"}", "", "online, offline")]
     [InlineData("{\"consentStatus\": \"given\"}", "", "unknown, notRequired, required, obtained")]
     [InlineData("{\"contentServer\": \"http://example.org\"}", "", "https")]
+    [InlineData("{\"\\u001B[2J\\u001B]0;owned\\u0007\\u000B\\u009B\\n\": 1}", "", @"""\u001B[2J\u001B]0;owned\u0007\u000B\u009B\n""")]
+    [InlineData("{\"颜色\": 1}", "", "there is no setting \"颜色\"")]
     public void What_keeps_the_game_from_starting_is_said_in_one_line(string settings, string options, string complaint)
     {
         using var data = new TempFolder();
@@ -38,7 +41,6 @@ public sealed class LaunchTests
     // Not by permissions, which don't bind an administrator.
     [Theory]
     [InlineData("ObjectFiles", "ObjectFiles cannot be written")]
-    [InlineData("running.lock/file", "running.lock cannot be opened")]
     public void What_cannot_be_used_inside_the_data_folder_is_named(string obstacle, string complaint)
     {
         using var data = new TempFolder();
@@ -63,6 +65,28 @@ public sealed class LaunchTests
 
         first.Kill();
         Assert.Equal(0, Programs.Pilot("--data", installation.Data.Path).Run().ExitCode);
+    }
+
+    // What lies in the folder is no claim: a clean-up tool or a player may delete it, and an older game left it behind.
+    [Theory]
+    [InlineData("running.lock")]
+    [InlineData("running.lock/file")]
+    public void A_lock_file_left_behind_or_deleted_changes_nothing_about_who_may_use_a_data_folder(string leftBehind)
+    {
+        using var installation = new Installation();
+        installation.Data.Write(leftBehind, "");
+        using var first = installation.Start();
+        first.Do("wait 0");
+
+        var stale = installation.Data["running.lock"];
+        if (File.Exists(stale))
+            File.Delete(stale);
+        else
+            Directory.Delete(stale, recursive: true);
+        var (exitCode, _, errors) = Programs.Pilot("--data", installation.Data.Path).Run();
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains("already running", errors);
     }
 
     [Theory]

@@ -26,6 +26,9 @@ public sealed record ServerReply(byte[] Body, int Status = 200)
     /// <summary>The connection is cut half-way through the body.</summary>
     public bool IsCut { get; init; }
 
+    /// <summary>The answer does not say how long it is; its end is where the connection closes.</summary>
+    public bool HidesLength { get; init; }
+
     public static ServerReply Text(string text, int status = 200) => new(Encoding.UTF8.GetBytes(text), status);
 
     public static ServerReply Redirect(string location, int status = 302) => new([], status) { Location = location };
@@ -88,8 +91,9 @@ public sealed class LocalServer : IDisposable
         var reply = Answer(request);
         await Task.Delay(reply.Delay, _closing.Token);
         var location = reply.Location is null ? "" : $"Location: {reply.Location}\r\n";
+        var length = reply.HidesLength ? "" : $"Content-Length: {reply.Body.Length}\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(
-            $"HTTP/1.1 {reply.Status} {(HttpStatusCode)reply.Status}\r\n{location}Content-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n"));
+            $"HTTP/1.1 {reply.Status} {(HttpStatusCode)reply.Status}\r\n{location}{length}Connection: close\r\n\r\n"));
         await stream.WriteAsync(reply.Body.AsMemory(0, reply.IsCut ? reply.Body.Length / 2 : reply.Body.Length));
     }
 }

@@ -67,9 +67,11 @@ public sealed class LaunchCommand : RootCommand
         }
     }
 
+    // The reason may quote a path, an option or a settings key as it was given, and a terminal obeys what it prints.
+    // A line break in it is escaped as well, so that the reason stays one line and says exactly what was given.
     private static int Refuse(string why)
     {
-        Console.Error.WriteLine($"purrloom: {why}");
+        Console.Error.WriteLine($"purrloom: {LogText.Escape(why)}");
         return 2;
     }
 

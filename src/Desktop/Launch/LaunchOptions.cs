@@ -25,5 +25,5 @@ public sealed record LaunchOptions
     public IReadOnlyList<string> DeveloperCommands { get; init; } = [];
 }
 
-/// <summary>The game cannot start, for a reason that the message gives in one line to the player.</summary>
-public sealed class LaunchException(string message) : Exception(message.ReplaceLineEndings(" "));
+/// <summary>The game cannot start, for a reason that the message gives to the player. It is shown as one line.</summary>
+public sealed class LaunchException(string message) : Exception(message);

@@ -11,7 +11,7 @@ namespace Purrloom.Desktop;
 public sealed class Session : IDisposable
 {
     private readonly LaunchOptions _options;
-    private readonly FileStream _claim;
+    private readonly FolderClaim _claim;
     private readonly RollingFile _log;
 
     /// <exception cref="LaunchException">The settings are bad, or the data folder is in use or cannot be written.</exception>
@@ -63,25 +63,12 @@ public sealed class Session : IDisposable
     }
 
     /// <summary>Locks the folder for this process. The system lets go of the lock however the process ends.</summary>
-    private static FileStream Claim(string folder)
+    private static FolderClaim Claim(string folder)
     {
         // The saves' own folder too: one that another account made would let the game run, and keep nothing.
         DemandWritable(folder);
         DemandWritable(Vuvizivavu.Archive.ArchiveFolders.ObjectFilesIn(folder));
-
-        var path = Path.Combine(folder, "running.lock");
-        try
-        {
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-        }
-        catch (UnauthorizedAccessException)
-        {
-            throw new LaunchException($"{path} cannot be opened; remove it, or choose another folder with --data.");
-        }
-        catch (IOException)
-        {
-            throw new LaunchException($"Purrloom is already running with the data folder {folder}.");
-        }
+        return FolderClaim.Take(folder);
     }
 
     private static void DemandWritable(string folder)

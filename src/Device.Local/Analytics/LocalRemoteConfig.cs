@@ -8,16 +8,24 @@ namespace Purrloom.Device.Local;
 
 /// <summary>
 /// Remote config from a JSON object at an address or in a file. The fetched and the active values outlive the run,
-/// and only a well-formed answer replaces them.
+/// and only a well-formed answer of a configuration's size replaces them.
 /// </summary>
 public sealed class LocalRemoteConfig(string? source, Journal journal) : IFirebaseRemoteConfig
 {
+    /// <summary>The most bytes that a configuration may have; a larger answer is refused.</summary>
+    public const int LargestConfig = 1024 * 1024;
+
+    /// <summary>
+    /// Well above what any configuration within the cap leaves in the store, which keeps it twice, escaped twice over.
+    /// </summary>
+    public const long LargestStore = 16L * LargestConfig;
+
     private const string FetchedKey = "fetched";
     private const string FetchedFromKey = "fetchedFrom";
     private const string FetchedAtKey = "fetchedAt";
     private const string ActiveKey = "active";
 
-    private readonly PreferenceFile _store = new(Path.Combine(App.DataFolder, "remote_config.json"));
+    private readonly PreferenceFile _store = OpenStore(Path.Combine(App.DataFolder, "remote_config.json"));
     private Dictionary<string, string> _defaults = [];
     private Dictionary<string, string>? _active;
     private TimeSpan _timeout = TimeSpan.FromSeconds(60);
@@ -105,6 +113,28 @@ public sealed class LocalRemoteConfig(string? source, Journal journal) : IFireba
         ConfigUpdated?.Invoke(this, update);
     }
 
+    /// <summary>
+    /// A store larger than the cap allows holds an answer that came before it, which would cost many times its size at
+    /// every start; it is only a copy of what the server says, and is fetched again.
+    /// </summary>
+    private static PreferenceFile OpenStore(string path)
+    {
+        try
+        {
+            if (new FileInfo(path) is { Exists: true, Length: > LargestStore })
+            {
+                File.Delete(path);
+                EngineLog.Warning($"{Path.GetFileName(path)} is larger than any remote config that is kept, and is deleted");
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"{Path.GetFileName(path)} is larger than any remote config that is kept, and cannot be deleted: {failure.Message}");
+        }
+
+        return new PreferenceFile(path);
+    }
+
     /// <summary>A value that is not a text stands for its own JSON, so that rules need not be escaped.</summary>
     private static Dictionary<string, string>? Parse(string json) => JsonObjects.TryParse(json)?.Properties()
         .Where(entry => entry.Value.Type != JTokenType.Null)
@@ -124,11 +154,27 @@ public sealed class LocalRemoteConfig(string? source, Journal journal) : IFireba
         // Not an empty success: that would tell the rule engines to drop the rules they have stored.
         if (string.IsNullOrEmpty(source))
             throw new IOException("No remote config is set.");
-        if (Path.IsPathFullyQualified(source))
-            return await Work.Run(() => LocalFile.ReadText(source));
+        try
+        {
+            if (Path.IsPathFullyQualified(source))
+                return await Work.Run(() => ReadFile(source));
 
-        var answer = await Http.Send(new HttpCall(source) { Timeout = _timeout });
-        return answer.Succeeded ? answer.Text : throw new IOException(answer.Error);
+            var answer = await Http.Send(new HttpCall(source) { Timeout = _timeout, Largest = LargestConfig });
+            return answer.Succeeded ? answer.Text : throw new IOException(answer.Error);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The remote config cannot be fetched, and the values kept stay: {failure.Message}");
+            throw;
+        }
+    }
+
+    private static string ReadFile(string path)
+    {
+        var text = LocalFile.ReadText(path);
+        return Encoding.UTF8.GetByteCount(text) > LargestConfig
+            ? throw new IOException($"The file is larger than {LargestConfig / 1024 / 1024} MB")
+            : text;
     }
 
     private void Keep(Dictionary<string, string> values)

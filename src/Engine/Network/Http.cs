@@ -19,9 +19,15 @@ public sealed class HttpCall(string? url)
 
     /// <summary>Where the answer is stored instead of in memory. The file appears only if the call succeeds.</summary>
     public string? SaveTo { get; init; }
+
+    /// <summary>
+    /// The most bytes that the answer may have. A larger one fails, as soon as its length is known, without being kept;
+    /// so each caller sets what fits the kind of thing that it asks for.
+    /// </summary>
+    public long Largest { get; init; } = Http.LargestAnswer;
 }
 
-/// <param name="Status">The HTTP status; 0 when the server did not answer.</param>
+/// <param name="Status">The HTTP status; 0 when the server did not answer, or its answer was refused.</param>
 /// <param name="Error">Why the call failed; none if it succeeded.</param>
 public sealed record HttpAnswer(int Status, byte[] Bytes, string? Error)
 {
@@ -42,7 +48,8 @@ public static class Http
     public const string TimedOut = "Request timeout";
     public const string Aborted = "Request aborted";
 
-    private const long LargestAnswer = 256L * 1024 * 1024;
+    /// <summary>What no answer may exceed, whoever asks.</summary>
+    public const long LargestAnswer = 256L * 1024 * 1024;
     private const int MostRedirects = 50;
 
     private static readonly Lazy<HttpClient> Remote = new(() => CreateClient(useProxy: true));
@@ -96,6 +103,7 @@ public static class Http
     private static async Task<HttpAnswer> ReadFile(HttpCall call, Uri address, CancellationToken cancel)
     {
         await using var file = File.OpenRead(address.LocalPath);
+        CheckSize(call, file.Length);
         return await Deliver(call, 200, file, file.Length, null, cancel);
     }
 
@@ -124,12 +132,13 @@ public static class Http
                 continue;
             }
 
-            await using var content = await response.Content.ReadAsStreamAsync(cancel);
             var length = response.Content.Headers.ContentLength;
+            CheckSize(call, length);
+            await using var content = await response.Content.ReadAsStreamAsync(cancel);
             return response.IsSuccessStatusCode
                 ? await Deliver(call, status, content, length, progress, cancel)
                 : new HttpAnswer(
-                    status, await Receive(content, length, progress, cancel), $"HTTP/{response.Version} {status} {response.ReasonPhrase}");
+                    status, await Receive(call, content, length, progress, cancel), $"HTTP/{response.Version} {status} {response.ReasonPhrase}");
         }
     }
 
@@ -154,29 +163,30 @@ public static class Http
         HttpCall call, int status, Stream from, long? length, Action<float>? progress, CancellationToken cancel)
     {
         if (call.SaveTo is null)
-            return new HttpAnswer(status, await Receive(from, length, progress, cancel), null);
+            return new HttpAnswer(status, await Receive(call, from, length, progress, cancel), null);
 
-        await AtomicFile.WriteAsync(call.SaveTo, file => Copy(from, file, length, progress, cancel));
+        await AtomicFile.WriteAsync(call.SaveTo, file => Copy(call, from, file, length, progress, cancel));
         return new HttpAnswer(status, [], null);
     }
 
-    private static async Task<byte[]> Receive(Stream from, long? length, Action<float>? progress, CancellationToken cancel)
+    private static async Task<byte[]> Receive(
+        HttpCall call, Stream from, long? length, Action<float>? progress, CancellationToken cancel)
     {
         using var received = new MemoryStream();
-        await Copy(from, received, length, progress, cancel);
+        await Copy(call, from, received, length, progress, cancel);
         return received.ToArray();
     }
 
     /// <summary>Ends in failure when the answer grows too large, or when the call ends before the last byte is kept.</summary>
-    private static async Task Copy(Stream from, Stream to, long? length, Action<float>? progress, CancellationToken cancel)
+    private static async Task Copy(
+        HttpCall call, Stream from, Stream to, long? length, Action<float>? progress, CancellationToken cancel)
     {
         var buffer = new byte[64 * 1024];
         var copied = 0L;
         while (await from.ReadAsync(buffer, cancel) is > 0 and var count)
         {
             copied += count;
-            if (copied > LargestAnswer)
-                throw new IOException("The answer is too large");
+            CheckSize(call, copied);
             await to.WriteAsync(buffer.AsMemory(0, count), cancel);
             if (length > 0)
                 progress?.Invoke((float)copied / length.Value);
@@ -184,4 +194,25 @@ public static class Http
 
         cancel.ThrowIfCancellationRequested();
     }
+
+    /// <param name="length">What the answer has, or says that it will have.</param>
+    private static void CheckSize(HttpCall call, long? length)
+    {
+        var largest = Math.Min(call.Largest, LargestAnswer);
+        if (length <= largest || length is null)
+            return;
+
+        // Without its query, which may carry what identifies the player.
+        var asked = new Uri(call.Url).GetLeftPart(UriPartial.Path);
+        var why = $"The answer is larger than {InWords(largest)}";
+        EngineLog.Warning($"{why}, and is refused: {asked}");
+        throw new IOException(why);
+    }
+
+    private static string InWords(long bytes) => bytes switch
+    {
+        >= 1 << 20 when bytes % (1 << 20) == 0 => FormattableString.Invariant($"{bytes >> 20} MB"),
+        >= 1 << 10 when bytes % (1 << 10) == 0 => FormattableString.Invariant($"{bytes >> 10} KB"),
+        _ => FormattableString.Invariant($"{bytes} bytes"),
+    };
 }

@@ -11,6 +11,12 @@ internal sealed class ResDownloader
 {
     public const string TimeoutError = "Timeout";
 
+    /// <summary>
+    /// The most bytes that one file may have: every file that comes this way is a table, a version record or the
+    /// archive catalogue, with a line or two for each level or picture.
+    /// </summary>
+    public const long LargestFile = 4 * 1024 * 1024;
+
     private Action<ResDownloader>? _callback;
     private HttpRequest? _request;
 
@@ -118,7 +124,7 @@ internal sealed class ResDownloader
     private void Send()
     {
         _request?.Dispose();
-        _request = new HttpRequest(new HttpCall(URL) { Headers = { ["Cache-Control"] = "no-cache" } });
+        _request = new HttpRequest(new HttpCall(URL) { Headers = { ["Cache-Control"] = "no-cache" }, Largest = LargestFile });
         (Status, Progress, StartTime) = (EStatus.Wait, 0, Clock.RealTime);
     }
 

@@ -7,6 +7,9 @@ namespace Purrloom.Game.LevelArchives;
 /// <summary>Downloads one archive. It ends with the file and its marker in place, or with neither.</summary>
 internal static class AssetBundleDownloader
 {
+    /// <summary>The most bytes that an archive may have: one level's picture, with room to spare.</summary>
+    public const long LargestArchive = 32 * 1024 * 1024;
+
     private const float TimeoutSeconds = 20;
 
     /// <summary>Never throws.</summary>
@@ -40,7 +43,7 @@ internal static class AssetBundleDownloader
     /// <returns>Why it failed; null if it did not.</returns>
     private static async Task<string?> Fetch(string url, string? savePath)
     {
-        using var request = new HttpRequest(new HttpCall(url) { SaveTo = savePath });
+        using var request = new HttpRequest(new HttpCall(url) { SaveTo = savePath, Largest = LargestArchive });
         var lap = Lap.Start();
         await Frames.Until(() => request.IsDone || lap.Seconds > TimeoutSeconds);
         if (request.IsDone)

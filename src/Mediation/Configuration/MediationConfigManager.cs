@@ -16,6 +16,9 @@ internal static class MediationConfigManager
     /// <summary>How long, in milliseconds, a fetched configuration counts as fresh.</summary>
     public const long IntervalTime = 1_800_000;
 
+    /// <summary>The most bytes that the configuration may have; a larger answer is refused, and the cache stays.</summary>
+    public const int LargestConfig = 1024 * 1024;
+
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
     private static readonly ReaderWriterLockSlim Lock = new();
 
@@ -66,7 +69,7 @@ internal static class MediationConfigManager
 
     private static async Task<string> Download(string address)
     {
-        var answer = await Http.Send(new HttpCall(address) { Timeout = Timeout });
+        var answer = await Http.Send(new HttpCall(address) { Timeout = Timeout, Largest = LargestConfig });
         return answer.Succeeded
             ? answer.Text.Replace("\r", "").Replace("\n", "")
             : throw new HttpRequestException(answer.Error);

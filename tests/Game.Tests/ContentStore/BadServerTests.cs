@@ -19,7 +19,7 @@ public sealed class BadServerTests : IDisposable
 
     public static IEnumerable<object[]> Faults =>
         from file in Update.Files().Keys.Except(["v2/chapter_config_1.csv"])
-        from fault in new[] { "missing", "empty", "page", "cut" }
+        from fault in new[] { "missing", "empty", "page", "cut", "huge" }
         select new[] { file, fault };
 
     public void Dispose()
@@ -38,11 +38,15 @@ public sealed class BadServerTests : IDisposable
             "missing" => ServerReply.NotFound,
             "empty" => ServerReply.Text(""),
             "page" => ServerReply.Text(LoginPage),
-            _ => _server[file] with { IsCut = true },
+            "cut" => _server[file] with { IsCut = true },
+
+            // Still what it should be, but for blank lines and spaces; only a file that no digest covers stays valid.
+            _ => ServerReply.Text(Update.Files()[file].PadRight((int)ResDownloader.LargestFile + 1, '\n')),
         };
 
         var run = _game.Start();
         Assert.DoesNotContain("levelLoad_success", run.Events);
+        Assert.Equal(fault == "huge", run.Log.Any(line => line.Message.StartsWith("The answer is larger than 4 MB", StringComparison.Ordinal)));
         Assert.Equal((1, false), (Res.UsingResVersion, Res.IsUpdatingRes));
         Assert.Equal(Update.Files()["ab_info.txt"], File.ReadAllText(_game.Data["ab/ab_info.txt"]));
         run.AssertPlayable();

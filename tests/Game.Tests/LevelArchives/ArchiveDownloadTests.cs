@@ -57,6 +57,7 @@ public sealed class ArchiveDownloadTests : IDisposable
     [InlineData("empty")]
     [InlineData("cut")]
     [InlineData("stalled")]
+    [InlineData("huge")]
     public void A_failed_download_leaves_no_file(string fault)
     {
         _server.PublishArchive("pic2_h", fault switch
@@ -64,6 +65,7 @@ public sealed class ArchiveDownloadTests : IDisposable
             "missing" => ServerReply.NotFound,
             "empty" => ServerReply.Text(""),
             "cut" => Archive with { IsCut = true },
+            "huge" => new ServerReply(new byte[AssetBundleDownloader.LargestArchive + 1]),
             _ => ServerReply.Stalled,
         });
         var run = _game.Start();

@@ -42,10 +42,13 @@ public class ConfigurationTests
     [InlineData("""{"status":"OK","errno":7}""", 200, "Error happened!errno:7")]
     [InlineData("<html>", 200, "Unexpected character")]
     [InlineData("""{"status":"ok"}""", 500, "500")]
+    [InlineData("a good one, but larger than a configuration", 200, "The answer is larger than 1 MB")]
     public void A_bad_answer_leaves_the_cache_alone_and_may_be_tried_again(string body, int status, string reason)
     {
         using var data = new TempFolder();
         data.Write("_cache_m", Fetched);
+        if (body.StartsWith("a good one", StringComparison.Ordinal))
+            body = Of(Interstitial(1033, Unit(Platform.Admob, "huge"))).PadRight(MediationConfigManager.LargestConfig + 1);
         using var server = new LocalServer(_ => ServerReply.Text(body, status));
         using var ads = Fetching(server, data);
 

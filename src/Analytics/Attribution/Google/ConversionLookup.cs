@@ -14,6 +14,9 @@ namespace Kalder.Analysis.Service;
 /// <summary>Asks the back end which ads stand behind a click id.</summary>
 internal static class ConversionLookup
 {
+    /// <summary>The most bytes that an answer may have: it names a campaign and a few ads.</summary>
+    public const int LargestAnswer = 64 * 1024;
+
     private const string SubDomain = "conversion";
 
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(100);
@@ -34,6 +37,7 @@ internal static class ConversionLookup
             Method = HttpMethod.Post,
             Headers = { ["User-Agent"] = device.GetUserAgent() },
             Timeout = Timeout,
+            Largest = LargestAnswer,
         };
 
         Log("url = " + call.Url, LogLevel.Debug);

@@ -64,7 +64,7 @@ internal sealed class FirebaseReferrerCallback(Action<string?> offerCampaign) : 
         catch (Exception error)
         {
             Log($"{error.Message}\n{error.InnerException?.Message}", LogLevel.Error);
-            Console.WriteLine(error);
+            Console.WriteLine(LogText.Escape(error.ToString(), keepLineBreaks: true));
         }
     }
 
