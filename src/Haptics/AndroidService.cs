@@ -13,7 +13,8 @@ public sealed class AndroidService : IVibration
     /// <summary>Plays any level, configured or not; false for an unknown type.</summary>
     public static bool VibrateCustom(AndroidLevel vibrateLevel)
     {
-        // In single precision: widened to a double, 0.03 s would come to 29 ms.
+        // In single precision, which gives a duration such as 0.03 s its whole milliseconds: widened to a double, it
+        // would come to just under them, and the cast would drop one.
         var milliseconds = (long)(vibrateLevel.Duration * 1000f);
         return vibrateLevel.Type switch
         {

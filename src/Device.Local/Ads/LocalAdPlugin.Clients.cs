@@ -26,7 +26,7 @@ public sealed partial class LocalAdPlugin
     public bool Client_IsReady(long handle, string unitId)
     {
         // Asked as each ad loads, the first in the home screen's first frames. Turning an object into its line the
-        // first time looks the object's kind over, which took 1.1 to 1.3 ms of such a frame; this line is built as is.
+        // first time looks the object's kind over, which would lengthen such a frame; this line is built as is.
         var ready = Slot(handle, unitId) is { IsReady: true };
         Note(nameof(Client_IsReady), unitId, new JObject { [nameof(handle)] = handle, [nameof(ready)] = ready });
         return ready;

@@ -14,8 +14,7 @@ public sealed class Damage
 
     /// <summary>
     /// Beyond this share of the window, drawing it whole costs less than drawing its parts: what is large, such as a
-    /// sky or a dialog's backdrop, crosses every part and is drawn again for each. Measured frame by frame on software
-    /// GL, parts that covered 40 to 60% of the window took half as long again as a whole frame on every screen.
+    /// sky or a dialog's backdrop, crosses every part and is drawn again for each.
     /// </summary>
     private const float MostOfTheWindow = 0.4f;
 

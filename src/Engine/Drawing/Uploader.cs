@@ -7,8 +7,9 @@ namespace Purrloom.Engine;
 internal sealed class Uploader
 {
     /// <summary>
-    /// What the uploads and the showing of a frame may take together, and the least and most the uploads may. With
-    /// the frame's own work, such a frame comes to about 8.5 ms; a picture behind a curtain takes a few frames more.
+    /// What the uploads and the showing of a frame may take together, and the least and most the uploads may. Kept
+    /// low, so that no frame with uploads is the longest of a level's opening; a picture behind a curtain takes a few
+    /// more frames for it.
     /// </summary>
     private static readonly TimeSpan FrameWithUploads = TimeSpan.FromMilliseconds(8),
         LeastShare = TimeSpan.FromMilliseconds(2),

@@ -47,8 +47,8 @@ public static class Precompile
 
     /// <summary>
     /// The framework's code that starts, suspends and resumes the async methods of some types, which their first call
-    /// would compile: a few methods for each, a millisecond or two together. Compiling it for every async method that
-    /// we have would keep megabytes for methods that a player may never call.
+    /// would compile in a frame that the player sees: a few methods for each. Compiling it for every async method that
+    /// we have would keep memory for methods that a player may never call.
     /// </summary>
     public static void AsyncMethods(params Type[] owners) => AsyncMethods(owners, []);
 

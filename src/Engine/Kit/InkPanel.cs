@@ -13,8 +13,8 @@ public sealed class InkPanel : Graphic
     private const float Thread = 6;
 
     /// <summary>
-    /// The stitches are part of the card's picture: drawn as a dashed line of their own in every frame, they took 1 to 3
-    /// ms of a frame of the settings on software GL, and more in each part of a frame that drew only what had changed.
+    /// The stitches are part of the card's picture: a dashed line is dear to draw on software GL, and drawn on its own
+    /// it would be drawn in every frame, and again in each part of a frame that draws only what has changed.
     /// </summary>
     private static readonly SKPathEffect Stitch = SKPathEffect.CreateDash([22, 22], 0);
 

@@ -42,7 +42,7 @@ internal sealed class BackgroundSprite : Sprite
 
     /// <summary>
     /// Uploads a blank picture's tiles and frees them, which leaves the device's cache with textures that the next
-    /// picture's tiles take over. Made for them instead, the first picture's took twice as long to upload.
+    /// picture's tiles take over. Made for them instead, they would slow the first picture's uploads.
     /// </summary>
     internal static async Task PrepareTextures(Uploader uploader)
     {

@@ -41,8 +41,8 @@ public sealed class LevelArchive
     }
 
     /// <summary>
-    /// Readies the graphics device for the first picture, over a few frames: its tiles would otherwise take twice as
-    /// long to upload, as the device made textures for them.
+    /// Readies the graphics device for the first picture, over a few frames: its tiles would otherwise upload more
+    /// slowly, as the device made textures for them.
     /// </summary>
     public static Task PrepareTextures() =>
         Stage.Graphics is null ? Task.CompletedTask : BackgroundSprite.PrepareTextures(new Uploader());

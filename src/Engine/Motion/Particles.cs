@@ -18,7 +18,7 @@ public sealed class Particles : Graphic
 
     /// <summary>
     /// Compiles the code that keeps the particles and sorts a burst, so that the first burst costs only its drawing:
-    /// compiled as the level's screen woke, the sorting took 3.5 ms of the frame that opens the level.
+    /// compiled as the level's screen wakes, the sorting would lengthen the frame that opens the level.
     /// </summary>
     public static void PrepareCode()
     {
@@ -65,8 +65,8 @@ public sealed class Particles : Graphic
         for (var i = 0; i < Burst; i++)
             Emit();
 
-        // The device draws those of one sprite and one colour together if they come one after another. Drawn each on
-        // its own, a burst of 110 took 4 to 7 ms of a frame on software GL. Which lies over which is chance anyway.
+        // The device draws those of one sprite and one colour together if they come one after another; in the order
+        // they were thrown, it would draw each on its own. Which lies over which is chance anyway.
         _alive.Sort(first, _alive.Count - first, ByLook);
     }
 

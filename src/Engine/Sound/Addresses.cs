@@ -5,8 +5,8 @@ namespace Purrloom.Engine;
 /// <summary>
 /// Loads sounds and their descriptors by address, a path below the "Sounds" resources. Loads of one address share
 /// the asset, which stays in memory until the last of them is released. The clip of a small file is kept after that
-/// as well: the sounds of taps and buttons play again and again, and reading one again took a millisecond of the
-/// frame that played it. Main thread only, but for <see cref="ReadClipsAhead"/>.
+/// as well: the sounds of taps and buttons play again and again, and reading one again would lengthen the frame
+/// that plays it. Main thread only, but for <see cref="ReadClipsAhead"/>.
 /// </summary>
 public static class Addresses
 {

@@ -157,8 +157,8 @@ public class Label : Graphic
     /// Whether a label is drawn at another size than in the frame before, as while a window springs open. What has come
     /// to rest has exactly the size it had. At the top of a spring two frames can draw it at nearly one size, so a size
     /// that is only nearly the same counts as still only if it is so in the frame before that as well: compared with the
-    /// frame before alone, the top counted as still, had its glyphs rasterised at that size, and its pictures made again
-    /// in the next frame, 8 ms of the languages' opening.
+    /// frame before alone, the top would count as still: its glyphs would be rasterised at that size, and its pictures
+    /// made again in the next frame, in the middle of the opening.
     /// </summary>
     private struct ScaleWatch
     {
@@ -193,7 +193,7 @@ public class Label : Graphic
         /// <summary>
         /// How far a picture may be enlarged before it is made again at the larger size. A title that springs open
         /// grows a tenth past its size at rest, and twice that where it stands scaled up; made again at each tenth, a
-        /// large one cost 1.5 to 2 ms in each of two of those frames. Enlarged, it is a little soft only while it moves.
+        /// large one would be rasterised afresh in two of those frames. Enlarged, it is a little soft only while it moves.
         /// </summary>
         private const float MostEnlargement = 1.4f;
 

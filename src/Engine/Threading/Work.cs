@@ -48,7 +48,7 @@ public static class Work
 
     /// <summary>
     /// Starts the threads for work behind the frames, which would otherwise start in the frame that first asks for
-    /// such work, at a millisecond or more of its time.
+    /// such work, and lengthen it.
     /// </summary>
     public static void PrepareBehind() => YieldingScheduler.Instance.StartThreads();
 

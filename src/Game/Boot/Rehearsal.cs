@@ -110,8 +110,8 @@ internal static class Rehearsal
         // Of the level, only the art that its screen shows at once or as it is won, and which its first frames would
         // otherwise rasterise, each in a frame already drawn whole: the hem under the banner, the title of the win,
         // whose icons grow through several sizes, and the burst of a find, whose icons the curtain's rehearsal of it
-        // otherwise rasterised in one of its frames (4 ms); and the rays behind the win's prize, whose picture was
-        // otherwise moved to the device as the prize came (7 ms).
+        // would otherwise rasterise in one of its frames; and the rays behind the win's prize, whose picture would
+        // otherwise move to the device as the prize comes.
         await Rehearse(manager.GetLayerRoot(EDialogLayer.LayerNormal), stand =>
         {
             LevelTemplate.BannerStrip().SetParent(stand, keepWorldPlacement: false);

@@ -23,8 +23,8 @@ internal sealed class EntranceRehearsal : Component
             return;
 
         // At the size that it comes to rest at; its clip gives it its own again in the next frame. Only the texts, which
-        // are what those frames would make: other art drawn small may need new programs of software GL, and the card's
-        // dashed seam, when it was drawn on its own, took 75 ms for one.
+        // are what those frames would make: other art drawn small may need new programs of software GL, and making one
+        // costs more than the frames that the rehearsal spares.
         window.LocalScale = Vector2.One;
         foreach (var label in window.GetAllInSubtree<Label>())
             Stage.Rehearse(label.SceneObject, way);

@@ -48,7 +48,7 @@ internal static partial class GameWidgets
     /// <summary>
     /// The template of a pop-up: it shades the screen, and its window springs open and shut. It is built in the frame
     /// of the press that opens it, rehearsed in the next two, and shows from the one after: built, started and shown in one
-    /// frame, the settings' first frame was the longest of their opening by a third, for the shade has the whole screen
+    /// frame, its first frame would be the longest of its opening, for the shade has the whole screen
     /// drawn again.
     /// </summary>
     /// <param name="scenery">Covers the screen in place of the shade.</param>

@@ -117,7 +117,7 @@ internal sealed partial class LevelController
 
         // The level rests now, and its frames draw next to nothing. The youngest generation is collected here rather
         // than in whichever frame it fills up in, which might be a busy one: the first such collection copies all that
-        // the screens opened since the loading screen keep (4 to 9 ms).
+        // the screens opened since the loading screen keep.
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         Switch.PrepareChapterLayer().Forget();
 
@@ -186,7 +186,7 @@ internal sealed partial class LevelController
             ReleaseCurrentAssetBundle();
 
             // Not in the frame that opens the level, which is long already: reading the archive makes large arrays,
-            // which may start a collection of the oldest generation, and its pause (1.5 to 2.5 ms) fell into that frame.
+            // which may start a collection of the oldest generation, and its pause would fall into that frame.
             await Frames.Next(attempt);
             archive = await GameRuntime.Instance.AssetBundleManager.LoadAssetBundle(levelName);
             if (attempt.IsCancellationRequested)

@@ -8,7 +8,7 @@ namespace NimbraMediation.Core.Engine;
 /// <summary>
 /// Work that belongs on the main thread and that nobody waits for. What comes from other threads runs in the frames
 /// after, in order, and no more of it in one frame than <see cref="FrameShare"/> once a step has begun: the first ads
-/// answer together, and their steps took 10 ms of one frame.
+/// answer together, and their steps, run all in one frame, would make it a long one.
 /// </summary>
 internal static class MainThreadStep
 {

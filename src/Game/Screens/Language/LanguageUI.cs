@@ -86,7 +86,7 @@ internal sealed partial class LanguageUI : PopupUI
         Choose(rows[Math.Max(0, _languageTypes.IndexOf(LocalLanguageToLanguageType(_enterLanguage)))]);
     }
 
-    /// <summary>Built afresh for each row, which costs a fifth of copying the first row's properties one by one.</summary>
+    /// <summary>Built afresh for each row, which costs less than copying the first row's properties one by one.</summary>
     private LanguageItem AddRow(LanguageType type, string text)
     {
         var row = Row.Instantiate<LanguageItem>(languageItem.SceneObject.Parent);

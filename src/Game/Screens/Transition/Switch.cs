@@ -70,7 +70,7 @@ internal sealed partial class Switch : Component
 
     /// <summary>
     /// Makes the picture ahead for the screen after a level, unless it is made already: built as that screen opens,
-    /// it took 2 to 5 ms of the win's first frame.
+    /// it would lengthen the win's first frame.
     /// </summary>
     public static Task PrepareChapterLayer() => ChapterObject is null ? PreloadChapterLayer() : Task.CompletedTask;
 
