@@ -117,6 +117,39 @@ public sealed class ObjectArchiveTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void A_refused_save_waits_for_the_next_try_or_the_disposal(bool dispose)
+    {
+        using var host = new TestHost();
+        var (archive, serializer) = OpenCustom();
+        host.Await(Save(archive, "good"));
+        Assert.Empty(Archives.PendingSaves);
+
+        serializer.IsDiskFull = true;
+        Assert.Throws<IOException>(() => host.Await(Save(archive, "refused")));
+        Assert.Equal(["custom.bytes"], Archives.PendingSaves);
+        Assert.False(host.Await(Archives.SavePending()));
+        Assert.Equal(["custom.bytes"], Archives.PendingSaves);
+
+        serializer.IsDiskFull = false;
+        if (dispose)
+        {
+            archive.Dispose();
+            Workers.FinishWith(archive.FilePath);
+        }
+        else
+        {
+            Assert.True(host.Await(Archives.SavePending()));
+        }
+
+        Assert.Equal("refused", File.ReadAllText(host.Data["ObjectFiles/custom.bytes"]));
+        Assert.Equal(["good", "refused"], serializer.Written);
+        Assert.Empty(Archives.PendingSaves);
+        Assert.Contains(host.Log, line => line.Message == $"{archive.FilePath} is written, with the changes that were refused before.");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void Clearing_removes_both_files(bool whileSaving)
     {
         using var host = new TestHost();

@@ -16,7 +16,8 @@ public interface IObjectArchive<T> : IArchive
 
     /// <summary>
     /// Copies <see cref="MemoryValue"/> now and writes the copy in the background. A write that fails is logged, fails
-    /// the task and leaves the file as it was.
+    /// the task and leaves the file as it was; the copy waits for the next save, <see cref="Archives.SavePending"/> or
+    /// the disposal.
     /// </summary>
     Task Save();
 

@@ -1,0 +1,74 @@
+using Languages.Generated;
+using Purrloom.Engine;
+using Purrloom.Game.Boot;
+using Vuvizivavu.Archive;
+using Vuvizivavu.GameServices;
+
+namespace Purrloom.Game.Profile;
+
+// The disk may refuse the profile's writes. The player hears of it, and the writes are tried again.
+internal sealed partial class UserProfile
+{
+    /// <summary>
+    /// Writes the profile in the background. The player hears of the first write that the disk refuses; each later
+    /// write still tries, and the first that succeeds holds everything since.
+    /// </summary>
+    public static void Save() => Watch(Store.Save()).Forget();
+
+    /// <summary>
+    /// Tries again every write that the disk refused, the profile's and any other archive's: a player who has freed
+    /// space may change nothing more before the game ends.
+    /// </summary>
+    public static void SavePending()
+    {
+        if (Archives.PendingSaves.Count > 0)
+            RetryPending().Forget();
+    }
+
+    /// <summary>The last try of the refused writes. A file that is refused again keeps what it held.</summary>
+    public static void SavePendingBeforeClosing()
+    {
+        var pending = Archives.PendingSaves;
+        if (pending.Count == 0)
+            return;
+
+        EngineLog.Warning(
+            $"Closing with changes that the disk refused, to {string.Join(", ", pending)}. They are tried once more; "
+            + "a file that refuses them again keeps what it held.");
+        RetryPending().Forget();
+    }
+
+    private static async Task Watch(Task save)
+    {
+        var state = PerProcess.Get<State>();
+        try
+        {
+            await save;
+            state.HasToldOfFailure = false;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The archive has logged it. Only the first of a run of failures is shown, as a find fails every time.
+            if (state.HasToldOfFailure || GameRuntime.Instance?.UIManager is not { } dialogs)
+                return;
+
+            state.HasToldOfFailure = true;
+            dialogs.ShowToast(Locale.SaveFailedToast());
+        }
+    }
+
+    /// <summary>A try that fails is logged by its archive, and shown to nobody: the player has heard of the first.</summary>
+    private static async Task RetryPending()
+    {
+        if (await Archives.SavePending())
+            PerProcess.Get<State>().HasToldOfFailure = false;
+    }
+
+    private sealed class State
+    {
+        public IJsonArchive<UserProfile>? Archive { get; set; }
+
+        /// <summary>The player has been told that the last writes failed.</summary>
+        public bool HasToldOfFailure { get; set; }
+    }
+}
