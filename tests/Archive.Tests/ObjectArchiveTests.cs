@@ -181,7 +181,7 @@ public sealed class ObjectArchiveTests
         host.Data.Write("ObjectFiles/b.json.tmp", backup);
         var archive = Archives.GetJsonArchive<Basket>("b");
 
-        Assert.Equal((name, stays), (archive.MemoryValue?.Name, archive.IsTempFileExist));
+        Assert.Equal((name, stays, false), (archive.MemoryValue?.Name, archive.IsTempFileExist, archive.FoundUnreadableFile));
         Assert.Equal(errors, host.Errors.Count(error => error.StartsWith("Deserialize failed:")));
         archive.Dispose();
         Assert.Equal(name, Archives.GetJsonArchive<Basket>("b").MemoryValue?.Name);
@@ -205,7 +205,7 @@ public sealed class ObjectArchiveTests
         using (new UnreadableFile(path))
             archive = Archives.GetJsonArchive<Basket>("b");
 
-        Assert.Equal(loaded, archive.MemoryValue?.Name);
+        Assert.Equal((loaded, true), (archive.MemoryValue?.Name, archive.FoundUnreadableFile));
         Assert.Contains(host.Errors, error => error.StartsWith($"{path} cannot be read, and is kept:"));
         Assert.DoesNotContain(host.Errors, error => error.StartsWith("Deserialize failed:"));
         if (clear)

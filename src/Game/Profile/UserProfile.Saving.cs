@@ -1,12 +1,13 @@
 using Languages.Generated;
 using Purrloom.Engine;
 using Purrloom.Game.Boot;
+using Purrloom.Game.Dialogs;
 using Vuvizivavu.Archive;
 using Vuvizivavu.GameServices;
 
 namespace Purrloom.Game.Profile;
 
-// The disk may refuse the profile's writes. The player hears of it, and the writes are tried again.
+// The disk may refuse the profile's writes, or hold a profile that cannot be read. The player hears of both.
 internal sealed partial class UserProfile
 {
     /// <summary>
@@ -36,6 +37,20 @@ internal sealed partial class UserProfile
             $"Closing with changes that the disk refused, to {string.Join(", ", pending)}. They are tried once more; "
             + "a file that refuses them again keeps what it held.");
         RetryPending().Forget();
+    }
+
+    /// <summary>
+    /// Tells a player whose stored profile could not be read, and who starts afresh, that it is kept. It is kept aside
+    /// at the first write, so the next start finds nothing to tell.
+    /// </summary>
+    public static void TellIfUnreadable(UIManager dialogs)
+    {
+        var state = PerProcess.Get<State>();
+        if (!state.IsFresh || !Store.FoundUnreadableFile || state.HasToldOfUnreadable)
+            return;
+
+        state.HasToldOfUnreadable = true;
+        dialogs.ShowToast(Locale.ProfileUnreadableToast());
     }
 
     private static async Task Watch(Task save)
@@ -70,5 +85,10 @@ internal sealed partial class UserProfile
 
         /// <summary>The player has been told that the last writes failed.</summary>
         public bool HasToldOfFailure { get; set; }
+
+        /// <summary>Nothing readable was stored, and the profile began with its defaults in this run.</summary>
+        public bool IsFresh { get; set; }
+
+        public bool HasToldOfUnreadable { get; set; }
     }
 }

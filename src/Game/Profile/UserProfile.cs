@@ -35,7 +35,11 @@ internal sealed partial class UserProfile
     public static UserProfile Get()
     {
         if (Store.MemoryValue is null)
+        {
             Store.Value = new UserProfile();
+            PerProcess.Get<State>().IsFresh = true;
+        }
+
         return Store.MemoryValue!;
     }
 
