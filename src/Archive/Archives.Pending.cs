@@ -8,20 +8,22 @@ public static partial class Archives
     public static IReadOnlyList<string> PendingSaves => [.. Pending().Select(archive => Path.GetFileName(archive.FilePath))];
 
     /// <summary>
-    /// Tries every write that failed again. The task tells whether all of them have reached the disk; one that fails
-    /// again is logged, and kept for the next try.
+    /// Tries every write that failed again, and follows each write under way with a try of its own in case it fails
+    /// too. The task tells whether all of them have reached the disk; one that fails again is logged, and kept for the
+    /// next try.
     /// </summary>
-    public static Task<bool> SavePending() => Task.WhenAll(Pending().Select(archive => ((IPendingSave)archive).SavePending()))
+    public static Task<bool> SavePending() => Task.WhenAll(Loaded().OfType<IPendingSave>().Select(archive => archive.SavePending()))
         .ContinueWith(
             static all => all.Exception is null,
             CancellationToken.None,
             TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default);
 
-    private static List<IArchive> Pending()
+    private static IEnumerable<IArchive> Pending() => Loaded().Where(archive => archive is IPendingSave { IsSavePending: true });
+
+    private static List<IArchive> Loaded()
     {
         RuntimeChecker.CheckMainThread();
-        return [.. CachedArchives.Values.OfType<ICompletedLoader>().Select(loader => loader.Value)
-            .Where(archive => archive is IPendingSave { IsSavePending: true })];
+        return [.. CachedArchives.Values.OfType<ICompletedLoader>().Select(loader => loader.Value)];
     }
 }

@@ -147,6 +147,26 @@ public sealed class ObjectArchiveTests
         Assert.Contains(host.Log, line => line.Message == $"{archive.FilePath} is written, with the changes that were refused before.");
     }
 
+    [Fact]
+    public void A_try_made_while_a_write_is_under_way_takes_it_over_if_the_disk_refuses_it()
+    {
+        using var host = new TestHost();
+        var (archive, serializer) = OpenCustom();
+        serializer.Refusals = 1;
+        Task save;
+        Task<bool> retry;
+        using (new HeldFile(archive.FilePath))
+        {
+            save = Save(archive, "found");
+            retry = Archives.SavePending();
+        }
+
+        Assert.True(host.Await(retry));
+        Assert.Throws<IOException>(() => host.Await(save));
+        Assert.Equal("found", File.ReadAllText(host.Data["ObjectFiles/custom.bytes"]));
+        Assert.Empty(Archives.PendingSaves);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -283,10 +303,14 @@ public sealed class ObjectArchiveTests
 
         public bool IsDiskFull { get; set; }
 
+        /// <summary>Writes to refuse before the disk has room again, as if it were full.</summary>
+        public int Refusals { get; set; }
+
         public void ObjectSerialize(string filePath, string? data)
         {
-            File.WriteAllText(filePath, IsDiskFull ? data![..2] : data);
-            Written.Add(IsDiskFull ? throw new IOException("No space left.") : data);
+            var isRefused = IsDiskFull || Refusals-- > 0;
+            File.WriteAllText(filePath, isRefused ? data![..2] : data);
+            Written.Add(isRefused ? throw new IOException("No space left.") : data);
         }
 
         public byte[] ObjectSerialize(string? data) => Encoding.UTF8.GetBytes(data!);

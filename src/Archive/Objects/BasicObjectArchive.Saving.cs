@@ -49,7 +49,20 @@ internal abstract partial class BasicObjectArchive<T> : IPendingSave
             Erase();
     }
 
-    Task IPendingSave.SavePending() => ((IPendingSave)this).IsSavePending ? _syncTask = RunJob() : Task.CompletedTask;
+    Task IPendingSave.SavePending()
+    {
+        if (IsDisposed)
+            return Task.CompletedTask;
+
+        // A run of its own after the pass under way takes over that pass's request, should the disk refuse it.
+        if (IsJobRunning)
+        {
+            StartWorkerRun();
+            return _workerRun;
+        }
+
+        return HasRequest ? _syncTask = RunJob() : Task.CompletedTask;
+    }
 
     public void Erase()
     {

@@ -26,16 +26,19 @@ internal sealed partial class UserProfile
             RetryPending().Forget();
     }
 
-    /// <summary>The last try of the refused writes. A file that is refused again keeps what it held.</summary>
+    /// <summary>
+    /// The last try of the refused writes, and of any under way that may yet be refused. A file that refuses them keeps
+    /// what it held.
+    /// </summary>
     public static void SavePendingBeforeClosing()
     {
-        var pending = Archives.PendingSaves;
-        if (pending.Count == 0)
-            return;
+        if (Archives.PendingSaves is { Count: > 0 } pending)
+        {
+            EngineLog.Warning(
+                $"Closing with changes that the disk refused, to {string.Join(", ", pending)}. They are tried once more; "
+                + "a file that refuses them again keeps what it held.");
+        }
 
-        EngineLog.Warning(
-            $"Closing with changes that the disk refused, to {string.Join(", ", pending)}. They are tried once more; "
-            + "a file that refuses them again keeps what it held.");
         RetryPending().Forget();
     }
 
