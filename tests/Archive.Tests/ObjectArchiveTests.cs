@@ -117,6 +117,59 @@ public sealed class ObjectArchiveTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void A_refused_save_waits_for_the_next_try_or_the_disposal(bool dispose)
+    {
+        using var host = new TestHost();
+        var (archive, serializer) = OpenCustom();
+        host.Await(Save(archive, "good"));
+        Assert.Empty(Archives.PendingSaves);
+
+        serializer.IsDiskFull = true;
+        Assert.Throws<IOException>(() => host.Await(Save(archive, "refused")));
+        Assert.Equal(["custom.bytes"], Archives.PendingSaves);
+        Assert.False(host.Await(Archives.SavePending()));
+        Assert.Equal(["custom.bytes"], Archives.PendingSaves);
+
+        serializer.IsDiskFull = false;
+        if (dispose)
+        {
+            archive.Dispose();
+            Workers.FinishWith(archive.FilePath);
+        }
+        else
+        {
+            Assert.True(host.Await(Archives.SavePending()));
+        }
+
+        Assert.Equal("refused", File.ReadAllText(host.Data["ObjectFiles/custom.bytes"]));
+        Assert.Equal(["good", "refused"], serializer.Written);
+        Assert.Empty(Archives.PendingSaves);
+        Assert.Contains(host.Log, line => line.Message == $"{archive.FilePath} is written, with the changes that were refused before.");
+    }
+
+    [Fact]
+    public void A_try_made_while_a_write_is_under_way_takes_it_over_if_the_disk_refuses_it()
+    {
+        using var host = new TestHost();
+        var (archive, serializer) = OpenCustom();
+        serializer.Refusals = 1;
+        Task save;
+        Task<bool> retry;
+        using (new HeldFile(archive.FilePath))
+        {
+            save = Save(archive, "found");
+            retry = Archives.SavePending();
+        }
+
+        Assert.True(host.Await(retry));
+        Assert.Throws<IOException>(() => host.Await(save));
+        Assert.Equal("found", File.ReadAllText(host.Data["ObjectFiles/custom.bytes"]));
+        Assert.Empty(Archives.PendingSaves);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void Clearing_removes_both_files(bool whileSaving)
     {
         using var host = new TestHost();
@@ -148,7 +201,7 @@ public sealed class ObjectArchiveTests
         host.Data.Write("ObjectFiles/b.json.tmp", backup);
         var archive = Archives.GetJsonArchive<Basket>("b");
 
-        Assert.Equal((name, stays), (archive.MemoryValue?.Name, archive.IsTempFileExist));
+        Assert.Equal((name, stays, false), (archive.MemoryValue?.Name, archive.IsTempFileExist, archive.FoundUnreadableFile));
         Assert.Equal(errors, host.Errors.Count(error => error.StartsWith("Deserialize failed:")));
         archive.Dispose();
         Assert.Equal(name, Archives.GetJsonArchive<Basket>("b").MemoryValue?.Name);
@@ -172,7 +225,7 @@ public sealed class ObjectArchiveTests
         using (new UnreadableFile(path))
             archive = Archives.GetJsonArchive<Basket>("b");
 
-        Assert.Equal(loaded, archive.MemoryValue?.Name);
+        Assert.Equal((loaded, true), (archive.MemoryValue?.Name, archive.FoundUnreadableFile));
         Assert.Contains(host.Errors, error => error.StartsWith($"{path} cannot be read, and is kept:"));
         Assert.DoesNotContain(host.Errors, error => error.StartsWith("Deserialize failed:"));
         if (clear)
@@ -250,10 +303,14 @@ public sealed class ObjectArchiveTests
 
         public bool IsDiskFull { get; set; }
 
+        /// <summary>Writes to refuse before the disk has room again, as if it were full.</summary>
+        public int Refusals { get; set; }
+
         public void ObjectSerialize(string filePath, string? data)
         {
-            File.WriteAllText(filePath, IsDiskFull ? data![..2] : data);
-            Written.Add(IsDiskFull ? throw new IOException("No space left.") : data);
+            var isRefused = IsDiskFull || Refusals-- > 0;
+            File.WriteAllText(filePath, isRefused ? data![..2] : data);
+            Written.Add(isRefused ? throw new IOException("No space left.") : data);
         }
 
         public byte[] ObjectSerialize(string? data) => Encoding.UTF8.GetBytes(data!);

@@ -225,6 +225,26 @@ public sealed class PreferenceArchiveTests
     }
 
     [Fact]
+    public void A_refused_write_waits_for_the_next_try()
+    {
+        using var host = new PreferenceHost();
+        host.Archive.SetInt("old", 1);
+        host.Finish();
+        using (new BlockedFile(host.Backup))
+        using (new BlockedFile(host.Archive.FilePath))
+        {
+            host.Archive.SetInt("k", 1);
+            Assert.Throws<UnauthorizedAccessException>(host.Finish);
+            Assert.Equal(["test.prefs"], Archives.PendingSaves);
+            Assert.False(host.Await(Archives.SavePending()));
+        }
+
+        Assert.True(host.Await(Archives.SavePending()));
+        Assert.Empty(Archives.PendingSaves);
+        Assert.Equal(1, Stored()["k"]);
+    }
+
+    [Fact]
     public void An_over_long_file_is_set_aside_instead_of_overwritten()
     {
         using var host = new PreferenceHost();

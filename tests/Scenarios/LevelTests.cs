@@ -2,6 +2,8 @@ namespace Purrloom.Scenarios;
 
 public sealed class LevelTests : IDisposable
 {
+    private const string Notice = "Your progress could not be saved. Please free up some storage space.";
+
     private readonly Installation _game = new();
 
     private IEnumerable<string> StoryEvents => _game.Events.Where(name =>
@@ -65,7 +67,6 @@ public sealed class LevelTests : IDisposable
     [Fact]
     public void Finds_that_the_disk_refuses_are_told_of_once_and_saved_by_the_next_find_that_it_takes()
     {
-        const string Notice = "Your progress could not be saved. Please free up some storage space.";
         using (var run = _game.AfterTheTutorial().Start().EnterLevel())
         {
             var cats = run.Cats();
@@ -81,6 +82,41 @@ public sealed class LevelTests : IDisposable
             Assert.Equal(3, ((string)Assert.Single(_game.Profile["PlayRecords"]!)!).Count(piece => piece == '#'));
             run.Kill();
         }
+    }
+
+    [Theory]
+    [InlineData(true, "quit", 6)]
+    [InlineData(true, "wait 10", 6)]
+    [InlineData(false, "quit", 2)]
+    public void Finds_that_the_disk_refused_are_saved_once_it_has_room_though_the_player_finds_no_more(
+        bool hasRoom, string then, int kept)
+    {
+        DirectoryInfo obstacle;
+        using (var run = _game.AfterTheTutorial().Start().EnterLevel())
+        {
+            var cats = run.Cats();
+            run.Do($"cat {cats[0]}", "wait 0.5", $"cat {cats[1]}", "wait 0.5");
+
+            obstacle = BlockWrites(run, _game.Data[Installation.ProfileFile]);
+            run.Do($"cat {cats[2]}", "wait 0.5");
+            Assert.Contains(Notice, run.Texts());
+            run.Do($"cat {cats[3]}", "wait 0.5", $"cat {cats[4]}", "wait 0.5", $"cat {cats[5]}", "wait 0.5");
+
+            if (hasRoom)
+                obstacle.Delete();
+            run.Do(then);
+            if (then != "quit")
+                run.Kill();
+        }
+
+        if (!hasRoom)
+        {
+            Assert.Contains("Closing with changes that the disk refused, to User-Profile.json.", File.ReadAllText(_game.Data["player.log"]));
+            obstacle.Delete();
+        }
+
+        using var next = _game.Start();
+        Assert.Equal(kept, next.EnterLevel().Cats(found: true).Count);
     }
 
     /// <summary>Takes the name that a file is first written under, which refuses its writes as a full disk does.</summary>

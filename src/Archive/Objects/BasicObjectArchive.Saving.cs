@@ -3,13 +3,17 @@ using Purrloom.Engine;
 namespace Vuvizivavu.Archive;
 
 // One job at a time serves the requests. Only the latest counts, so any number of saves fold into the job's next pass.
-internal abstract partial class BasicObjectArchive<T>
+// A save that the disk refuses stays asked for, until a later save, a retry or the hand-over at disposal writes it.
+internal abstract partial class BasicObjectArchive<T> : IPendingSave
 {
     private Request _modifier;
     private Task? _syncTask;
 
     /// <summary>The worker run that was started last.</summary>
     private Task _workerRun = Task.CompletedTask;
+
+    /// <summary>The last write was refused. Used only within the file's turns.</summary>
+    private bool _wasRefused;
 
     private enum Request
     {
@@ -21,6 +25,8 @@ internal abstract partial class BasicObjectArchive<T>
     private bool IsJobRunning => _syncTask is { IsCompleted: false };
 
     private bool HasRequest => Interlocked.CompareExchange(ref _modifier, Request.None, Request.None) != Request.None;
+
+    bool IPendingSave.IsSavePending => !IsDisposed && !IsJobRunning && HasRequest;
 
     public async Task Save()
     {
@@ -41,6 +47,21 @@ internal abstract partial class BasicObjectArchive<T>
             Interlocked.Exchange(ref _modifier, Request.Clear);
         else
             Erase();
+    }
+
+    Task IPendingSave.SavePending()
+    {
+        if (IsDisposed)
+            return Task.CompletedTask;
+
+        // A run of its own after the pass under way takes over that pass's request, should the disk refuse it.
+        if (IsJobRunning)
+        {
+            StartWorkerRun();
+            return _workerRun;
+        }
+
+        return HasRequest ? _syncTask = RunJob() : Task.CompletedTask;
     }
 
     public void Erase()
@@ -72,11 +93,11 @@ internal abstract partial class BasicObjectArchive<T>
 
     /// <summary>
     /// Spares a waiting request the job's check on the main thread, which may block in the very next statement to load
-    /// this archive's successor.
+    /// this archive's successor. A request that the disk refused waits too.
     /// </summary>
     private void HandOverToWorker()
     {
-        if (IsJobRunning && HasRequest)
+        if (HasRequest)
             StartWorkerRun();
     }
 
@@ -100,9 +121,19 @@ internal abstract partial class BasicObjectArchive<T>
             SetAsideIfUnreadable(FilePath);
             AtomicFile.WriteByPath(FilePath, path => ObjectSerialize(path, SavedValue));
             DeleteTempFile();
+            if (_wasRefused)
+                EngineLog.Info($"{FilePath} is written, with the changes that were refused before.");
+            _wasRefused = false;
         }
         catch (Exception error)
         {
+            // The save stays asked for, unless a newer request has taken its place.
+            if (request == Request.Save)
+            {
+                Interlocked.CompareExchange(ref _modifier, Request.Save, Request.None);
+                _wasRefused = true;
+            }
+
             EngineLog.Error($"Could not write {FilePath}: {error.Message}");
             throw;
         }

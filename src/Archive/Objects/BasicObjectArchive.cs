@@ -44,6 +44,8 @@ internal abstract partial class BasicObjectArchive<T> : IObjectArchive<T>, ILoad
 
     public bool IsTempFileExist => File.Exists(_tempPath);
 
+    public bool FoundUnreadableFile { get; private set; }
+
     private T? SavedValue
     {
         get
@@ -199,6 +201,7 @@ internal abstract partial class BasicObjectArchive<T> : IObjectArchive<T>, ILoad
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             _unreadable.Add(path);
+            FoundUnreadableFile = true;
             EngineLog.Error($"{path} cannot be read, and is kept: {error.Message}");
             return false;
         }

@@ -15,8 +15,15 @@ public interface IObjectArchive<T> : IArchive
     bool IsTempFileExist { get; }
 
     /// <summary>
+    /// Whether the load found a file of this archive that could not be read. It is kept under its name followed by
+    /// ".unreadable" from the next write on, and stays where it is until then.
+    /// </summary>
+    bool FoundUnreadableFile { get; }
+
+    /// <summary>
     /// Copies <see cref="MemoryValue"/> now and writes the copy in the background. A write that fails is logged, fails
-    /// the task and leaves the file as it was.
+    /// the task and leaves the file as it was; the copy waits for the next save, <see cref="Archives.SavePending"/> or
+    /// the disposal.
     /// </summary>
     Task Save();
 

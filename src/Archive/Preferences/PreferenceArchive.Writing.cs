@@ -26,6 +26,8 @@ public sealed partial class PreferenceArchive
 
     private bool IsGcRequired => Volatile.Read(ref _gcRequiredCount) != 0;
 
+    bool IPendingSave.IsSavePending => _writeFailed && !IsWriting && _lastWrite is null && !IsDisposed;
+
     private bool HasPendingActions
     {
         get
@@ -53,6 +55,8 @@ public sealed partial class PreferenceArchive
             await completion;
         }
     }
+
+    Task IPendingSave.SavePending() => WaitForCompletion();
 
     void IErasable.Erase()
     {

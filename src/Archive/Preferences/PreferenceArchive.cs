@@ -7,7 +7,7 @@ namespace Vuvizivavu.Archive;
 /// Keeps every value in a map, and mirrors each change to the file as one small write at a known offset: over the old
 /// record when the size is the same, and otherwise at the end, with the old record marked dead.
 /// </summary>
-public sealed partial class PreferenceArchive : IPreferenceArchive, ILoadable, IErasable
+public sealed partial class PreferenceArchive : IPreferenceArchive, ILoadable, IErasable, IPendingSave
 {
     /// <summary>How many appended records and deleted keys may pile up before the file is compacted.</summary>
     private const int RubbishThreshold = 20;

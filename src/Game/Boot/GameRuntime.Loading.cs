@@ -170,5 +170,8 @@ internal sealed partial class GameRuntime
         MessageCenter.RemoveMessageListener<LevelEvents.LoadLevelCompleteEvent>(OnLevelLoadComplete);
         loadingUI?.SceneObject.Destroy();
         loadingUI = null;
+
+        // A player whose progress could not be read has met the welcome as a new one. The welcome would hide a toast.
+        UserProfile.TellIfUnreadable(uiManager);
     }
 }

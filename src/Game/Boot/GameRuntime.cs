@@ -1,3 +1,4 @@
+using System.Collections;
 using Languages.Library;
 using Purrloom.Engine;
 using Purrloom.Game.Ads;
@@ -13,6 +14,9 @@ namespace Purrloom.Game.Boot;
 /// <summary>The app root: it owns the game's managers, and leads from the loading screen into the game.</summary>
 internal sealed partial class GameRuntime : Component, IAppContext
 {
+    /// <summary>How often the writes that the disk refused are tried again, in case space has been freed.</summary>
+    private const float SaveRetrySeconds = 10;
+
     /// <summary>The in-game log console. Set in the scene.</summary>
     public SceneObject? logConsoleObject;
 
@@ -42,23 +46,24 @@ internal sealed partial class GameRuntime : Component, IAppContext
         if (focused && _away is { } away)
             AnalysisManager.Sendapp_resume(away.Seconds);
         _away = focused ? null : Lap.Start();
+
+        // A desktop game that loses the focus may be closed or killed next.
+        if (!focused)
+            UserProfile.SavePending();
     }
 
     void IAppContext.OnCreate(AppConfig config)
     {
     }
 
-    void IAppContext.OnPaused()
-    {
-    }
+    void IAppContext.OnPaused() => UserProfile.SavePending();
 
     void IAppContext.OnResumed()
     {
     }
 
-    void IAppContext.OnQuit()
-    {
-    }
+    /// <summary>Closing waits a few seconds for the writes that this starts.</summary>
+    void IAppContext.OnQuit() => UserProfile.SavePendingBeforeClosing();
 
     /// <summary>Queues the tasks that end with the tables loaded and the profile standing before a level.</summary>
     internal void QueueContentTasks()
@@ -88,6 +93,17 @@ internal sealed partial class GameRuntime : Component, IAppContext
         QueueContentTasks();
         InitTask.AddTask(InitSdks, 1, "Init SDKs");
         StartLoading();
+        StartRoutine(RetryRefusedSaves());
+    }
+
+    private static IEnumerator RetryRefusedSaves()
+    {
+        var interval = Wait.RealSeconds(SaveRetrySeconds);
+        while (true)
+        {
+            yield return interval;
+            UserProfile.SavePending();
+        }
     }
 
     private static void InitApplicationSettings(InitTask task)

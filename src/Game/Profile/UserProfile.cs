@@ -35,15 +35,13 @@ internal sealed partial class UserProfile
     public static UserProfile Get()
     {
         if (Store.MemoryValue is null)
+        {
             Store.Value = new UserProfile();
+            PerProcess.Get<State>().IsFresh = true;
+        }
+
         return Store.MemoryValue!;
     }
-
-    /// <summary>
-    /// Writes the profile in the background. The player hears of the first write that the disk refuses; each later
-    /// write still tries, and the first that succeeds holds everything since.
-    /// </summary>
-    public static void Save() => Watch(Store.Save()).Forget();
 
     /// <summary>Makes this object the profile, and saves it.</summary>
     public void SaveImmediate()
@@ -194,32 +192,5 @@ internal sealed partial class UserProfile
         CurrentChapterBoxConfigId = row.id;
         CurrentChapterBoxConfigPassCount = 0;
         WinCountForCurrentChapterBox = 0;
-    }
-
-    private static async Task Watch(Task save)
-    {
-        var state = PerProcess.Get<State>();
-        try
-        {
-            await save;
-            state.HasToldOfFailure = false;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // The archive has logged it. Only the first of a run of failures is shown, as a find fails every time.
-            if (state.HasToldOfFailure || GameRuntime.Instance?.UIManager is not { } dialogs)
-                return;
-
-            state.HasToldOfFailure = true;
-            dialogs.ShowToast(Locale.SaveFailedToast());
-        }
-    }
-
-    private sealed class State
-    {
-        public IJsonArchive<UserProfile>? Archive { get; set; }
-
-        /// <summary>The player has been told that the last writes failed.</summary>
-        public bool HasToldOfFailure { get; set; }
     }
 }

@@ -45,6 +45,7 @@ public static class LanguageDe
         ["SettingPopupButtonUMP"] = "Datenschutz",
         ["PropUnavailableToast"] = "Alle Katzen gefunden, du brauchst keinen Tipp mehr!",
         ["SaveFailedToast"] = "Dein Fortschritt konnte nicht gespeichert werden. Bitte gib etwas Speicherplatz frei.",
+        ["ProfileUnreadableToast"] = "Dein gespeicherter Fortschritt konnte nicht gelesen werden. Er wird separat aufbewahrt.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

@@ -44,6 +44,7 @@ public static class LanguageEn
         ["SettingPopupButtonUMP"] = "Privacy",
         ["PropUnavailableToast"] = "All cats are found, prop is no longer needed!",
         ["SaveFailedToast"] = "Your progress could not be saved. Please free up some storage space.",
+        ["ProfileUnreadableToast"] = "Your saved progress could not be read. It has been kept aside.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

@@ -45,6 +45,7 @@ public static class LanguageEs
         ["SettingPopupButtonUMP"] = "Privacidad",
         ["PropUnavailableToast"] = "¡Ya has encontrado todos los gatos! No necesitas más pistas.",
         ["SaveFailedToast"] = "No se ha podido guardar tu progreso. Libera algo de espacio de almacenamiento.",
+        ["ProfileUnreadableToast"] = "No se ha podido leer tu progreso guardado. Se ha conservado aparte.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

@@ -45,6 +45,7 @@ public static class LanguageFr
         ["SettingPopupButtonUMP"] = "Confidentialité",
         ["PropUnavailableToast"] = "Tous les chats sont trouvés, plus besoin d’indice\u00A0!",
         ["SaveFailedToast"] = "Impossible d’enregistrer votre progression. Libérez un peu d’espace de stockage.",
+        ["ProfileUnreadableToast"] = "Impossible de lire votre progression sauvegardée. Elle a été mise de côté.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

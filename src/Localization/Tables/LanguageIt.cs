@@ -45,6 +45,7 @@ public static class LanguageIt
         ["SettingPopupButtonUMP"] = "Privacy",
         ["PropUnavailableToast"] = "Hai trovato tutti i gatti, non servono altri aiuti!",
         ["SaveFailedToast"] = "Impossibile salvare i progressi. Libera un po’ di spazio di archiviazione.",
+        ["ProfileUnreadableToast"] = "Impossibile leggere i progressi salvati. Sono stati messi da parte.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

@@ -45,6 +45,7 @@ public static class LanguageJa
         ["SettingPopupButtonUMP"] = "プライバシー",
         ["PropUnavailableToast"] = "ネコは全部見つかりました。ヒントはもう必要ありません！",
         ["SaveFailedToast"] = "進行状況を保存できませんでした。空き容量を増やしてください。",
+        ["ProfileUnreadableToast"] = "保存された進行状況を読み込めませんでした。データは別に保管してあります。",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

@@ -45,6 +45,7 @@ public static class LanguageKo
         ["SettingPopupButtonUMP"] = "개인정보",
         ["PropUnavailableToast"] = "고양이를 모두 찾았어요. 힌트는 더 이상 필요 없어요!",
         ["SaveFailedToast"] = "진행 상황을 저장하지 못했어요. 저장 공간을 확보해 주세요.",
+        ["ProfileUnreadableToast"] = "저장된 진행 상황을 읽지 못했어요. 데이터는 따로 보관해 두었어요.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

@@ -45,6 +45,7 @@ public static class LanguagePt
         ["SettingPopupButtonUMP"] = "Privacidade",
         ["PropUnavailableToast"] = "Você já achou todos os gatos! Não precisa mais de dicas.",
         ["SaveFailedToast"] = "Não foi possível salvar seu progresso. Libere um pouco de espaço de armazenamento.",
+        ["ProfileUnreadableToast"] = "Não foi possível ler seu progresso salvo. Ele foi guardado à parte.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

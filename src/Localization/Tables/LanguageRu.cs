@@ -45,6 +45,7 @@ public static class LanguageRu
         ["SettingPopupButtonUMP"] = "Приватность",
         ["PropUnavailableToast"] = "Все котики найдены, подсказка больше не нужна!",
         ["SaveFailedToast"] = "Не удалось сохранить прогресс. Освободите немного места в памяти устройства.",
+        ["ProfileUnreadableToast"] = "Не удалось прочитать сохранённый прогресс. Он сохранён отдельно.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

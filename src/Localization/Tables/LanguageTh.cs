@@ -45,6 +45,7 @@ public static class LanguageTh
         ["SettingPopupButtonUMP"] = "Gizlilik",
         ["PropUnavailableToast"] = "Bütün kediler bulundu, artık ipucuna gerek yok!",
         ["SaveFailedToast"] = "İlerlemen kaydedilemedi. Lütfen biraz depolama alanı boşalt.",
+        ["ProfileUnreadableToast"] = "Kayıtlı ilerlemen okunamadı. Ayrı olarak saklandı.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

@@ -45,6 +45,7 @@ public static class LanguageTr
         ["SettingPopupButtonUMP"] = "ความเป็นส่วนตัว",
         ["PropUnavailableToast"] = "เจอแมวครบแล้ว ไม่ต้องใช้ตัวช่วยแล้วนะ!",
         ["SaveFailedToast"] = "บันทึกความคืบหน้าไม่ได้ โปรดเพิ่มพื้นที่ว่างในเครื่อง",
+        ["ProfileUnreadableToast"] = "อ่านความคืบหน้าที่บันทึกไว้ไม่ได้ จึงเก็บแยกไว้ให้แล้ว",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

@@ -45,6 +45,7 @@ public static class LanguageUk
         ["SettingPopupButtonUMP"] = "Приватність",
         ["PropUnavailableToast"] = "Усіх котиків знайдено, підказка більше не потрібна!",
         ["SaveFailedToast"] = "Не вдалося зберегти прогрес. Звільни трохи місця в пам’яті пристрою.",
+        ["ProfileUnreadableToast"] = "Не вдалося прочитати збережений прогрес. Його збережено окремо.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

@@ -45,6 +45,7 @@ public static class LanguageVi
         ["SettingPopupButtonUMP"] = "Quyền riêng tư",
         ["PropUnavailableToast"] = "Đã tìm thấy hết mèo rồi, không cần gợi ý nữa!",
         ["SaveFailedToast"] = "Không thể lưu tiến trình. Vui lòng giải phóng bớt dung lượng bộ nhớ.",
+        ["ProfileUnreadableToast"] = "Không thể đọc tiến trình đã lưu. Tiến trình đó đã được giữ lại riêng.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

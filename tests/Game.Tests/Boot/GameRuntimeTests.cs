@@ -1,5 +1,7 @@
+using Languages.Generated;
 using Purrloom.Engine;
 using Purrloom.Game.Ads;
+using Purrloom.Game.Dialogs;
 using Purrloom.Game.Level;
 using Purrloom.Game.Screens;
 using Purrloom.Game.Tests.Fixtures;
@@ -57,6 +59,31 @@ public sealed class GameRuntimeTests : IDisposable
         Assert.NotNull(Scene.Find<MainUI>());
     }
 
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void Only_a_player_whose_progress_could_not_be_read_hears_once_that_it_is_kept(
+        bool isUnreadable, bool hasBackup, bool isTold)
+    {
+        var stored = _game.Data["ObjectFiles/User-Profile.json"];
+        if (isUnreadable)
+            _game.AfterTheTutorial();
+        if (hasBackup)
+            File.Copy(stored, stored + ".tmp");
+
+        // A lock of another program's refuses every read, as a wrong owner or a failing disk would.
+        GameRun run;
+        using (isUnreadable ? new FileStream(stored, FileMode.Open, FileAccess.ReadWrite, FileShare.None) : null)
+        {
+            run = _game.Launch();
+            run.AdvanceUntil(() => Scene.Find<PrivacyUI>() is not null || Scene.Find<MainUI>() is not null);
+        }
+
+        Assert.Equal(isTold, ToastsOnceLoaded(run).Contains(Locale.ProfileUnreadableToast()));
+        Assert.Empty(ToastsOnceLoaded(_game.Launch()));
+    }
+
     [Fact]
     public void Coming_back_reports_the_time_away()
     {
@@ -69,5 +96,15 @@ public sealed class GameRuntimeTests : IDisposable
 
         var resume = Assert.Single(run.Calls("firebase"), line => (string?)line["name"] == "app_resume");
         Assert.Equal(42, (double)resume["args"]!["time"]!, precision: 2);
+    }
+
+    /// <summary>The toasts shown as the game begins, with the welcome accepted if it asks.</summary>
+    private static string[] ToastsOnceLoaded(GameRun run)
+    {
+        run.AdvanceUntil(() => Scene.Find<PrivacyUI>() is not null || Scene.Find<MainUI>() is not null);
+        Scene.Find<PrivacyUI>()?.CloseSelf();
+        run.AdvanceUntil(() => Scene.Find<LoadingUI>() is null);
+        run.Advance(0.5);
+        return [.. Scene.FindAll<ToastItem>().Select(toast => toast.txt.Text)];
     }
 }

@@ -206,6 +206,52 @@ public sealed class UserProfileTests : IDisposable
             (bool)_game.Data.ReadJson("ObjectFiles/User-Profile.json")[$"<Enable{name}>k__BackingField"]!)];
     }
 
+    [Theory]
+    [InlineData("close")]
+    [InlineData("minimise")]
+    [InlineData("lose the focus")]
+    [InlineData("wait")]
+    public void A_refused_write_reaches_the_disk_once_there_is_room_though_nothing_changes_again(string then)
+    {
+        var (run, obstacle) = StartWithWritesRefused();
+        var magnifiers = run.Profile.MagnifierCount;
+        run.Profile.AddItem(ItemEnum.Magnifier, 7);
+        run.Advance(0.5);
+
+        obstacle.Delete();
+        Action end = then switch
+        {
+            "close" => run.Quit,
+            "minimise" => () => run.SetPaused(true),
+            "lose the focus" => () => run.SetFocus(false),
+            _ => () => run.Advance(10),
+        };
+        end();
+        run.Step();
+
+        // As a kill would find it.
+        Assert.Equal(magnifiers + 7, StoredMagnifiers());
+    }
+
+    [Fact]
+    public void Closing_while_the_disk_still_refuses_says_so_and_keeps_the_last_good_profile()
+    {
+        var (run, obstacle) = StartWithWritesRefused();
+        var magnifiers = run.Profile.MagnifierCount;
+        run.Profile.AddItem(ItemEnum.Magnifier, 7);
+        run.Advance(0.5);
+
+        run.Quit();
+        var closing = run.Log.SkipWhile(line => line.Kind != LogKind.Warning
+            || !line.Message.StartsWith("Closing with changes that the disk refused, to User-Profile.json."));
+        Assert.Contains(closing.Skip(1), line => line.Kind == LogKind.Error
+            && line.Message.StartsWith("Could not write ") && line.Message.Contains("User-Profile.json"));
+
+        obstacle.Delete();
+        Assert.Equal(magnifiers, StoredMagnifiers());
+        Assert.Equal(magnifiers, _game.Start().Profile.MagnifierCount);
+    }
+
     [Fact]
     public void Play_records_are_kept_by_level_and_read_past_bad_pieces()
     {
@@ -236,4 +282,20 @@ public sealed class UserProfileTests : IDisposable
 
         Assert.Equal(0, _game.Start().Profile.MagnifierCount);
     }
+
+    /// <summary>A game at home whose profile writes fail, as on a full disk, until the obstacle is deleted.</summary>
+    private (GameRun Run, DirectoryInfo Obstacle) StartWithWritesRefused()
+    {
+        _game.Dispose();
+        _game = new Installation().WithScreens().AfterTheTutorial();
+        var run = _game.Start();
+
+        // Taking the name that a write goes to first, once a write under way has given it back.
+        var obstacle = new DirectoryInfo(_game.Data["ObjectFiles/User-Profile.json"] + AtomicFile.Unfinished);
+        run.AdvanceUntil(() => Record.Exception(obstacle.Create) is null);
+        return (run, obstacle);
+    }
+
+    private int StoredMagnifiers() =>
+        (int)_game.Data.ReadJson("ObjectFiles/User-Profile.json")["<MagnifierCount>k__BackingField"]!;
 }

@@ -23,6 +23,7 @@ public sealed class LabelTests
         () => Manager.ShowToast(Locale.AdLoadingPageText()),
         () => Manager.ShowToast(Locale.PropUnavailableToast()),
         () => Manager.ShowToast(Locale.SaveFailedToast()),
+        () => Manager.ShowToast(Locale.ProfileUnreadableToast()),
         () => FeedBackUtil.ContactUs(),
     ];
 

@@ -27,6 +27,27 @@ public sealed class WelcomeTests : IDisposable
     }
 
     [Fact]
+    public void A_player_whose_progress_cannot_be_read_is_told_once_that_it_is_kept()
+    {
+        const string Notice = "Your saved progress could not be read. It has been kept aside.";
+        var stored = _game.Data[Installation.ProfileFile];
+        _game.AfterTheTutorial(new { PassedLevelCount = 12 });
+        var progress = File.ReadAllText(stored);
+
+        // Another program's lock refuses every read, as a wrong owner or a failing disk would, and leaves the bytes whole.
+        using (new FileStream(stored, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        using (var run = _game.Start())
+        {
+            run.AcceptWelcome().Do("until object ToastItem", "wait 0.5");
+            Assert.Contains(Notice, run.Texts());
+        }
+
+        Assert.Equal(progress, File.ReadAllText(stored + ".unreadable"));
+        using (var run = _game.Start())
+            Assert.DoesNotContain(Notice, run.Then("until event game_new_start").Texts());
+    }
+
+    [Fact]
     public void A_player_who_refuses_in_the_settings_is_asked_again_at_the_next_start()
     {
         using (var run = _game.AfterTheTutorial().Start())
