@@ -16,9 +16,8 @@ internal enum FileKind
 
 /// <summary>
 /// Opens a path without waiting for anybody, and tells what it names. The runtime's own open waits, for ever if need
-/// be: for a pipe's writer when it reads, for its reader when it writes. Here that holds only where the system cannot
-/// tell the kind of an open file in a form that is the same on every processor; Windows opens nothing but files on
-/// disk by name anyway.
+/// be: for a pipe's writer when it reads, for its reader when it writes. Where the system cannot tell what an open file
+/// is in one form for every processor, this opens as the runtime does; Windows opens nothing but files on disk by name.
 /// </summary>
 internal static unsafe class NativeFile
 {
@@ -31,8 +30,8 @@ internal static unsafe class NativeFile
     private const int NameTooLong = 36, NotPermitted = 1;
 
     /// <summary>Whether this system can open without waiting and tell the kind afterwards.</summary>
-    public static bool CanTell { get; } =
-        OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "statx", out _);
+    /// <remarks>An old kernel, an old C library or a sandbox may lack the call that tells.</remarks>
+    public static bool CanTell { get; } = OperatingSystem.IsLinux() && KindOf("/") is FileKind.Folder;
 
     /// <summary>
     /// Opens for reading, shared in every way, so that a save at the same moment is not kept out. As the runtime does,
@@ -45,8 +44,9 @@ internal static unsafe class NativeFile
         if (!CanTell)
             return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
 
-        var file = Open(path, ReadOnly, mode: 0);
-        if (Flock(file, SharedLock | WithoutWaiting) != 0 && Marshal.GetLastPInvokeError() == WouldWait)
+        var descriptor = Open(path, ReadOnly, mode: 0);
+        var file = new SafeFileHandle(descriptor, ownsHandle: true);
+        if (Flock(descriptor, SharedLock | WithoutWaiting) != 0 && Marshal.GetLastPInvokeError() == WouldWait)
         {
             file.Dispose();
             throw new IOException($"The process cannot access the file '{path}' because it is being used by another process.");
@@ -58,7 +58,7 @@ internal static unsafe class NativeFile
     /// <summary>Opens for appending, creating the file if need be.</summary>
     /// <exception cref="IOException">Also when the path is a pipe that nobody reads.</exception>
     public static SafeFileHandle OpenAppend(string path) => CanTell
-        ? Open(path, WriteOnly | Append | Create, mode: 0b110_110_110)
+        ? new SafeFileHandle(Open(path, WriteOnly | Append | Create, mode: 0b110_110_110), ownsHandle: true)
         : File.OpenHandle(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
 
     /// <summary>What the open file is; <see cref="FileKind.Unknown"/> where the system cannot say.</summary>
@@ -86,11 +86,18 @@ internal static unsafe class NativeFile
     /// <summary>What the path names, through any links, without opening it; null when that cannot be told.</summary>
     public static FileKind? KindOf(string path)
     {
-        if (!CanTell)
+        if (!OperatingSystem.IsLinux())
             return null;
 
         var status = stackalloc byte[StatusSize];
-        return Statx(CurrentFolder, path, 0, TypeOnly, status) == 0 ? KindOf(*(ushort*)(status + ModeOffset)) : null;
+        try
+        {
+            return Statx(CurrentFolder, path, 0, TypeOnly, status) == 0 ? KindOf(*(ushort*)(status + ModeOffset)) : null;
+        }
+        catch (Exception missing) when (missing is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return null;
+        }
     }
 
     private static FileKind KindOf(ushort mode) => (mode & 0xF000) switch
@@ -103,7 +110,8 @@ internal static unsafe class NativeFile
         _ => FileKind.Unknown,
     };
 
-    private static SafeFileHandle Open(string path, int flags, int mode)
+    /// <returns>The descriptor, which the caller owns.</returns>
+    private static int Open(string path, int flags, int mode)
     {
         // Without waiting: a terminal would become the process's own, and a pipe would wait for its other end.
         flags |= NoWait | NoTerminal | CloseOnExec;
@@ -112,7 +120,7 @@ internal static unsafe class NativeFile
             descriptor = OpenFile(path, flags, mode);
         while (descriptor < 0 && Marshal.GetLastPInvokeError() == Interrupted);
 
-        return descriptor >= 0 ? new SafeFileHandle(descriptor, ownsHandle: true) : throw Failure(path);
+        return descriptor >= 0 ? descriptor : throw Failure(path);
     }
 
     /// <summary>The runtime's own exception for the failure, with its message.</summary>
@@ -138,5 +146,5 @@ internal static unsafe class NativeFile
         int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte* status);
 
     [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
-    private static extern int Flock(SafeFileHandle file, int operation);
+    private static extern int Flock(int file, int operation);
 }
