@@ -41,6 +41,37 @@ public sealed class CoreTests
         Assert.Equal(isKept, storage.Exists());
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(SpecialFile.Pipe)]
+    [InlineData(SpecialFile.Device)]
+    public void A_file_that_cannot_be_read_gives_way_to_a_fresh_record_but_is_kept(string? kind)
+    {
+        if (kind is not null && !SpecialFile.AreAtHand)
+            return;
+        using var host = new ServicesHost();
+        var path = host.Data.Write("counter", """{"count":1}""");
+        var storage = new JsonStorage<Counter>("counter", () => new Counter { count = -1 });
+
+        // Held open for itself alone, the file fails every read as a wrong owner or a failing disk would.
+        using (kind is null ? new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None) : null)
+        {
+            if (kind is not null)
+                SpecialFile.Make(kind, path);
+            Assert.Equal(-1, storage.Data.Value.count);
+        }
+
+        Assert.StartsWith("counter cannot be read and starts afresh, but is kept: ", Assert.Single(host.Errors));
+        storage.Data.Value.count = 2;
+        storage.Save();
+        Assert.Equal(2, storage.Load().count);
+        var kept = path + AtomicFile.Unreadable;
+        if (kind is null)
+            Assert.Equal("""{"count":1}""", File.ReadAllText(kept));
+        else
+            Assert.Equal($"it is a {kind}", Assert.Throws<LocalFileException>(() => LocalFile.ReadAllText(kept)).Message);
+    }
+
     [Fact]
     public void A_save_that_fails_is_logged_and_leaves_the_old_file_whole()
     {

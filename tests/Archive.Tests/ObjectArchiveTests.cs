@@ -243,6 +243,53 @@ public sealed class ObjectArchiveTests
         Assert.False(archive.IsTempFileExist);
     }
 
+    [Theory]
+    [InlineData(SpecialFile.Pipe, "b.json", "it is a pipe")]
+    [InlineData(SpecialFile.Device, "b.json", "it is a device")]
+    [InlineData(SpecialFile.Socket, "b.json", "No such device or address")]
+    [InlineData(SpecialFile.Pipe, "b.json.tmp", "it is a pipe")]
+    [InlineData(SpecialFile.Device, "b.json.tmp", "it is a device")]
+    public void A_save_that_is_no_file_is_refused_at_once_and_kept_aside(string kind, string name, string reason)
+    {
+        if (!SpecialFile.AreAtHand)
+            return;
+        using var host = new TestHost();
+        var path = SpecialFile.Make(kind, host.Data[$"ObjectFiles/{name}"]);
+
+        var archive = Archives.GetJsonArchive<Basket>("b");
+        Assert.Null(archive.MemoryValue);
+        Assert.StartsWith($"{path} cannot be read, and is kept: {reason}", Assert.Single(host.Errors));
+        archive.Value = new Basket { Name = "new" };
+        host.Await(archive.Save());
+
+        Assert.Equal("new", FieldJson.Read<Basket>(File.ReadAllText(archive.FilePath))!.Name);
+        Assert.False(archive.IsTempFileExist);
+        var kept = Assert.ThrowsAny<IOException>(() => LocalFile.ReadAllBytes(path + AtomicFile.Unreadable));
+        Assert.StartsWith(reason, kept.Message);
+    }
+
+    [Fact]
+    public void A_kept_file_that_is_in_the_way_stops_no_save()
+    {
+        using var host = new TestHost();
+        const string Progress = """{"Name":"progress"}""";
+        var path = host.Data.Write("ObjectFiles/b.json", Progress);
+        Directory.CreateDirectory(path + AtomicFile.Unreadable);
+
+        IJsonArchive<Basket> archive;
+        using (new UnreadableFile(path))
+            archive = Archives.GetJsonArchive<Basket>("b");
+        foreach (var name in new[] { "new", "newer" })
+        {
+            archive.Value = new Basket { Name = name };
+            host.Await(archive.Save());
+            Assert.Equal(name, FieldJson.Read<Basket>(File.ReadAllText(archive.FilePath))!.Name);
+        }
+
+        Assert.Equal(Progress, File.ReadAllText(path + AtomicFile.Unreadable + "2"));
+        Assert.DoesNotContain(host.Errors, error => error.StartsWith("Could not write"));
+    }
+
     [Fact]
     public void Xml_content_that_the_type_lacks_is_skipped_with_a_warning()
     {

@@ -1,3 +1,5 @@
+using Purrloom.Engine;
+
 namespace Purrloom.Archive.Tests;
 
 public sealed class PreferenceArchiveTests
@@ -255,6 +257,26 @@ public sealed class PreferenceArchiveTests
         host.Archive.SetInt("k", 1);
         host.AssertStored();
         Assert.Equal(1_048_577, new FileInfo(host.Archive.FilePath + ".unreadable").Length);
+    }
+
+    [Theory]
+    [InlineData(SpecialFile.Pipe, "test.prefs")]
+    [InlineData(SpecialFile.Device, "test.prefs")]
+    [InlineData(SpecialFile.Pipe, "test.tmp")]
+    public void A_file_that_is_no_file_is_refused_at_once_and_kept_aside(string kind, string name)
+    {
+        if (!SpecialFile.AreAtHand)
+            return;
+        using var host = new PreferenceHost();
+        var path = SpecialFile.Make(kind, host.Data[$"Preferences/{name}"]);
+        host.Reopen();
+        Assert.Empty(host.Archive.GetAll());
+        Assert.Contains(host.Errors, error => error.EndsWith($": it is a {kind}"));
+
+        host.Archive.SetInt("k", 1);
+        host.AssertStored();
+        var kept = Assert.Throws<LocalFileException>(() => LocalFile.ReadAllBytes(path + AtomicFile.Unreadable));
+        Assert.Equal($"it is a {kind}", kept.Message);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Purrloom.Engine.Tests;
@@ -97,6 +98,88 @@ public sealed class StorageTests
             Assert.StartsWith("{\"k\":\"é\"}", LocalFile.ReadText(path));
         else
             Assert.Throws<LocalFileException>(() => LocalFile.ReadText(path));
+    }
+
+    [Fact]
+    public void Only_what_can_wait_for_ever_is_given_a_time_limit()
+    {
+        using var data = new TempFolder();
+
+        // With no patience at all, a file on disk is still read whole, as it must be on however slow a disk.
+        var settings = data.Write("settings.json", "{}");
+        Assert.Equal("{}", LocalFile.ReadText(settings, TimeSpan.Zero));
+        File.CreateSymbolicLink(data["link.json"], settings);
+        Assert.Equal("{}", LocalFile.ReadText(data["link.json"], TimeSpan.Zero));
+        if (!SpecialFile.AreAtHand)
+            return;
+
+        var pipe = SpecialFile.Make(SpecialFile.Pipe, data["pipe.json"]);
+        var refusal = Assert.Throws<LocalFileException>(() => LocalFile.ReadText(pipe, TimeSpan.Zero));
+        Assert.Equal("nothing could be read from it within half a second", refusal.Message);
+
+        // The reader that was given up still waits for a writer, and takes the first that comes.
+        new FileStream(pipe, FileMode.Open, FileAccess.Write).Dispose();
+
+        // A pipe that is written is read, as a shell's process substitution is.
+        var writer = Task.Run(() => File.WriteAllText(pipe, "{\"k\":1}"));
+        Assert.Equal("{\"k\":1}", LocalFile.ReadText(pipe, TimeSpan.FromMinutes(1)));
+        writer.Wait();
+        Assert.StartsWith("it is larger than", Assert.Throws<LocalFileException>(() => LocalFile.ReadText(
+            SpecialFile.Make(SpecialFile.Device, data["zero.json"]), TimeSpan.FromMinutes(1))).Message);
+    }
+
+    [Theory]
+    [InlineData(SpecialFile.Pipe, "it is a pipe")]
+    [InlineData(SpecialFile.Device, "it is a device")]
+    [InlineData(SpecialFile.Socket, "No such device or address")]
+    public void A_data_file_that_is_no_file_is_refused_at_once_and_kept_aside(string kind, string reason)
+    {
+        if (!SpecialFile.AreAtHand)
+            return;
+        using var data = new TempFolder();
+        var path = SpecialFile.Make(kind, data["p.json"]);
+        Assert.StartsWith(reason, Assert.ThrowsAny<IOException>(() => LocalFile.ReadAllText(path)).Message);
+
+        var preferences = new PreferenceFile(path);
+        Assert.False(preferences.HasKey("agreed"));
+        preferences.SetInt("level", 3);
+
+        Assert.Equal(3, new PreferenceFile(path).GetInt("level"));
+        var aside = path + AtomicFile.Unreadable;
+        Assert.StartsWith(reason, Assert.ThrowsAny<IOException>(() => LocalFile.ReadAllBytes(aside)).Message);
+    }
+
+    [Fact]
+    public void A_name_that_anything_holds_is_passed_over_when_a_file_is_kept_aside()
+    {
+        using var data = new TempFolder();
+        var path = data.Write("save", "old");
+        Directory.CreateDirectory(path + AtomicFile.Unreadable);
+        File.CreateSymbolicLink(path + AtomicFile.Unreadable + "2", data["nowhere"]);
+
+        Assert.Equal(path + AtomicFile.Unreadable + "3", AtomicFile.SetAside(path));
+        Assert.Equal("old", File.ReadAllText(path + AtomicFile.Unreadable + "3"));
+        Assert.True(Directory.Exists(path + AtomicFile.Unreadable));
+    }
+
+    [Fact]
+    public void A_log_that_is_a_pipe_holds_up_nothing_and_reaches_whoever_reads_it()
+    {
+        if (!SpecialFile.AreAtHand)
+            return;
+        using var data = new TempFolder();
+        var pipe = SpecialFile.Make(SpecialFile.Pipe, data["log"]);
+        using var file = new RollingFile(pipe, limit: 6);
+        file.Append("lost");
+
+        // Open for writing too, which a pipe allows without waiting for a writer.
+        using var reader = new FileStream(pipe, FileMode.Open, FileAccess.ReadWrite);
+        for (var line = 10; line < 13; line++)
+            file.Append($"{line}");
+
+        var read = new byte[9];
+        reader.ReadExactly(read);
+        Assert.Equal("10\n11\n12\n", Encoding.UTF8.GetString(read));
     }
 
     private class Pet

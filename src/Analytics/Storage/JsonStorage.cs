@@ -8,6 +8,9 @@ public sealed class JsonStorage<T> : IStorage<T> where T : class, new()
 {
     private readonly Func<T>? _create;
 
+    /// <summary>The file exists but could not be read, and must not be replaced.</summary>
+    private bool _isUnreadable;
+
     /// <param name="key">The file's name, relative to the data folder.</param>
     /// <param name="create">Makes the record when none can be loaded.</param>
     public JsonStorage(string key, Func<T>? create = null)
@@ -21,13 +24,28 @@ public sealed class JsonStorage<T> : IStorage<T> where T : class, new()
 
     public Lazy<T> Data { get; private set; }
 
-    /// <summary>Reads the file. One that makes no sense is deleted, and a fresh record takes its place.</summary>
+    /// <summary>
+    /// Reads the file. One that makes no sense is deleted, and a fresh record takes its place. One that cannot be read
+    /// gives way to a fresh record too, but is kept.
+    /// </summary>
     public T Load()
     {
         if (!this.Exists())
             return NewRecord();
 
-        var json = File.ReadAllText(this.StoragePath());
+        string json;
+        try
+        {
+            json = LocalFile.ReadAllText(this.StoragePath());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Its bytes may be whole, and are kept aside when the fresh record is first written over them.
+            _isUnreadable = true;
+            EngineLog.Error($"{Key} cannot be read and starts afresh, but is kept: {error.Message}");
+            return NewRecord();
+        }
+
         A.Log("Load: " + json, LogLevel.Debug);
         if (Parse(json) is { } record)
             return record;
@@ -40,11 +58,16 @@ public sealed class JsonStorage<T> : IStorage<T> where T : class, new()
     {
         var json = FieldJson.Write(Data.Value);
         A.Log("Save: " + json, LogLevel.Debug);
-        EngineLog.Guard(() => Write(this.StoragePath(), json));
+        EngineLog.Guard(() =>
+        {
+            KeepAsideIfUnreadable();
+            Write(this.StoragePath(), json);
+        });
     }
 
     public void Clear()
     {
+        KeepAsideIfUnreadable();
         if (this.Exists())
             File.Delete(this.StoragePath());
         Refresh();
@@ -52,6 +75,16 @@ public sealed class JsonStorage<T> : IStorage<T> where T : class, new()
 
     /// <summary>Forgets the record in memory, so that the next read loads the file again.</summary>
     public void Refresh() => Data = new Lazy<T>(Load);
+
+    private void KeepAsideIfUnreadable()
+    {
+        if (!_isUnreadable)
+            return;
+
+        if (AtomicFile.SetAside(this.StoragePath()) is { } aside)
+            EngineLog.Warning($"{Key}, which could not be read, is kept as {Path.GetFileName(aside)}");
+        _isUnreadable = false;
+    }
 
     private static void Write(string path, string json)
     {

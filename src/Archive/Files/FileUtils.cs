@@ -8,7 +8,7 @@ internal static class FileUtils
     public static Task<byte[]> ToBytesAsync(string filePath) => Work.Run(() =>
     {
         // Shared for writing too, or an open database connection would keep the reader out.
-        using var file = new FileStream(filePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var file = LocalFile.OpenRead(filePath);
         var bytes = new byte[file.Length];
         file.ReadExactly(bytes);
         return bytes;

@@ -190,7 +190,7 @@ internal abstract partial class BasicObjectArchive<T> : IObjectArchive<T>, ILoad
             if (!File.Exists(path))
                 return false;
 
-            using var file = File.OpenRead(path);
+            using var file = LocalFile.OpenRead(path);
             file.CopyTo(Stream.Null);
             return true;
         }

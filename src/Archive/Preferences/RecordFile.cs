@@ -37,7 +37,7 @@ internal sealed class RecordFile
 
         var length = new FileInfo(path).Length;
         return length <= MaxFileLength
-            ? Bytes2FileHandle(File.ReadAllBytes(path))
+            ? Bytes2FileHandle(LocalFile.ReadAllBytes(path))
             : throw new NotSupportedException($"file is too large!=>{length}");
     }
 

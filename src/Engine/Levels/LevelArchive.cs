@@ -66,7 +66,7 @@ public sealed class LevelArchive
     {
         try
         {
-            using var file = File.OpenRead(path);
+            using var file = LocalFile.OpenRead(path);
             LevelFormat.Require(file.Length <= LevelFormat.MaxFileBytes, "too large");
             var bytes = new byte[file.Length];
             file.ReadExactly(bytes);

@@ -20,7 +20,7 @@ public static class AtomicFile
 
     public static void Copy(string source, string destination) => Write(destination, file =>
     {
-        using var original = new FileStream(source, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var original = LocalFile.OpenRead(source);
         original.CopyTo(file);
     });
 
@@ -65,8 +65,9 @@ public static class AtomicFile
         if (!File.Exists(path))
             return null;
 
+        // Whatever holds a name keeps it, a folder too: a kept file must never stand in the way of a save.
         var aside = path + Unreadable;
-        for (var number = 2; File.Exists(aside); number++)
+        for (var number = 2; Path.Exists(aside); number++)
             aside = $"{path}{Unreadable}{number}";
 
         File.Move(path, aside);

@@ -74,7 +74,7 @@ public sealed class PreferenceFile(string path)
     {
         try
         {
-            return File.Exists(path) && FieldJson.Parse(File.ReadAllText(path)) is JObject stored ? stored : [];
+            return File.Exists(path) && FieldJson.Parse(LocalFile.ReadAllText(path)) is JObject stored ? stored : [];
         }
         catch (JsonException failure)
         {

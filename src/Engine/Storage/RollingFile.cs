@@ -40,13 +40,15 @@ public sealed class RollingFile(string path, long limit) : IDisposable
 
     private FileStream Open()
     {
-        if (_file?.Position >= limit)
+        // A pipe or a device that the player has put in its place has no length to roll at.
+        if (_file is { CanSeek: true, Position: var length } && length >= limit)
         {
             Close();
             File.Move(path, path + ".1", overwrite: true);
         }
 
-        return _file ??= new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+        // Opened without waiting: a pipe that nobody reads would hold every line, and the game with them.
+        return _file ??= LocalFile.OpenAppend(path);
     }
 
     private void Close()

@@ -11,7 +11,7 @@ internal static partial class Res
     public static async Task<string?> LoadUsingFileAsync(string relativePath, bool backUpFromPackage)
     {
         var path = Path.Combine(ResUsingFolderPath, relativePath);
-        if (!State.ShippedOnly && await ReadIfPresent(path, File.ReadAllText) is { } text)
+        if (!State.ShippedOnly && await ReadIfPresent(path, LocalFile.ReadAllText) is { } text)
             return text;
         if (!backUpFromPackage)
             return "";
@@ -24,10 +24,10 @@ internal static partial class Res
         AssetsUtility.LoadPackageTextByFilePath(Path.Combine(ShippedFolderPath, relativePath));
 
     public static Task<string?> LoadUpdatingFileAsync(string relativePath) =>
-        ReadIfPresent(Path.Combine(ResUpdatingFolderPath, relativePath), File.ReadAllText);
+        ReadIfPresent(Path.Combine(ResUpdatingFolderPath, relativePath), LocalFile.ReadAllText);
 
     public static Task<byte[]?> LoadUpdatingBytesFileAsync(string relativePath) =>
-        ReadIfPresent(Path.Combine(ResUpdatingFolderPath, relativePath), File.ReadAllBytes);
+        ReadIfPresent(Path.Combine(ResUpdatingFolderPath, relativePath), LocalFile.ReadAllBytes);
 
     public static Task SaveUsingFileAsync(string relativePath, string? content) =>
         SaveAsync(ResUsingFolderPath, relativePath, content);

@@ -63,7 +63,7 @@ internal static class AssetBundleDownloader
         try
         {
             // The digest of the archive read as text, not of its bytes. Nothing compares it; it only has to be there.
-            var text = File.ReadAllText(savePath);
+            var text = LocalFile.ReadAllText(savePath);
             if (text == "")
                 return "The archive is empty";
 

@@ -79,7 +79,7 @@ internal sealed partial class AssetBundleManager
 
     /// <summary>Replaces the catalogue in memory with the local file's.</summary>
     public void LoadFiles() =>
-        _abInfoDict = ParseAbInfoStrContent(File.ReadAllText(CataloguePath)) is { Count: > 0 } catalogue
+        _abInfoDict = ParseAbInfoStrContent(LocalFile.ReadAllText(CataloguePath)) is { Count: > 0 } catalogue
             ? catalogue
             : throw new InvalidDataException($"{AssetBundleInfoFileName} has no entries.");
 

@@ -80,7 +80,7 @@ internal static class MediationConfigManager
         Lock.EnterReadLock();
         try
         {
-            return File.Exists(Mediation.CacheFilePath) ? ParseCache(File.ReadAllText(Mediation.CacheFilePath)) : null;
+            return File.Exists(Mediation.CacheFilePath) ? ParseCache(LocalFile.ReadAllText(Mediation.CacheFilePath)) : null;
         }
         finally
         {

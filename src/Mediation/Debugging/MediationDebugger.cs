@@ -38,7 +38,7 @@ internal static class MediationDebugger
         ? Work.Run(() => ReadIfPresent(Mediation.PhoneMonitorConfigFilePath))
         : Task.FromResult<string?>(null);
 
-    private static string? ReadIfPresent(string path) => File.Exists(path) ? File.ReadAllText(path) : null;
+    private static string? ReadIfPresent(string path) => File.Exists(path) ? LocalFile.ReadAllText(path) : null;
 
     private static Response? Parse(string? text) => text.IsNullOrEmpty() ? null : FieldJson.Read<Response>(text);
 

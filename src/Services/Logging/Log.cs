@@ -75,7 +75,7 @@ public static partial class Log
         if (!File.Exists(path))
             return null;
 
-        using var reader = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        using var reader = new StreamReader(LocalFile.OpenRead(path));
         return reader.ReadToEnd();
     }
 

@@ -1,3 +1,7 @@
+using AtomicFile = Purrloom.Engine.AtomicFile;
+using LocalFile = Purrloom.Engine.LocalFile;
+using LocalFileException = Purrloom.Engine.LocalFileException;
+
 namespace Purrloom.Scenarios.Endurance;
 
 /// <summary>Short runs of what <c>scripts/bench monkey interruptions damage</c> does at length.</summary>
@@ -25,6 +29,41 @@ public sealed class RoughHandlingTests
         using var player = new DoomedPlayer(seed: 1);
         for (var kill = 0; kill < 4; kill++)
             player.PlayUntilKilled();
+    }
+
+    [Theory]
+    [InlineData(SpecialFile.Pipe)]
+    [InlineData(SpecialFile.Device)]
+    public void Files_that_are_no_files_are_refused_at_once_and_the_profile_is_kept_aside(string kind)
+    {
+        if (!SpecialFile.AreAtHand)
+            return;
+        using var installation = new Installation();
+        using (var first = installation.Start())
+            first.AcceptWelcome().PlayTutorial();
+
+        // The claim on the folder and the settings are the launch's business, which says what is wrong and stops.
+        var data = installation.Data;
+        var files = Directory.GetFiles(data.Path, "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(data.Path, file)).Except(["settings.json", "running.lock"]).ToList();
+        foreach (var file in files)
+            SpecialFile.Make(kind, data[file]);
+
+        // A kept file of an earlier start stands in the way of this one's.
+        var profile = data[Installation.ProfileFile];
+        File.WriteAllText(profile + AtomicFile.Unreadable, "an earlier profile");
+        Directory.CreateDirectory(profile + AtomicFile.Unreadable + "2");
+
+        using (var second = installation.Start())
+        {
+            second.AcceptWelcome().PlayTutorial();
+            Assert.Contains(second.Errors, error => error.EndsWith($"User-Profile.json cannot be read, and is kept: it is a {kind}"));
+        }
+
+        Assert.Equal(["101$5$6#1$7#1$5#2"], installation.Profile["PlayRecords"]!.Values<string>());
+        Assert.Equal("an earlier profile", File.ReadAllText(profile + AtomicFile.Unreadable));
+        var kept = Assert.Throws<LocalFileException>(() => LocalFile.ReadAllBytes(profile + AtomicFile.Unreadable + "3"));
+        Assert.Equal($"it is a {kind}", kept.Message);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Purrloom.Engine;
 using Vuvizivavu.Archive;
 using static System.Buffers.Binary.BinaryPrimitives;
 
@@ -62,5 +63,5 @@ internal sealed class EcpmArchiveDelegate : IObjectArchiveDelegate<EcpmArchive>
 
     public EcpmArchive DeserializeObject(byte[] data) => EcpmArchive.FromBytes(data);
 
-    public EcpmArchive DeserializeObject(string filePath) => DeserializeObject(File.ReadAllBytes(filePath));
+    public EcpmArchive DeserializeObject(string filePath) => DeserializeObject(LocalFile.ReadAllBytes(filePath));
 }

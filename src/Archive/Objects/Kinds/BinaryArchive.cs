@@ -1,3 +1,5 @@
+using Purrloom.Engine;
+
 namespace Vuvizivavu.Archive;
 
 internal sealed class BinaryArchive<T>(string fileName) : BasicObjectArchive<T>(fileName), IBinaryArchive<T>
@@ -7,7 +9,7 @@ internal sealed class BinaryArchive<T>(string fileName) : BasicObjectArchive<T>(
     protected override object? DeserializeObject(byte[] data) => BinarySerializer<T>.FromBytes(data);
 
     protected override object? DeserializeObject(string filePath) =>
-        ReadOrLog(() => DeserializeObject(File.ReadAllBytes(filePath)));
+        ReadOrLog(() => DeserializeObject(LocalFile.ReadAllBytes(filePath)));
 
     protected override void OnDisposed() => Archives.ReleaseArchive<IBinaryArchive<T>>(ArchiveName, this);
 }

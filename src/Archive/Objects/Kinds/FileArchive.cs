@@ -1,4 +1,5 @@
 using System.Text;
+using Purrloom.Engine;
 
 namespace Vuvizivavu.Archive;
 
@@ -9,7 +10,7 @@ internal sealed class FileArchive(string fileName) : BasicObjectArchive<string>(
 
     protected override object DeserializeObject(byte[] data) => Encoding.UTF8.GetString(data);
 
-    protected override object DeserializeObject(string filePath) => File.ReadAllText(filePath);
+    protected override object DeserializeObject(string filePath) => LocalFile.ReadAllText(filePath);
 
     protected override void OnDisposed() => Archives.ReleaseArchive<IFileArchive>(ArchiveName, this);
 }

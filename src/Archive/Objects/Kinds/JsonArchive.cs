@@ -10,7 +10,7 @@ internal sealed class JsonArchive<T>(string fileName) : BasicObjectArchive<T>(fi
 
     protected override object? DeserializeObject(byte[] data) => ReadOrLog(() => Parse(Encoding.UTF8.GetString(data)));
 
-    protected override object? DeserializeObject(string filePath) => ReadOrLog(() => Parse(File.ReadAllText(filePath)));
+    protected override object? DeserializeObject(string filePath) => ReadOrLog(() => Parse(LocalFile.ReadAllText(filePath)));
 
     protected override void OnDisposed() => Archives.ReleaseArchive<IJsonArchive<T>>(ArchiveName, this);
 

@@ -20,7 +20,7 @@ internal abstract class SerializerArchive<T>(string fileName) : BasicObjectArchi
 
     protected sealed override object? DeserializeObject(string filePath)
     {
-        using var file = File.OpenRead(filePath);
+        using var file = LocalFile.OpenRead(filePath);
         try
         {
             return (T?)Read(file);

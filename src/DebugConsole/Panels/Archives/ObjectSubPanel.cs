@@ -26,10 +26,9 @@ internal sealed class ObjectSubPanel : ISubPanel
         parent.Holding(chooser, UIFactory.CreateLabel("内容如下:"), box.Filling());
     }
 
-    // Shared in every way, so that a save at the same moment is not kept out.
     private static string Read(string path)
     {
-        using var reader = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        using var reader = new StreamReader(LocalFile.OpenRead(path));
         return reader.ReadToEnd();
     }
 }
