@@ -17,7 +17,7 @@ internal sealed class RulesSuite : Suite
     private const double Megabyte = 1 << 20;
     private const string Idle = "wait 3";
 
-    private static readonly object AppOpen = new { event_name = "app_open", send_threshold = 1 };
+    private static readonly object AppOpen = Entry("app_open", 1);
 
     private static readonly string[] WatchAnAdForAHint =
         ["wait 3", "press Play", "until play", "press Hint", "press Collect reward", "until event game_prop_use", "wait 2"];
@@ -28,25 +28,22 @@ internal sealed class RulesSuite : Suite
     private static readonly (string Name, object Rules, Start[] Starts)[] Attacks =
     [
         ("none", new { }, [Rules(Idle)]),
-        ("core_30000", new { core_event_config = Many(30_000, n => new { event_name = $"c{n}", event_group = new[] { AppOpen } }) },
-            [Rules(Idle), Rules(Idle)]),
+        ("core_30000", new { core_event_config = Many(30_000, OnAppOpen) }, [Rules(Idle), Rules(Idle)]),
+
+        // The same text under a key that no engine reads: what the remote config costs by itself.
+        ("unread_30000", new { unread = Many(30_000, OnAppOpen) }, [Rules(Idle), Rules(Idle)]),
         ("feeding", new
         {
             core_event_config = new object[]
             {
                 new { event_name = "z", multi_shots_rate = 1000, event_group = new[] { AppOpen } },
-                new { event_name = "z2", multi_shots_rate = 1000, event_group = new[] { new { event_name = "z", send_threshold = -5 } } },
+                new { event_name = "z2", multi_shots_rate = 1000, event_group = new[] { Entry("z", -5) } },
             },
         }, [Rules(Idle)]),
         ("value_60000", new { user_value_event_config = Many(60_000, n => new { event_name = $"v{n}", value_threshold = 0.01 }) },
             [Rules(WatchAnAdForAHint)]),
-        ("snapshots_40", new { core_event_config = Many(40, n => new
-        {
-            event_name = $"s{n}",
-            time_limit_begin = 1e9,
-            multi_shots_rate = 50,
-            event_group = Many(999, entry => new { event_name = $"e{entry}", send_threshold = 0 }).Prepend(AppOpen),
-        }) }, [Rules(Idle), Rules(Idle), WithNoRules]),
+        ("snapshots_40", Waiting(1000), [Rules(Idle), Rules(Idle), WithNoRules]),
+        ("snapshots_40_of_100", Waiting(100), [Rules(Idle), Rules(Idle), WithNoRules]),
     ];
 
     private static readonly string[] Records = ["CoreEventRecord", "UserValueRecord"];
@@ -65,7 +62,23 @@ internal sealed class RulesSuite : Suite
 
     private static Start Rules(params string[] commands) => new("rules.json", commands);
 
+    /// <summary>40 rules whose report window never opens, which keep 50 snapshots of so many counts each.</summary>
+    private static object Waiting(int counts) => new
+    {
+        core_event_config = Many(40, n => new
+        {
+            event_name = $"s{n}",
+            time_limit_begin = 1e9,
+            multi_shots_rate = 50,
+            event_group = Many(counts - 1, entry => Entry($"e{entry}", 0)).Prepend(AppOpen),
+        }),
+    };
+
     private static object[] Many(int count, Func<int, object> rule) => [.. Enumerable.Range(0, count).Select(rule)];
+
+    private static object Entry(string name, int threshold) => new { event_name = name, send_threshold = threshold };
+
+    private static object OnAppOpen(int number) => new { event_name = $"c{number}", event_group = new[] { AppOpen } };
 
     private static void Attack(string name, object rules, Start[] starts)
     {
@@ -86,17 +99,20 @@ internal sealed class RulesSuite : Suite
 
         foreach (var (number, start) in starts.Index())
         {
-            data.Write("settings.json", JsonConvert.SerializeObject(new { seed = 1, remoteConfig = start.Rules, adScript = "ads.json" }));
+            var settings = new { seed = 1, remoteConfig = start.Rules, adScript = "ads.json" };
+            data.Write("settings.json", JsonConvert.SerializeObject(settings));
 
             // Fetched anew each time, as it would be once the cached values have aged.
             File.Delete(data["remote_config.json"]);
-            using var process = Process.Start(Command("rules", ["start", data.Path, $"rules.{name}.start{number + 1}", .. start.Commands]))!;
+            string[] args = ["start", data.Path, $"rules.{name}.start{number + 1}", .. start.Commands];
+            using var process = Process.Start(Command("rules", args))!;
             process.WaitForExit();
             if (process.ExitCode != 0)
                 Environment.ExitCode = 1;
         }
 
-        Report($"rules.{name}.record_bytes", Records.Sum(record => File.Exists(data[record]) ? new FileInfo(data[record]).Length : 0));
+        var records = Records.Select(record => data[record]).Where(File.Exists);
+        Report($"rules.{name}.record_bytes", records.Sum(path => new FileInfo(path).Length));
     }
 
     /// <summary>One start, in a process of its own.</summary>
