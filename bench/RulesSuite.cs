@@ -120,15 +120,17 @@ internal sealed class RulesSuite : Suite
     {
         var (name, commands) = (args[0], args[1..]);
         var frames = new List<double>();
+        var startFrames = 0;
         using (var cockpit = new Cockpit(new LaunchOptions { DataFolder = data }, realTime: true))
         {
             cockpit.FrameRan += thinking => frames.Add(thinking.TotalMilliseconds);
             var pilot = new Interpreter(cockpit);
-            foreach (var command in commands)
+            foreach (var (number, command) in commands.Index())
             {
                 var answer = pilot.Run(command);
                 if (!(bool)answer["ok"]!)
                     throw new InvalidOperationException((string?)answer["error"]);
+                startFrames = number == 0 ? frames.Count : startFrames;
             }
 
             cockpit.Host.Quit();
@@ -136,6 +138,8 @@ internal sealed class RulesSuite : Suite
 
         using var process = Process.GetCurrentProcess();
         Report($"{name}_longest_frame_ms", frames.Max());
+        if (frames.Count > startFrames)
+            Report($"{name}_longest_frame_after_the_first_command_ms", frames.Skip(startFrames).Max());
         Report($"{name}_peak_mb", process.PeakWorkingSet64 / Megabyte);
     }
 
