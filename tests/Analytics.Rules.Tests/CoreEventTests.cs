@@ -169,6 +169,16 @@ public sealed class CoreEventTests : PhoneTests
     private static string List(IEnumerable<string> items) => $"[{string.Join(", ", items)}]";
 
     [Fact]
+    public void Rules_count_in_the_order_of_their_states_whatever_the_order_of_a_later_list()
+    {
+        Phone.Serve(Key, $"[{{'event_name': 'a', {EachWin}}}, {{'event_name': 'b', {EachWin}}}]").Launch();
+        Phone.Serve(Key, $"[{{'event_name': 'c', {EachWin}}}, {{'event_name': 'b', {EachWin}}}, {{'event_name': 'a', {EachWin}}}]")
+            .Launch();
+
+        Assert.Equal("a(win=1) b(win=1) c(win=1)", Phone.Send("win"));
+    }
+
+    [Fact]
     public void A_renamed_rule_keeps_its_counts_and_its_first_name()
     {
         Launch($"'event_key': 'key', {TwoWins}");

@@ -122,6 +122,17 @@ public sealed class UserValueTests : PhoneTests
         Assert.Equal("renamed(currency=USD,value=0.6)", Phone.Pay(200_000));
     }
 
+    [Fact]
+    public void Rules_take_revenue_in_the_order_of_their_states_whatever_the_order_of_a_later_list()
+    {
+        Phone.Serve(Key, $"[{Rule("a")}, {Rule("b")}]").Launch();
+        Phone.Serve(Key, $"[{Rule("c")}, {Rule("b")}, {Rule("a")}]").Launch();
+
+        Assert.Equal("a(currency=USD,value=1) b(currency=USD,value=1) c(currency=USD,value=1)", Phone.Pay(Dollar));
+
+        static string Rule(string name) => $"{{'event_name': '{name}', 'value_threshold': 1}}";
+    }
+
     [Theory]
     [InlineData(50002, MediationNetworkType.Applovin)]
     [InlineData(50026, MediationNetworkType.TradPlus)]

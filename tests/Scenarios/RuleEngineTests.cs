@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Purrloom.Scenarios;
 
 /// <summary>The whole game under the example rules, which thereby stay true to what their README promises.</summary>
@@ -98,7 +100,87 @@ public sealed class RuleEngineTests : IDisposable
         Assert.Equal(1000, Sent(journal, "z").Count + Sent(journal, "z2").Count);
     }
 
+    [Fact]
+    public void A_rule_that_runs_away_on_app_open_leaves_a_modest_one_its_share_at_every_start()
+    {
+        Serve(new JObject
+        {
+            ["core_event_config"] = new JArray(OnAppOpen("runaway", rate: 1200), OnAppOpen("modest", rate: 2.5)),
+        });
+
+        for (var start = 0; start < 3; start++)
+        {
+            var journal = Run(Idle);
+            Assert.InRange(Sent(journal, "modest").Count, 2, 3);
+            Assert.Equal(500, Sent(journal, "runaway").Count);
+        }
+
+        Assert.All(
+            _game.Data.ReadJson("CoreEventRecord")["<CoreEventInfos>k__BackingField"]!,
+            state => Assert.True((bool)state["<IsAced>k__BackingField"]!));
+    }
+
+    [Fact]
+    public void Of_thirty_thousand_rules_on_app_open_the_first_five_hundred_send_at_each_start()
+    {
+        Serve(new JObject
+        {
+            ["core_event_config"] = new JArray(Enumerable.Range(0, 30_000).Select(n => OnAppOpen($"rule_{n}"))),
+        });
+
+        for (var start = 0; start < 2; start++)
+        {
+            var sent = Run(Idle).SentTo("firebase").Select(line => (string?)line["name"]);
+            Assert.Equal(500, sent.Count(name => name?.StartsWith("rule_", StringComparison.Ordinal) == true));
+        }
+
+        Assert.Equal(500, _game.Data.ReadJson("CoreEventConditions")["<DataList>k__BackingField"]!.Count());
+    }
+
+    [Fact]
+    public void Firings_that_wait_for_good_keep_the_record_within_its_bound_also_once_the_server_sends_no_rules()
+    {
+        // Each of the 40 would keep 50 snapshots of its 100 counts.
+        var group = new JArray(Enumerable.Range(0, 100).Select(n => Entry(n == 0 ? "app_open" : $"event_{n}", n == 0 ? 1 : 0)));
+        Serve(new JObject
+        {
+            ["core_event_config"] = new JArray(Enumerable.Range(0, 40).Select(n => new JObject
+            {
+                ["event_name"] = $"waits_{n}",
+                ["time_limit_begin"] = 1e9,
+                ["multi_shots_rate"] = 50,
+                ["event_group"] = group,
+            })),
+        });
+        Run(Idle);
+        var record = new FileInfo(_game.Data["CoreEventRecord"]);
+        Assert.InRange(record.Length, 1, 1 << 20);
+
+        Serve(new JObject { ["core_event_config"] = new JArray() });
+        Run(Idle);
+
+        Assert.Equal(record.Length, new FileInfo(record.FullName).Length);
+        Assert.Equal(40, _game.Data.ReadJson("CoreEventRecord")["<CoreEventInfos>k__BackingField"]!.Count());
+    }
+
+    private static JObject OnAppOpen(string name, double rate = 1) => new()
+    {
+        ["event_name"] = name,
+        ["multi_shots_rate"] = rate,
+        ["event_group"] = new JArray(Entry("app_open", 1)),
+    };
+
+    private static JObject Entry(string name, int threshold) => new() { ["event_name"] = name, ["send_threshold"] = threshold };
+
     private static void Idle(PilotedGame game) => game.Do("wait 3");
+
+    /// <summary>Has the next starts fetch these values, as they would once the cached ones have aged.</summary>
+    private void Serve(JObject values)
+    {
+        _game.Data.Write("rules.json", values.ToString(Formatting.None));
+        File.Delete(_game.Data["remote_config.json"]);
+        _game.Configure(new { remoteConfig = _game.Data["rules.json"] });
+    }
 
     private static void WatchAdsForHints(PilotedGame game, int count)
     {

@@ -60,26 +60,30 @@ public sealed class CoreEventExtension : RuleEngine
     /// <summary>An empty or unreadable text keeps the stored rules.</summary>
     private void UpdateConditions(string json)
     {
-        if (json.Length == 0 || !RuleJson.TryRead<CoreEventCondition[]>(json, Logger, out var rules))
+        var key = _setting.RemoteConfigKey;
+        if (json.Length == 0 || !RuleJson.TryReadList<CoreEventCondition>(json, key, Logger, out var rules))
             return;
 
         Conditions.Clear();
         if (rules is null)
         {
-            Logger.Error($"{_setting.RemoteConfigKey} is null, so no rule applies until the next start.");
+            Logger.Error($"{key} is null, so no rule applies until the next start.");
             return;
         }
 
-        Conditions.AddRange(rules.Where(rule => !rule.NamesItself));
+        Conditions.AddRange(RuleLimits.Accept(rules.Where(rule => !rule.NamesItself), key));
         CoreEventConditionsStorage.Save();
     }
 
     private void BindRecord()
     {
-        Record.Init(Conditions);
+        // Stored rules may come from before the bounds, and so may the record.
+        if (RuleLimits.Trim(Conditions, _setting.RemoteConfigKey))
+            CoreEventConditionsStorage.Save();
+        var isTrimmed = Record.Init(Conditions);
 
         // Otherwise the hours would start anew at each launch, until some event happens to be counted.
-        if (!CoreEventRecordStorage.Exists())
+        if (isTrimmed || !CoreEventRecordStorage.Exists())
             CoreEventRecordStorage.Save();
     }
 

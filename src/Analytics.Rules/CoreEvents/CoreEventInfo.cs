@@ -13,6 +13,10 @@ internal sealed class CoreEventInfo : RuleState
 
     private bool _isFiring;
 
+    /// <summary>The entries of the group that are short of their thresholds; kept as the counts go, so that a
+    /// count need not look at the whole group.</summary>
+    private int _unmet;
+
     /// <summary>How often each event of the group has occurred since the last firing.</summary>
     [field: JsonField]
     public SerializableDictionary<string, int> CoreDict { get; } = new();
@@ -25,7 +29,24 @@ internal sealed class CoreEventInfo : RuleState
     public List<EventConditions> CoreEventGroupStorage = [];
 
     /// <summary>None when the rule is no longer configured.</summary>
-    public CoreEventCondition? CoreEventCondition { get; set; }
+    public CoreEventCondition? CoreEventCondition
+    {
+        get;
+        set
+        {
+            field = value;
+            Recount();
+        }
+    }
+
+    /// <summary>What the record can still take in; a snapshot that does not fit is dropped.</summary>
+    public RecordRoom? Room { get; set; }
+
+    /// <summary>What the state takes of its record.</summary>
+    public int Entries => RecordRoom.EntriesOfAState + CoreDict.Dictionary.Count + WaitingEntries;
+
+    /// <summary>What the snapshots take of the record.</summary>
+    public int WaitingEntries => SnapshotEntries(CoreEventGroupStorage);
 
     protected override ILogger Log => CoreEventLogger.Instance;
 
@@ -35,12 +56,15 @@ internal sealed class CoreEventInfo : RuleState
         if (_isFiring || BoundRule() is not { } rule || !Counts(rule, eventName, hours))
             return;
 
-        CoreDict.Increment(eventName);
-        if (rule.EventGroup.All(CheckEvent))
+        Increment(rule, eventName);
+        if (_unmet == 0)
             Fire(rule, hours, analysis, attribution);
     }
 
-    /// <summary>Reports the waiting snapshots, to analytics only, if the report window is open.</summary>
+    /// <summary>
+    /// Reports the waiting snapshots, to analytics only, if the report window is open. Those that the bounds on derived
+    /// events hold back wait for the next check; the rule has fired once one of them is sent.
+    /// </summary>
     public bool CheckReportTime(IAnalysis analysis, double hours)
     {
         if (CoreEventGroupStorage.Count == 0 || BoundRule()?.InReportRange(hours) != true)
@@ -48,11 +72,30 @@ internal sealed class CoreEventInfo : RuleState
 
         var snapshots = CoreEventGroupStorage;
         CoreEventGroupStorage = [];
-        foreach (var snapshot in snapshots)
-            analysis.SendDerived(EventName, [.. snapshot.DataList.Select(ToMutiEventParameter)]);
+        var sent = 0;
+        while (sent < snapshots.Count && Report(snapshots[sent], analysis))
+            sent++;
+
+        Room?.Give(SnapshotEntries(snapshots[..sent]));
+        CoreEventGroupStorage = [.. snapshots[sent..], .. CoreEventGroupStorage];
+        if (sent == 0)
+            return false;
 
         IsAced = true;
         return true;
+    }
+
+    /// <summary>Leaves out the snapshots for which the record has no room, the latest first.</summary>
+    /// <returns>How many entries they held.</returns>
+    public int DropSnapshotsBeyond(int entries)
+    {
+        var kept = 0;
+        while (kept < CoreEventGroupStorage.Count && CoreEventGroupStorage[kept].DataList.Count <= entries)
+            entries -= CoreEventGroupStorage[kept++].DataList.Count;
+
+        var dropped = SnapshotEntries(CoreEventGroupStorage[kept..]);
+        CoreEventGroupStorage.RemoveRange(kept, CoreEventGroupStorage.Count - kept);
+        return dropped;
     }
 
     public override string ToString() =>
@@ -64,7 +107,23 @@ internal sealed class CoreEventInfo : RuleState
     private EventParameter ToEventParameter(EventCondition entry) =>
         new(entry.event_name, CoreDict.CountOf(entry.event_name));
 
+    private bool Report(EventConditions snapshot, IAnalysis analysis) =>
+        analysis.SendDerived(this, EventName, [.. snapshot.DataList.Select(ToMutiEventParameter)]);
+
+    private static int SnapshotEntries(IEnumerable<EventConditions> snapshots) =>
+        snapshots.Sum(snapshot => snapshot.DataList.Count);
+
     private bool CheckEvent(EventCondition entry) => CoreDict.CountOf(entry.event_name) >= entry.send_threshold;
+
+    private void Recount() => _unmet = CoreEventCondition?.EventGroup.Count(entry => !CheckEvent(entry)) ?? 0;
+
+    /// <summary>Counts the event once more; an entry of the group is met when its count reaches the threshold.</summary>
+    private void Increment(CoreEventCondition rule, string eventName)
+    {
+        CoreDict.Increment(eventName);
+        var count = CoreDict.CountOf(eventName);
+        _unmet -= rule.ThresholdsOf(eventName).Count(threshold => threshold == count);
+    }
 
     private CoreEventCondition? BoundRule()
     {
@@ -92,31 +151,64 @@ internal sealed class CoreEventInfo : RuleState
     {
         Log.Info($"[{EventName}] Ac");
         _isFiring = true;
+        var hasFired = true;
         try
         {
-            for (var shots = MultiShot.Count(rule.multi_shots_rate); shots > 0; shots--)
-                SendEvent(rule, hours, analysis, attribution);
+            hasFired = TakeShots(rule, hours, analysis, attribution);
         }
         finally
         {
-            CoreDict.Dictionary.Clear();
-            IsAced = true;
+            if (hasFired)
+            {
+                CoreDict.Dictionary.Clear();
+                Recount();
+                IsAced = true;
+            }
+
             _isFiring = false;
         }
     }
 
-    private void SendEvent(CoreEventCondition rule, double hours, IAnalysis analysis, IAttribution attribution)
+    /// <summary>
+    /// False when the bounds on derived events let none of the shots through. Then the rule has not fired: it keeps its
+    /// counts, and fires at the next event that it counts.
+    /// </summary>
+    private bool TakeShots(CoreEventCondition rule, double hours, IAnalysis analysis, IAttribution attribution)
     {
-        if (rule.InReportRange(hours))
+        var shots = MultiShot.Count(rule.multi_shots_rate);
+        if (!rule.InReportRange(hours))
         {
-            if (analysis.SendDerived(EventName, [.. rule.EventGroup.Select(ToEventParameter)]))
-                attribution.TrackEvent(rule.adjust_key, EventName);
+            for (; shots > 0; shots--)
+                KeepSnapshot(rule, hours);
+            return true;
+        }
+
+        // Once one is dropped, so would the rest be: the bounds only tighten within a frame.
+        var sent = 0;
+        while (shots - sent > 0 && SendEvent(rule, analysis, attribution))
+            sent++;
+        return sent > 0 || shots == 0;
+    }
+
+    private bool SendEvent(CoreEventCondition rule, IAnalysis analysis, IAttribution attribution)
+    {
+        if (!analysis.SendDerived(this, EventName, [.. rule.EventGroup.Select(ToEventParameter)]))
+            return false;
+
+        attribution.TrackEvent(rule.adjust_key, EventName);
+        return true;
+    }
+
+    private void KeepSnapshot(CoreEventCondition rule, double hours)
+    {
+        Log.Debug($"[{EventName}] Not In ReportRange {rule.ReportWindow.Against(hours)}");
+        if (CoreEventGroupStorage.Count >= EventStorageLimit
+            || Room?.Take(rule.EventGroup.Count, "firings that would wait are dropped.") == false)
+        {
             return;
         }
 
-        Log.Debug($"[{EventName}] Not In ReportRange {rule.ReportWindow.Against(hours)}");
-        if (CoreEventGroupStorage.Count < EventStorageLimit)
-            CoreEventGroupStorage.Add(new EventConditions { DataList = [.. rule.EventGroup.Select(WithCount)] });
+        CoreEventGroupStorage.Add(new EventConditions { DataList = [.. rule.EventGroup.Select(WithCount)] });
     }
 
     private EventCondition WithCount(EventCondition entry) =>

@@ -1,5 +1,6 @@
 using Purrloom.Analytics.Rules;
 using Purrloom.Engine;
+using static System.FormattableString;
 
 namespace Kalder.Extension.CoreEvent.Model;
 
@@ -11,22 +12,41 @@ internal sealed class CoreEventRecord : RuleRecord
 
     public double CurrentSpentHours => HoursSinceStart;
 
-    /// <summary>The events that some current rule counts.</summary>
-    private HashSet<string> CoreEventSet { get; } = [];
+    /// <summary>
+    /// The events that some current rule counts, each with the states that count it, in list order; so that an event
+    /// costs only the rules that it concerns.
+    /// </summary>
+    private Dictionary<string, List<CoreEventInfo>> CoreEventSet { get; } = [];
 
-    public void Init(IEnumerable<CoreEventCondition> conditions)
+    /// <summary>Binds the rules that fit, and tells whether the record had to leave out what it kept beyond its bound.</summary>
+    public bool Init(IEnumerable<CoreEventCondition> conditions)
     {
-        foreach (var (rule, state) in Pair(conditions, CoreEventInfos))
-        {
+        var room = new RecordRoom(nameof(CoreEventRecord), CoreEventInfos.Sum(state => state.Entries));
+        var isTrimmed = TrimToBound(room);
+        var pairs = Pair(conditions, CoreEventInfos, (rule, state) =>
+            room.Take(Reservation(rule, state), "rules for which there is none count and send nothing."));
+        foreach (var (rule, state) in pairs)
             state.CoreEventCondition = rule;
-            CoreEventSet.UnionWith(rule.EventGroup.Select(entry => entry.event_name));
+
+        var bound = CoreEventInfos.Intersect(pairs.Select(pair => pair.State)).ToList();
+        foreach (var state in bound)
+        {
+            foreach (var eventName in state.CoreEventCondition!.Counted)
+                (CoreEventSet.TryGetValue(eventName, out var states) ? states : CoreEventSet[eventName] = []).Add(state);
         }
+
+        CoreEventInfos.ForEach(state => state.Room = room);
+        DerivedEvents.Hold(typeof(CoreEventRecord), bound.Count);
+        return isTrimmed;
     }
 
-    public bool Contains(string eventName) => CoreEventSet.Contains(eventName);
+    public bool Contains(string eventName) => CoreEventSet.ContainsKey(eventName);
 
-    public void RecordEvent(string eventName) =>
-        CoreEventInfos.ForEach(state => state.RecordEvent(eventName, CurrentSpentHours, Analysis, Attribution));
+    public void RecordEvent(string eventName)
+    {
+        foreach (var state in CoreEventSet.GetValueOrDefault(eventName) ?? [])
+            state.RecordEvent(eventName, CurrentSpentHours, Analysis, Attribution);
+    }
 
     /// <summary>Whether any rule had waiting snapshots to report.</summary>
     public bool CheckReportTime() =>
@@ -36,4 +56,35 @@ internal sealed class CoreEventRecord : RuleRecord
         CoreEventInfos.Exists(state => state.EventName == eventName && state.IsAced);
 
     public void LogInfos() => CoreEventInfos.ForEach(state => EngineLog.Info(state.ToString()));
+
+    /// <summary>A new state, or the events of the group that an old one does not count yet.</summary>
+    private static int Reservation(CoreEventCondition rule, CoreEventInfo? state) => state is null
+        ? RecordRoom.EntriesOfAState + rule.Counted.Count()
+        : rule.Counted.Count(eventName => !state.CoreDict.Dictionary.ContainsKey(eventName));
+
+    /// <summary>
+    /// A record from before the bound may hold more; the rules' states stay, but of the snapshots only as many as fit,
+    /// the earliest first.
+    /// </summary>
+    private bool TrimToBound(RecordRoom room)
+    {
+        if (room.Used <= RuleLimits.MostRecordEntries)
+            return false;
+
+        var free = RuleLimits.MostRecordEntries - CoreEventInfos.Sum(state => state.Entries - state.WaitingEntries);
+        var dropped = 0;
+        foreach (var state in CoreEventInfos)
+        {
+            dropped += state.DropSnapshotsBeyond(Math.Max(free, 0));
+            free -= state.WaitingEntries;
+        }
+
+        room.Give(dropped);
+        if (dropped > 0)
+        {
+            RuleLimits.WarnOnce(Invariant($"{nameof(CoreEventRecord)} held more than {RuleLimits.MostRecordEntries} entries: ")
+                + Invariant($"{dropped} of the entries of firings that waited are dropped."));
+        }
+        return dropped > 0;
+    }
 }

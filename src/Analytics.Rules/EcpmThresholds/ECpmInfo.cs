@@ -27,11 +27,22 @@ internal sealed class ECpmInfo(string key) : IJsonCallbacks
         if (ECpmCondition is null)
             Log.Debug($"[{key}] ECpmCondition is null");
 
+        // One that the bounds on derived events hold back has not fired, and is tried again at the next ad.
         var fired = false;
         foreach (var threshold in PeekRevenue(revenue))
         {
+            // A threshold that fired is kept for good, so that it fires only once; there is room for so many.
+            if (_acedRevenueSet.Count >= RuleLimits.MostRecordEntries)
+            {
+                RuleLimits.WarnOnce(Invariant($"{key}: {RuleLimits.MostRecordEntries} thresholds have fired, ")
+                    + "as many as are kept, and no more fire.");
+                break;
+            }
+
+            if (!SendEvent(revenue, threshold, analysis))
+                break;
+
             _acedRevenueSet.Add(threshold);
-            SendEvent(revenue, threshold, analysis);
             fired = true;
         }
 
@@ -46,11 +57,11 @@ internal sealed class ECpmInfo(string key) : IJsonCallbacks
     private IEnumerable<double> PeekRevenue(double revenue) =>
         (ECpmCondition ?? []).Where(threshold => threshold < revenue && !IsAced(threshold));
 
-    private void SendEvent(double revenue, double threshold, IAnalysis analysis)
+    private bool SendEvent(double revenue, double threshold, IAnalysis analysis)
     {
         var name = GetEventName(threshold);
         Log.Info($"[{name}] Ac");
-        analysis.SendDerived(name, new EventParameter("value", revenue));
+        return analysis.SendDerived(this, name, new EventParameter("value", revenue));
     }
 
     private string GetEventName(double threshold) => $"{key}_exceed_{Invariant($"{threshold:R}").Replace('.', '_')}";

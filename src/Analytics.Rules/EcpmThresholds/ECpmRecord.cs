@@ -13,13 +13,21 @@ internal sealed class ECpmRecord
 
     private IAnalysis Analysis { get; } = Pipeline.Require<IAnalysis>();
 
+    /// <summary>Each list up to its first <see cref="RuleLimits.MostRules"/> thresholds, which the record may keep.</summary>
     public void Init(ECpmCondition condition)
     {
-        interstitialInfo.ECpmCondition = condition.interstitial_ecpm_threshold;
-        rewardedInfo.ECpmCondition = condition.rewarded_ecpm_threshold;
-        bannerInfo.ECpmCondition = condition.banner_ecpm_threshold;
-        eCpmInfo.ECpmCondition = condition.ecpm_threshold;
+        interstitialInfo.ECpmCondition = First(condition.interstitial_ecpm_threshold, "interstitial_ecpm_threshold");
+        rewardedInfo.ECpmCondition = First(condition.rewarded_ecpm_threshold, "rewarded_ecpm_threshold");
+        bannerInfo.ECpmCondition = First(condition.banner_ecpm_threshold, "banner_ecpm_threshold");
+        eCpmInfo.ECpmCondition = First(condition.ecpm_threshold, "ecpm_threshold");
+
+        // Each list sends as one rule.
+        ECpmInfo[] lists = [interstitialInfo, rewardedInfo, bannerInfo, eCpmInfo];
+        DerivedEvents.Hold(typeof(ECpmRecord), lists.Count(list => list.ECpmCondition is not null));
     }
+
+    private static double[]? First(double[]? thresholds, string listName) =>
+        thresholds is null ? null : [.. RuleLimits.First([.. thresholds], listName)];
 
     public bool CheckECpmRevenue(double revenue) => eCpmInfo.CheckRevenue(revenue, Analysis);
 

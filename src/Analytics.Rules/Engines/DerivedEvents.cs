@@ -8,7 +8,8 @@ namespace Purrloom.Analytics.Rules;
 /// What the rules send comes back to every rule that counts it before the send returns, and one firing may send many
 /// events. Rules that count each other's events would thus multiply their work from one link of a chain to the next,
 /// all on the main thread within one frame, and nest one send inside another as deep as the chain is long. This caps
-/// both, whatever the remote rules say.
+/// both, whatever the remote rules say. Each rule has a fair share of a frame's events, so that one which runs away
+/// cannot leave the others with nothing.
 /// </summary>
 internal static class DerivedEvents
 {
@@ -20,18 +21,37 @@ internal static class DerivedEvents
 
     private static Tally Current => PerProcess.Get<Tally>();
 
-    /// <summary>Sends, unless that would break a bound; false if the event was dropped. The first drop of a frame is logged.</summary>
-    public static bool Send(string eventName, Action send)
+    /// <summary>
+    /// The events that each rule may send in a frame whatever the others do: an even part of the frame's, for each rule
+    /// that the engines hold. What the even parts leave over goes to the first rules that want more.
+    /// </summary>
+    public static int Share => Math.Max(1, MostPerFrame / Current.Rules);
+
+    /// <summary>Tells how many rules an engine holds, which sets each rule's share.</summary>
+    public static void Hold(object engine, int rules)
     {
         var tally = Current;
-        if (tally.Frame != Clock.Frame)
-            (tally.Frame, tally.Sent, tally.HasWarned) = (Clock.Frame, 0, false);
+        tally.RulesByEngine[engine] = rules;
+        tally.Rules = Math.Max(1, tally.RulesByEngine.Values.Sum());
+    }
 
-        if (tally.Sent >= MostPerFrame)
-            return Drop(tally, Invariant($"the rules have sent {MostPerFrame} events in this frame"), eventName);
-        if (tally.Nested >= MostNested)
-            return Drop(tally, Invariant($"{MostNested} events have set each other off"), eventName);
+    /// <summary>Whether the rule may send an event now; when it may not, <see cref="Send"/> would drop it.</summary>
+    public static bool MaySend(object rule) => Refusal(Current, rule) is null;
 
+    /// <summary>
+    /// Sends on behalf of the rule, unless that would break a bound; false if the event was dropped. The first drop of a
+    /// frame is logged.
+    /// </summary>
+    public static bool Send(object rule, string eventName, Action send)
+    {
+        var tally = Current;
+        if (Refusal(tally, rule) is { } reason)
+            return Drop(tally, reason, eventName);
+
+        var sentBy = tally.SentBy.GetValueOrDefault(rule);
+        if (sentBy >= Share)
+            tally.SpareSent++;
+        tally.SentBy[rule] = sentBy + 1;
         tally.Sent++;
         tally.Nested++;
         try
@@ -44,6 +64,21 @@ internal static class DerivedEvents
         }
 
         return true;
+    }
+
+    private static string? Refusal(Tally tally, object rule)
+    {
+        if (tally.Frame != Clock.Frame)
+        {
+            (tally.Frame, tally.Sent, tally.SpareSent, tally.HasWarned) = (Clock.Frame, 0, 0, false);
+            tally.SentBy.Clear();
+        }
+
+        if (tally.Sent >= MostPerFrame)
+            return Invariant($"the rules have sent {MostPerFrame} events in this frame");
+        if (tally.SentBy.GetValueOrDefault(rule) >= Share && tally.SpareSent >= MostPerFrame - (Share * tally.Rules))
+            return Invariant($"the rule has sent its share of {Share} events in this frame");
+        return tally.Nested >= MostNested ? Invariant($"{MostNested} events have set each other off") : null;
     }
 
     private static bool Drop(Tally tally, string reason, string eventName)
@@ -60,8 +95,18 @@ internal static class DerivedEvents
 
         public int Sent { get; set; }
 
+        /// <summary>What rules have sent beyond their shares in this frame.</summary>
+        public int SpareSent { get; set; }
+
         public int Nested { get; set; }
 
         public bool HasWarned { get; set; }
+
+        public int Rules { get; set; } = 1;
+
+        public Dictionary<object, int> RulesByEngine { get; } = [];
+
+        /// <summary>What each rule has sent in this frame.</summary>
+        public Dictionary<object, int> SentBy { get; } = new(ReferenceEqualityComparer.Instance);
     }
 }

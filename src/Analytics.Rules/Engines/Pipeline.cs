@@ -20,6 +20,8 @@ internal static class Pipeline
     /// A debug package refuses an ill-formed name; that is logged here, so that it neither leaves the rule half fired
     /// nor reaches whoever happened to set the rule off.
     /// </summary>
-    public static bool SendDerived(this IAnalysis analysis, string eventName, params EventParameter[] parameters) =>
-        DerivedEvents.Send(eventName, () => EngineLog.Guard(() => analysis.SendEvent(eventName, parameters)));
+    /// <param name="rule">Whatever stands for the rule, whose share of a frame's events this takes.</param>
+    public static bool SendDerived(
+        this IAnalysis analysis, object rule, string eventName, params EventParameter[] parameters) =>
+        DerivedEvents.Send(rule, eventName, () => EngineLog.Guard(() => analysis.SendEvent(eventName, parameters)));
 }

@@ -27,13 +27,25 @@ internal abstract class RuleRecord : IJsonCallbacks
             StartDateTime = start;
     }
 
-    /// <summary>Pairs each rule with the first state that had its key before the call, or else with a new one.</summary>
-    protected static List<(TRule Rule, TState State)> Pair<TRule, TState>(IEnumerable<TRule> rules, List<TState> states)
+    /// <summary>
+    /// Pairs each rule with the first state that had its key before the call, or else with a new one. A rule that
+    /// <paramref name="fits"/> refuses, given its state or none, is left without one.
+    /// </summary>
+    protected static List<(TRule Rule, TState State)> Pair<TRule, TState>(
+        IEnumerable<TRule> rules, List<TState> states, Func<TRule, TState?, bool> fits)
         where TRule : Rule
         where TState : RuleState, new()
     {
         var known = states.ToLookup(state => state.EventKey);
-        return [.. rules.Select(rule => (rule, known[rule.EventKey].FirstOrDefault() ?? AddState(rule)))];
+        List<(TRule, TState)> pairs = [];
+        foreach (var rule in rules)
+        {
+            var state = known[rule.EventKey].FirstOrDefault();
+            if (fits(rule, state))
+                pairs.Add((rule, state ?? AddState(rule)));
+        }
+
+        return pairs;
 
         TState AddState(TRule rule)
         {

@@ -5,7 +5,8 @@ using Purrloom.Analytics.Rules;
 namespace Kalder.Extension.UserValueEvent;
 
 /// <summary>The user-value rules and their state, with the two files that keep them.</summary>
-internal sealed class Collector(string recordPath, string conditionsPath)
+/// <param name="listName">The remote key of the rules, for the log.</param>
+internal sealed class Collector(string recordPath, string conditionsPath, string listName)
 {
     private JsonStorage<UserValueRecord> RecordStorage { get; } = new(recordPath);
 
@@ -18,11 +19,17 @@ internal sealed class Collector(string recordPath, string conditionsPath)
     public void DeleteConditions() => Conditions.Clear();
 
     public void AddConditions(IEnumerable<UserValueCondition> rules) =>
-        Conditions.AddRange(rules.Where(rule => !rule.NamesItself));
+        Conditions.AddRange(RuleLimits.Accept(rules.Where(rule => !rule.NamesItself), listName));
 
     public void CommitConditions() => ConditionsStorage.Save();
 
-    public void Bind() => Record.Init(Conditions);
+    public void Bind()
+    {
+        // Stored rules may come from before the bounds, and so may the record, which is saved after binding anyway.
+        if (RuleLimits.Trim(Conditions, listName))
+            CommitConditions();
+        Record.Init(Conditions);
+    }
 
     public void Collect(double revenue, int networkId) => Record.AddValue(revenue, networkId);
 

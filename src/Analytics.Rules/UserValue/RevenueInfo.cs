@@ -35,6 +35,12 @@ internal sealed class RevenueInfo : RuleState
     /// <summary>Tells whether the prerequisite events have occurred often enough.</summary>
     public Func<IEnumerable<EventCondition>, bool>? CheckEventGroupThresholdDelegate { get; set; }
 
+    /// <summary>What the record can still take in; a value that does not fit is dropped.</summary>
+    public RecordRoom? Room { get; set; }
+
+    /// <summary>What the state takes of its record.</summary>
+    public int Entries => RecordRoom.EntriesOfAState + RevenueStorage.Count;
+
     protected override ILogger Log => UserValueEventLogger.Instance;
 
     public void AddValue(double revenue, double hours, IAnalysis analysis, int networkId, IAttribution attribution)
@@ -47,14 +53,7 @@ internal sealed class RevenueInfo : RuleState
             return;
 
         Log.Info($"[{EventName}] Ac");
-        for (var shots = MultiShot.Count(rule.multi_shots_rate); shots > 0; shots--)
-        {
-            if (MaySendShot(rule, hours))
-                SendEvent(rule, analysis, attribution, TotalRevenue);
-            else
-                StorageRevenue(TotalRevenue);
-        }
-
+        TakeShots(rule, hours, analysis, attribution);
         Log.Debug("UacTest:价值发送成功");
         TotalRevenue = 0;
         IsAced = true;
@@ -83,18 +82,54 @@ internal sealed class RevenueInfo : RuleState
 
     public override string ToString() => Invariant($"{{EventName:{EventName}, TotalRevenue:{TotalRevenue}}}");
 
-    private static void SendEvent(UserValueCondition rule, IAnalysis analysis, IAttribution attribution, double value)
+    /// <summary>
+    /// Leaves out the values for which the record has no room, the latest first.
+    /// </summary>
+    /// <returns>How many there were.</returns>
+    public int DropValuesBeyond(int entries)
     {
+        var dropped = Math.Max(RevenueStorage.Count - entries, 0);
+        RevenueStorage.RemoveRange(RevenueStorage.Count - dropped, dropped);
+        return dropped;
+    }
+
+    /// <summary>Sends each shot that may be sent, and stores the others, as long as there is room.</summary>
+    private void TakeShots(UserValueCondition rule, double hours, IAnalysis analysis, IAttribution attribution)
+    {
+        bool? mayShoot = null;
+        for (var shots = MultiShot.Count(rule.multi_shots_rate); shots > 0; shots--)
+        {
+            // What a shot sends may activate this rule or count towards its prerequisites; what it stores changes
+            // nothing, so that the answer holds until one is sent.
+            mayShoot ??= MaySendShot(rule, hours);
+
+            // One that the bounds on derived events hold back waits with those not yet allowed.
+            if (mayShoot == true && SendEvent(rule, analysis, attribution, TotalRevenue))
+                mayShoot = null;
+            else if (!StorageRevenue(TotalRevenue))
+                return;
+        }
+    }
+
+    private bool SendEvent(UserValueCondition rule, IAnalysis analysis, IAttribution attribution, double value)
+    {
+        if (!DerivedEvents.MaySend(this))
+            return false;
+
         EventParameter[] parameters =
         [
             .. rule.EventGroup.Select(entry => new EventParameter(entry.event_name, entry.send_threshold)),
             new("currency", Currency),
             new("value", value),
         ];
-        if (analysis.SendDerived(rule.event_name, parameters))
-            attribution.TrackRevenue(rule.event_name, rule.adjust_key, value, Currency);
+        if (!analysis.SendDerived(this, rule.event_name, parameters))
+            return false;
+
+        attribution.TrackRevenue(rule.event_name, rule.adjust_key, value, Currency);
+        return true;
     }
 
+    /// <summary>Sends what is stored, if it may; what the bounds on derived events hold back waits for the next try.</summary>
     private bool TrySendStorage(IAnalysis analysis, IAttribution attribution, double hours)
     {
         if (RevenueStorage.Count == 0 || BoundRule() is not { } rule)
@@ -105,8 +140,13 @@ internal sealed class RevenueInfo : RuleState
         // Taken out first: a value that is sent may activate rules, this one too, which then try what they have stored.
         var values = RevenueStorage;
         RevenueStorage = [];
-        values.ForEach(value => SendEvent(rule, analysis, attribution, value));
-        return true;
+        var sent = 0;
+        while (sent < values.Count && SendEvent(rule, analysis, attribution, values[sent]))
+            sent++;
+
+        Room?.Give(sent);
+        RevenueStorage = [.. values[sent..], .. RevenueStorage];
+        return sent > 0;
     }
 
     private UserValueCondition? BoundRule()
@@ -153,9 +193,13 @@ internal sealed class RevenueInfo : RuleState
         return false;
     }
 
-    private void StorageRevenue(double value)
+    /// <summary>False when the value is dropped, as every further one would be.</summary>
+    private bool StorageRevenue(double value)
     {
-        if (RevenueStorage.Count < RevenueStorageLimit)
-            RevenueStorage.Add(value);
+        if (RevenueStorage.Count >= RevenueStorageLimit || Room?.Take(1, "values that would wait are dropped.") == false)
+            return false;
+
+        RevenueStorage.Add(value);
+        return true;
     }
 }

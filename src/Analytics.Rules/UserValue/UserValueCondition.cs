@@ -36,6 +36,8 @@ internal sealed class UserValueCondition : Rule
 
     public override IReadOnlyList<EventCondition> EventGroup => event_group;
 
+    public override IEnumerable<string> Names => [.. base.Names, activate_event_name];
+
     public HourWindow ValueWindow => new(value_begin, value_end);
 
     public HourWindow ReportWindow => new(time_limit_begin, time_limit);

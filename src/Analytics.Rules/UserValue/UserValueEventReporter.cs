@@ -22,7 +22,8 @@ public sealed partial class UserValueEventReporter : RuleEngine
     {
         // Asking for it during registration is what starts attribution ahead of every other package.
         Attribution = A.Resolve<IAttribution>();
-        AdCollector = new Collector(_setting.UserValueRecordStoragePath, _setting.UserValueConditionsStoragePath);
+        AdCollector = new Collector(
+            _setting.UserValueRecordStoragePath, _setting.UserValueConditionsStoragePath, _setting.RemoteConfigKey);
         ECpmCollector = new ECpmCollector(_setting.ECpmRecordStoragePath);
     }
 
@@ -96,7 +97,10 @@ public sealed partial class UserValueEventReporter : RuleEngine
             ECpmCollector.Bind(thresholds);
     }
 
-    private UserValueCondition[] ParseJson(string json) => Parse<UserValueCondition[]>(json) ?? [];
+    private List<UserValueCondition> ParseJson(string json) =>
+        json.Length > 0 && RuleJson.TryReadList<UserValueCondition>(json, _setting.RemoteConfigKey, Logger, out var rules)
+            ? rules ?? []
+            : [];
 
     private ECpmCondition? ParseECpmConditionJson(string json) => Parse<ECpmCondition>(json);
 

@@ -4,8 +4,8 @@ namespace Kalder.Extension.Tag;
 internal sealed class EcpmCondition : RuleList<EcpmCondition, EcpmOption>
 {
     /// <summary>The rules that make sense, in their order; none when the text is no list.</summary>
-    public static List<EcpmConfig>? CompileCondition(string json) =>
-        Read(json)?.Select(option => option.Compile()).Where(rule => rule.IsUsable).ToList();
+    public static List<EcpmConfig>? CompileCondition(string json, string listName) =>
+        Read(json, listName)?.Select(option => option.Compile()).Where(rule => rule.IsUsable).ToList();
 }
 
 internal sealed class EcpmOption

@@ -33,7 +33,7 @@ internal static partial class UserEcpmTagHandler
             {
                 Log.Debug($"{rule.EventName} 匹配成功");
                 // One that the bounds of DerivedEvents dropped is tried again at the next match.
-                if (analysis.SendDerived(rule.EventName))
+                if (analysis.SendDerived(rule, rule.EventName))
                     reported.Add(rule.EventName);
             }
             else

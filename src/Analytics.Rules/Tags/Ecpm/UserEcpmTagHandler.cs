@@ -28,7 +28,7 @@ internal static partial class UserEcpmTagHandler
         if (text.Length == 0)
             return;
 
-        Current.Conditions = EcpmCondition.CompileCondition(text);
+        Current.Conditions = EcpmCondition.CompileCondition(text, RemoteConfigKey);
         StartMatch(Current.Conditions);
     }
 

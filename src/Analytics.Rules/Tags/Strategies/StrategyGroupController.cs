@@ -69,7 +69,7 @@ internal sealed class StrategyGroupController : IStrategyController
         }
 
         Log.Info($"{RemoteKey} = {text}].");
-        Strategies = StrategyCondition.Read(text, Log.Error);
+        Strategies = StrategyCondition.Read(text, RemoteKey, Log.Error);
         if (Strategies is null)
         {
             Log.Info($"{RemoteKey} Compile strategy conditions is empty.");
@@ -133,7 +133,7 @@ internal sealed class StrategyGroupController : IStrategyController
         TagController.Clear();
 
         Log.Debug($"User Strategy Group Changed!To {group}");
-        Analysis.SendDerived(RemoteKey, ("group_name", group), ("strategy_priority", priority));
+        Analysis.SendDerived(this, RemoteKey, ("group_name", group), ("strategy_priority", priority));
         OnStrategyChangedEvent?.Invoke(group, priority);
     }
 

@@ -33,7 +33,7 @@ internal static partial class UserStrategyHandler
     {
         var text = config.Text(ControllerListKey);
         Log.Info($"{RemoteConfigKey} = {text}].");
-        return (RemoteArray.Read(text, Log.Warn) ?? []).Append(RemoteConfigKey).Distinct().Where(IsSafeKey);
+        return (RemoteArray.Read(text, ControllerListKey, Log.Warn) ?? []).Append(RemoteConfigKey).Distinct().Where(IsSafeKey);
     }
 
     private static bool IsSafeKey(string key)

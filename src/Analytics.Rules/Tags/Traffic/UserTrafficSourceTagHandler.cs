@@ -50,7 +50,7 @@ internal static class UserTrafficSourceTagHandler
         if (text.Length == 0)
             return null;
 
-        var rules = UserTrafficSourceCondition.Read(text);
+        var rules = UserTrafficSourceCondition.Read(text, RemoteConfigKey);
         if (rules is null)
             Log.Info($"{RemoteConfigKey} parse to conditions empty.");
         return rules;
@@ -62,7 +62,7 @@ internal static class UserTrafficSourceTagHandler
             return false;
 
         // One that the bounds of DerivedEvents dropped is tried again at the next change, or the next start.
-        if (!analysis.SendDerived(first.event_name))
+        if (!analysis.SendDerived(first, first.event_name))
             return false;
 
         Log.Info($"满足 condition [{first.event_condition}] 上报事件 [{first.event_name}].");

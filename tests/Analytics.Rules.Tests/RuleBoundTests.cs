@@ -1,0 +1,219 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Purrloom.Analytics.Rules.Tests;
+
+/// <summary>Rule sets far larger than the engines are meant for, which a server may send all the same.</summary>
+public sealed class RuleBoundTests : PhoneTests
+{
+    private const string CoreKey = "core_event_config";
+    private const string ValueKey = "user_value_event_config";
+    private const string TagKey = "user_ecpm_event_config";
+    private const long Dollar = 1_000_000;
+    private const int Megabyte = 1 << 20;
+
+    [Fact]
+    public void A_rule_that_runs_away_leaves_the_other_its_share_of_every_frame()
+    {
+        Phone.Serve(CoreKey, Rules(Core("runaway", 1200, "win"), Core("modest", 2.5, "win"))).Launch();
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            var sent = Phone.Send("win");
+            Assert.InRange(Count(sent, "modest"), 2, 3);
+            Assert.Equal(DerivedEvents.MostPerFrame / 2, Count(sent, "runaway"));
+            Phone.Host.Step(1);
+        }
+    }
+
+    [Fact]
+    public void A_firing_that_the_frame_holds_back_has_not_happened_and_its_counts_go_on()
+    {
+        // Each z sets off two c's, so c has sent its share by z's 250th, and z goes on to its 500th.
+        Phone.Serve(CoreKey, Rules(Core("z", 1000, "win"), Core("c", 2, "z"))).Launch();
+
+        var first = Phone.Send("win");
+        Assert.Equal((500, 500), (Count(first, "z"), Count(first, "c")));
+
+        Phone.Host.Step(1);
+        Assert.StartsWith("z(win=1) c(z=251) c(z=251) z(win=1) c(z=1) c(z=1)", Phone.Send("win"));
+    }
+
+    [Fact]
+    public void Waiting_firings_beyond_a_frames_budget_are_reported_over_the_next_minutes()
+    {
+        // Each of 25 rules may report 40 of its 50 in a frame.
+        Phone.Serve(CoreKey, Rules(Enumerable.Range(0, 25).Select(n => Core($"r{n}", 50, "win", time_limit_begin: 1)))).Launch();
+        Assert.Equal("", Phone.Send("win"));
+
+        Phone.Launch(atHour: 1.5);
+
+        Assert.Equal(DerivedEvents.MostPerFrame, Count(Phone.PassMinute()));
+        Assert.Equal(25 * 10, Count(Phone.PassMinute()));
+        Assert.Equal("", Phone.PassMinute());
+    }
+
+    [Theory]
+    [InlineData(CoreKey, "CoreEventConditions")]
+    [InlineData(ValueKey, "UserValueConditions")]
+    [InlineData(TagKey, null)]
+    public void Of_a_long_list_only_the_first_rules_are_taken_on(string key, string? storedIn)
+    {
+        var rules = Enumerable.Range(0, 30_000).Select(n => key switch
+        {
+            CoreKey => Core($"r{n}", 1, "win"),
+            ValueKey => Value($"r{n}"),
+            _ => Tag($"r{n}"),
+        });
+        Phone.Serve(key, Rules(rules)).Launch();
+
+        var sent = key switch { CoreKey => Phone.Send("win"), ValueKey => Phone.Pay(Dollar), _ => Phone.Derived() };
+
+        Assert.Equal(RuleLimits.MostRules, Count(sent));
+        if (storedIn is not null)
+            Assert.Equal(RuleLimits.MostRules, Stored(storedIn, "<DataList>k__BackingField").Count);
+    }
+
+    [Theory]
+    [InlineData(100, 'c', 4, true)]
+    [InlineData(101, 'c', 4, false)]
+    [InlineData(1, 'n', 100, true)]
+    [InlineData(1, 'n', 101, false)]
+    [InlineData(1, 'é', 50, true)]
+    [InlineData(1, 'é', 51, false)]
+    public void A_rule_is_taken_on_only_with_a_group_and_a_name_within_their_bounds(
+        int entries, char letter, int length, bool isTakenOn)
+    {
+        var group = Enumerable.Range(0, entries).Select(n => new { event_name = n == 0 ? "win" : $"e{n}", send_threshold = 0 });
+        Phone.Serve(CoreKey, JsonConvert.SerializeObject(new[]
+        {
+            new { event_name = "other", event_group = group.Take(1) },
+            new { event_name = new string(letter, length), event_group = group },
+        })).Launch();
+
+        Assert.Equal(isTakenOn ? 2 : 1, Count(Phone.Send("win")));
+    }
+
+    [Fact]
+    public void A_record_keeps_every_rule_but_no_more_waiting_firings_than_its_bound()
+    {
+        // Names as long as may be, and firings that wait for good: without a bound, 10,000 snapshots.
+        var name = new string('n', 95);
+        Phone.Serve(CoreKey, Rules(Enumerable.Range(0, 200).Select(n => Core($"{name}{n:000}", 50, name, time_limit_begin: 1e9))))
+            .Launch();
+        Phone.Send(name);
+
+        Phone.Launch();
+        Phone.Send(name);
+
+        var states = Stored("CoreEventRecord", "<CoreEventInfos>k__BackingField");
+        Assert.Equal(200, states.Count);
+        Assert.Equal(50, states[0]["CoreEventGroupStorage"]!.Count());
+        Assert.InRange(Entries(states), 1, RuleLimits.MostRecordEntries);
+        Assert.InRange(new FileInfo(Phone.Data["CoreEventRecord"]).Length, 1, Megabyte);
+    }
+
+    [Fact]
+    public void A_record_from_before_the_bound_keeps_its_states_and_sheds_the_firings_beyond_it()
+    {
+        var group = Enumerable.Range(0, 10).Select(n => new { event_name = $"e{n}", send_threshold = 1 }).ToArray();
+        var states = Enumerable.Range(0, 40).Select(n => new JObject
+        {
+            ["eventKey"] = $"r{n}",
+            ["<EventName>k__BackingField"] = $"r{n}",
+            ["<CoreDict>k__BackingField"] = new JObject { ["keys"] = new JArray("e0"), ["values"] = new JArray(1) },
+            ["<IsAced>k__BackingField"] = true,
+            ["CoreEventGroupStorage"] = new JArray(
+                Enumerable.Range(0, 50).Select(_ => new JObject { ["<DataList>k__BackingField"] = JArray.FromObject(group) })),
+        });
+        Phone.Data.Write("CoreEventRecord", new JObject
+        {
+            ["<StartDateTimeString>k__BackingField"] = "06/15/2026 12:00:00",
+            ["<CoreEventInfos>k__BackingField"] = new JArray(states),
+        }.ToString(Formatting.None));
+
+        Phone.Serve(CoreKey, "[]").Launch();
+
+        var kept = Stored("CoreEventRecord", "<CoreEventInfos>k__BackingField");
+        Assert.Equal(40, kept.Count);
+        Assert.InRange(Entries(kept), RuleLimits.MostRecordEntries - 10, RuleLimits.MostRecordEntries);
+        Assert.Equal(50, kept[0]!["CoreEventGroupStorage"]!.Count());
+        Assert.Empty(kept[^1]!["CoreEventGroupStorage"]!);
+    }
+
+    [Fact]
+    public void A_value_that_the_frame_holds_back_waits_for_the_next_minute()
+    {
+        Phone.Serve(ValueKey, Rules(Value("a", 1000), Value("b", 1000))).Launch();
+
+        var paid = Phone.Pay(Dollar);
+        Assert.Equal((500, 500), (Count(paid, "a"), Count(paid, "b")));
+        Assert.Equal(2 * 256, Count(Phone.PassMinute()));
+    }
+
+    [Fact]
+    public void A_record_keeps_every_rule_but_no_more_waiting_values_than_its_bound()
+    {
+        // Without a bound, 30 rules would each keep 256 values.
+        Phone.Serve(ValueKey, Rules(Enumerable.Range(0, 30).Select(n => Value($"r{n}", 256, time_limit_begin: 1000)))).Launch();
+        Phone.Pay(Dollar);
+
+        var states = Stored("UserValueRecord", "<RevenueInfos>k__BackingField");
+        Assert.Equal(30, states.Count);
+        Assert.Equal(
+            RuleLimits.MostRecordEntries - (30 * 3),
+            states.Sum(state => state["<RevenueStorage>k__BackingField"]!.Count()));
+    }
+
+    [Fact]
+    public void A_threshold_that_the_frame_holds_back_fires_at_the_next_ad()
+    {
+        // Three rules that run away and the list share the frame: each may send 250.
+        var thresholds = Enumerable.Range(1, 500).Select(n => n / 1000.0);
+        Phone.Serve("ecpm_event_config", JsonConvert.SerializeObject(new { ecpm_threshold = thresholds }));
+        Phone.Serve(ValueKey, Rules(Value("a", 1000), Value("b", 1000), Value("c", 1000))).Launch();
+
+        for (var ad = 0; ad < 3; ad++)
+        {
+            var fired = Phone.Pay(Dollar).Split(' ').Count(one => one.StartsWith("ecpm_exceed_", StringComparison.Ordinal));
+            Assert.Equal(ad < 2 ? 250 : 0, fired);
+            Phone.Host.Step(1);
+        }
+    }
+
+    private static string Core(string name, double rate, string counted, double time_limit_begin = 0) =>
+        JsonConvert.SerializeObject(new
+        {
+            event_name = name,
+            multi_shots_rate = rate,
+            time_limit_begin,
+            event_group = new[] { new { event_name = counted, send_threshold = 1 } },
+        });
+
+    private static string Value(string name, double rate = 1, int time_limit_begin = 0) =>
+        JsonConvert.SerializeObject(new { event_name = name, value_threshold = 0.5, multi_shots_rate = rate, time_limit_begin });
+
+    /// <summary>Met at the start, when no ad has paid yet and no values average 0.</summary>
+    private static string Tag(string name) => JsonConvert.SerializeObject(new
+    {
+        event_name = name,
+        ad_type = "interstitial",
+        ad_value_acquisition_mode = "impression",
+        calculation_method = "average_under",
+        ecpm_threshold = 1,
+        time_limit = -1,
+    });
+
+    private static string Rules(params IEnumerable<string> rules) => $"[{string.Join(',', rules)}]";
+
+    /// <summary>How many events were sent, or how many of that name.</summary>
+    private static int Count(string sent, string? name = null) =>
+        sent.Split(' ', StringSplitOptions.RemoveEmptyEntries).Count(one => name is null || one.Split('(')[0] == name);
+
+    /// <summary>Entries as a record counts them: three for a state, and one for each count and each entry that waits.</summary>
+    private static int Entries(JArray states) => states.Sum(state =>
+        3 + state["<CoreDict>k__BackingField"]!["keys"]!.Count()
+        + state["CoreEventGroupStorage"]!.Sum(snapshot => snapshot["<DataList>k__BackingField"]!.Count()));
+
+    private JArray Stored(string file, string list) => (JArray)JObject.Parse(File.ReadAllText(Phone.Data[file]))[list]!;
+}
