@@ -121,11 +121,12 @@ public sealed class RuleEngineTests : IDisposable
     }
 
     [Fact]
-    public void Of_thirty_thousand_rules_on_app_open_the_first_five_hundred_send_at_each_start()
+    public void Of_five_thousand_rules_on_app_open_the_first_five_hundred_send_at_each_start()
     {
+        // Ten times as many as are taken, and still within the size of a remote config that is taken at all.
         Serve(new JObject
         {
-            ["core_event_config"] = new JArray(Enumerable.Range(0, 30_000).Select(n => OnAppOpen($"rule_{n}"))),
+            ["core_event_config"] = new JArray(Enumerable.Range(0, 5_000).Select(n => OnAppOpen($"rule_{n}"))),
         });
 
         for (var start = 0; start < 2; start++)
