@@ -60,7 +60,7 @@ public sealed partial class NamespaceTests
                 ? set.Groups[1].Value
                 : $"Purrloom.{name}";
 
-            // Top-level programs and global usings declare no namespace, and have nothing to find.
+            // A top-level program declares no namespace, and has nothing to find.
             foreach (var (file, folder, ns) in SourceFiles(project).Where(f => f.Namespace is not null))
             {
                 var expected = folder == "." ? root : $"{root}.{folder.Replace('/', '.')}";
