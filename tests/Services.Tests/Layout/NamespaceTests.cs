@@ -13,7 +13,8 @@ public sealed partial class NamespaceTests
     public static TheoryData<string> Projects()
     {
         var projects = new TheoryData<string>();
-        foreach (var folder in Directory.EnumerateDirectories(Path.Combine(Programs.Repository, "src")).Order(StringComparer.Ordinal))
+        var src = Path.Combine(Programs.Repository, "src");
+        foreach (var folder in Directory.EnumerateDirectories(src).Order(StringComparer.Ordinal))
         {
             if (File.Exists(Path.Combine(folder, Path.GetFileName(folder) + ".csproj")))
                 projects.Add(Path.GetFileName(folder));
