@@ -113,8 +113,8 @@ internal sealed partial class GameRuntime
 
         // Under the loading screen, what loading has made and keeps moves to the oldest generation, which takes two
         // collections: the first moves it to the middle one. The first collection would otherwise come in the home
-        // screen's first frames; and left in the middle, it was copied again by the first collection of the young
-        // generations during play, which then took 9 to 13 ms rather than 6 to 9.
+        // screen's first frames; and left in the middle, all of it would be copied again by the first collection of the
+        // young generations during play, in whichever frame that falls.
         GC.Collect();
         GC.Collect();
         _parallelTasksComplete = true;
