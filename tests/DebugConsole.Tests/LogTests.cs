@@ -78,7 +78,7 @@ public sealed class LogTests
         while (!workers.IsCompleted)
             desk.Step();
         desk.Await(workers);
-        Task.Run(() => EngineLog.Info("the last")).Wait();
+        desk.Await(Task.Run(() => EngineLog.Info("the last")));
 
         Assert.Contains(desk.Texts, text => text.EndsWith(":the last"));
         Assert.Equal(200_000, LogCache.LogsCount(LogLevel.Info));

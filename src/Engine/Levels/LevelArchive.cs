@@ -29,7 +29,8 @@ public sealed class LevelArchive
             NativeHeap.ReturnGaps();
             var archive = Load(path);
 
-            // The marks have lived long enough to count as old, and those of several pictures would pile up.
+            // The picture's marks are garbage once it is rasterised, but have lived long enough to count as old, which
+            // only a collection of the oldest generation frees: left to the collector, those of several pictures pile up.
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
             return archive;
         });

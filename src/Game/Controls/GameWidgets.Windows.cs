@@ -47,23 +47,22 @@ internal static partial class GameWidgets
 
     /// <summary>
     /// The template of a pop-up: it shades the screen, and its window springs open and shut. It is built in the frame
-    /// of the press that opens it, rehearsed in the next two, and shows from the one after: built, started and shown in one
-    /// frame, its first frame would be the longest of its opening, for the shade has the whole screen
-    /// drawn again.
+    /// of the press that opens it, rehearsed in the next two, and opens from the one after, which the rehearsal counts:
+    /// built, started and shown in one frame, its first frame would be the longest of its opening, for the shade has
+    /// the whole screen drawn again.
     /// </summary>
     /// <param name="scenery">Covers the screen in place of the shade.</param>
     public static SceneObject Popup(PopupUI ui, SceneObject window, SceneObject? scenery = null)
     {
-        const float Rehearsed = 0.06f;
         var shade = scenery ?? Backdrop();
         ui.root = Node("Root", window);
         var dialog = Dialog(ui, shade, ui.root);
         var animator = dialog.Add(new Animator { DefaultClip = CommonUIAnimatorPlayer.Open });
-        animator.Clip(CommonUIAnimatorPlayer.Open, 0.4f)
-            .Alpha(shade, (0, 0), (Rehearsed, 0), (0.25f, 1, Ease.OutQuad))
-            .Alpha(window, (0, 0), (Rehearsed, 0), (0.1f, 1, Ease.OutQuad))
-            .Scale(window, (0, 0.7f), (Rehearsed, 0.7f), (0.4f, 1, Ease.OutBack));
-        dialog.Add(new EntranceRehearsal { window = window });
+        animator.Clip(CommonUIAnimatorPlayer.Open, 0.34f)
+            .Alpha(shade, (0, 0), (0.19f, 1, Ease.OutQuad))
+            .Alpha(window, (0, 0), (0.04f, 1, Ease.OutQuad))
+            .Scale(window, (0, 0.7f), (0.34f, 1, Ease.OutBack));
+        dialog.Add(new EntranceRehearsal { window = window, opening = animator });
         animator.Clip(CommonUIAnimatorPlayer.Close, 0.25f)
             .Alpha(shade, (0, 1), (0.25f, 0))
             .Alpha(window, (0.15f, 1), (0.25f, 0))

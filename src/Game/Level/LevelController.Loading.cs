@@ -117,7 +117,7 @@ internal sealed partial class LevelController
 
         // The level rests now, and its frames draw next to nothing. The youngest generation is collected here rather
         // than in whichever frame it fills up in, which might be a busy one: the first such collection copies all that
-        // the screens opened since the loading screen keep.
+        // the screens opened since the loading screen keep, and is the longest of them.
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         Switch.PrepareChapterLayer().Forget();
 

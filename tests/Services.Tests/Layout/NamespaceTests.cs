@@ -4,18 +4,28 @@ using Purrloom.Support.Piloting;
 namespace Purrloom.Services.Tests.Layout;
 
 /// <summary>
-/// Keeps a type findable from its namespace: the libraries' files against the tables in docs/architecture.md, and the
-/// test projects' files against their folders.
+/// Keeps a type findable from its namespace: the files of every project under src against the tables in
+/// docs/architecture.md, and the test projects' files against their folders.
 /// </summary>
 public sealed partial class NamespaceTests
 {
+    /// <summary>Every project under src, so that a new one comes with its table.</summary>
+    public static TheoryData<string> Projects()
+    {
+        var projects = new TheoryData<string>();
+        var src = Path.Combine(Programs.Repository, "src");
+        foreach (var folder in Directory.EnumerateDirectories(src).Order(StringComparer.Ordinal))
+        {
+            if (File.Exists(Path.Combine(folder, Path.GetFileName(folder) + ".csproj")))
+                projects.Add(Path.GetFileName(folder));
+        }
+
+        return projects;
+    }
+
     [Theory]
-    [InlineData("Analytics")]
-    [InlineData("Experiments")]
-    [InlineData("Mediation")]
-    [InlineData("Analytics.Rules")]
-    [InlineData("DebugConsole")]
-    public void A_library_keeps_each_namespace_in_the_folders_that_the_architecture_lists(string library)
+    [MemberData(nameof(Projects))]
+    public void A_project_keeps_each_namespace_in_the_folders_that_the_architecture_lists(string library)
     {
         var tables = Tables();
         Assert.True(tables.TryGetValue(library, out var listed), $"docs/architecture.md has no table for {library}");
@@ -26,6 +36,10 @@ public sealed partial class NamespaceTests
         var folders = listed.Values.SelectMany(f => f).ToHashSet();
         foreach (var (file, folder, ns) in SourceFiles(project))
         {
+            // An executable's top-level program declares no namespace, and has nothing to find.
+            if (ns is null && file == "Program.cs" && IsExecutable(project))
+                continue;
+
             if (ns is null)
                 faults.Add($"{library}/{file} declares no namespace");
             else if (!folders.Contains(folder))
@@ -60,7 +74,7 @@ public sealed partial class NamespaceTests
                 ? set.Groups[1].Value
                 : $"Purrloom.{name}";
 
-            // Top-level programs and global usings declare no namespace, and have nothing to find.
+            // A top-level program declares no namespace, and has nothing to find.
             foreach (var (file, folder, ns) in SourceFiles(project).Where(f => f.Namespace is not null))
             {
                 var expected = folder == "." ? root : $"{root}.{folder.Replace('/', '.')}";
@@ -72,7 +86,10 @@ public sealed partial class NamespaceTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    /// <summary>For each library of the Namespaces section: each namespace, and the folders that hold it.</summary>
+    private static bool IsExecutable(string project) =>
+        File.ReadAllText(Path.Combine(project, Path.GetFileName(project) + ".csproj")).Contains("<OutputType>Exe</OutputType>");
+
+    /// <summary>For each project of the Namespaces section: each namespace, and the folders that hold it.</summary>
     private static Dictionary<string, Dictionary<string, HashSet<string>>> Tables()
     {
         var tables = new Dictionary<string, Dictionary<string, HashSet<string>>>();

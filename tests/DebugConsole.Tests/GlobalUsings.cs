@@ -1,4 +1,0 @@
-global using System.Numerics;
-global using NDB.Box;
-global using Purrloom.Engine;
-global using Purrloom.Engine.Overlays;
