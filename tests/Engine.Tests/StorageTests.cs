@@ -101,7 +101,7 @@ public sealed class StorageTests
     }
 
     [Fact]
-    public void Only_what_can_wait_for_ever_is_given_a_time_limit()
+    public async Task Only_what_can_wait_for_ever_is_given_a_time_limit()
     {
         using var data = new TempFolder();
 
@@ -123,7 +123,7 @@ public sealed class StorageTests
         // A pipe that is written is read, as a shell's process substitution is.
         var writer = Task.Run(() => File.WriteAllText(pipe, "{\"k\":1}"));
         Assert.Equal("{\"k\":1}", LocalFile.ReadText(pipe, TimeSpan.FromMinutes(1)));
-        writer.Wait();
+        await writer;
         Assert.StartsWith("it is larger than", Assert.Throws<LocalFileException>(() => LocalFile.ReadText(
             SpecialFile.Make(SpecialFile.Device, data["zero.json"]), TimeSpan.FromMinutes(1))).Message);
     }
