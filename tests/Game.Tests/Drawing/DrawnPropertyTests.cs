@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using Purrloom.Engine;
 using Purrloom.Game.Tests.Fixtures;
@@ -93,7 +94,7 @@ public sealed class DrawnPropertyTests
     /// <summary>Whether the graphic says, without condition, that what it draws changes unseen.</summary>
     private static bool ChangesUnseen(Type type) =>
         type.GetProperty("ChangesUnseen", BindingFlags.Instance | BindingFlags.NonPublic)!.GetMethod!.GetMethodBody()?.GetILAsByteArray()
-            is { } il && Instructions(il).Select(instruction => instruction.Op).SequenceEqual([System.Reflection.Emit.OpCodes.Ldc_I4_1, System.Reflection.Emit.OpCodes.Ret]);
+            is { } il && Instructions(il).Select(instruction => instruction.Op).SequenceEqual([OpCodes.Ldc_I4_1, OpCodes.Ret]);
 
     private class Plain : Graphic
     {

@@ -41,8 +41,7 @@ public sealed class FrameCheck : IDisposable
             field = value;
             DisposeSurfaces();
             var info = new SKImageInfo((int)value.Width, (int)value.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            (_parts, _clipped, _whole, _wholeBefore) =
-                (SKSurface.Create(info), SKSurface.Create(info), SKSurface.Create(info), SKSurface.Create(info));
+            (_parts, _clipped, _whole, _wholeBefore) = (Blank(info), Blank(info), Blank(info), Blank(info));
             _damaged = new bool[info.Width * info.Height];
 
             // What the stage showed before was shown elsewhere.
@@ -172,6 +171,14 @@ public sealed class FrameCheck : IDisposable
             using var png = image.Encode(SKEncodedImageFormat.Png, 100);
             AtomicFile.Write(Path.Combine(folder, $"frame-{Clock.Frame}-{name}.png"), png.SaveTo);
         }
+    }
+
+    /// <summary>The same outside the screen as the others, where nothing draws.</summary>
+    private static SKSurface Blank(SKImageInfo info)
+    {
+        var surface = SKSurface.Create(info);
+        surface.Canvas.Clear(SKColors.Transparent);
+        return surface;
     }
 
     private void DisposeSurfaces()
