@@ -11,7 +11,8 @@ public sealed class WarmUpTests
     [Fact]
     public void Every_entry_names_what_exists_and_has_something_to_warm()
     {
-        Assert.Empty(WarmUp.Entries.SelectMany(entry => entry.Faults()));
+        string[] faults = [.. WarmUp.Entries.SelectMany(entry => entry.Faults())];
+        Assert.True(faults.Length == 0, string.Join(Environment.NewLine, faults));
         Assert.All(WarmUp.Entries, entry => Assert.DoesNotContain('\n', entry.Reason));
         Assert.Equal(WarmUp.Entries.Count, WarmUp.Entries.DistinctBy(entry => entry.Reason).Count());
     }
