@@ -78,6 +78,31 @@ public sealed class PrecompileTests
     }
 
     [Fact]
+    public void A_list_of_a_value_type_named_at_run_time_is_compiled_as_one_named_in_code()
+    {
+        Precompile.Lists(typeof(Place));
+        MethodBase[] own = [typeof(PrecompileTests).GetMethod(nameof(Visit), Declared)!, .. typeof(Place).GetMethods(Declared)];
+        foreach (var method in own.Append(typeof(Place).GetConstructor([typeof(int)])!))
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var total = Visit([]);
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+        Assert.Equal(5, total);
+        Assert.Equal(0, compiled);
+    }
+
+    [Fact]
+    public void The_async_methods_of_an_owner_are_found_only_where_they_are()
+    {
+        Assert.NotEmpty(Precompile.AsyncMachines(typeof(Waits), []));
+        Assert.NotEmpty(Precompile.AsyncMachines(typeof(Queue), [typeof(int)]));
+        Assert.Empty(Precompile.AsyncMachines(typeof(Queue), [typeof(int), typeof(int)]));
+        Assert.Empty(Precompile.AsyncMachines(typeof(Mark), []));
+    }
+
+    [Fact]
     public void Owners_without_async_methods_and_types_of_every_kind_are_passed_over() => Assert.Null(Record.Exception(() =>
     {
         Precompile.AsyncMethods(typeof(PrecompileTests), typeof(Mark), typeof(List<>), typeof(string));
@@ -88,6 +113,8 @@ public sealed class PrecompileTests
 
     private readonly record struct Spot(int Value);
 
+    private readonly record struct Place(int Value);
+
     private static int Fill(List<Spot> spots)
     {
         spots.Add(new Spot(2));
@@ -97,6 +124,18 @@ public sealed class PrecompileTests
             total += spot.Value;
         total *= spots.Count / spots.Count;
         spots.Clear();
+        return total;
+    }
+
+    private static int Visit(List<Place> places)
+    {
+        places.Add(new Place(2));
+        places.Add(new Place(3));
+        var total = 0;
+        foreach (var place in places)
+            total += place.Value;
+        total *= places.Count / places.Count;
+        places.Clear();
         return total;
     }
 

@@ -23,12 +23,11 @@ public sealed class TagEventExtension : RuleEngine, ITagEventExtension, IAwaitIn
     public override ILogger Logger => UserTagEventLogger.Instance;
 
     /// <summary>
-    /// Compiles, on the calling thread, the framework's code for the list of ad values that the first ad's revenue
-    /// runs, which the frame that earns it would otherwise compile. It records nothing.
+    /// Runs, on values of its own, the framework's code that an ad's revenue runs over the tags' own types, for a caller
+    /// that compiles it ahead and cannot name those types. It records nothing.
     /// </summary>
-    public static void PrepareCode()
+    public static void RunOnSamples()
     {
-        Precompile.Lists<EcpmRecord>();
         foreach (var _ in new List<EcpmRecord> { default }.Index())
         {
         }

@@ -42,22 +42,6 @@ public sealed class AnalysisModule : PackageModuleBenchmark<AnalysisSetting>, IA
 
     public UserProfile? GetUserProfile() => ProfileEditor.GetProfile();
 
-    /// <summary>
-    /// Compiles, on the calling thread, the framework's generic code that the first events run over their parameters,
-    /// which would otherwise cost the frame that sends them: the list of an event's parameters, and copying and
-    /// looking them up. It runs that code on parameters of its own and sends nothing.
-    /// </summary>
-    public static void PrepareCode()
-    {
-        Precompile.Lists<EventParameter>();
-        EventParameter[] parameters = [new("currency", "")];
-        Span<EventParameter> span = parameters;
-        _ = span.Length;
-        IReadOnlyList<EventParameter> delivered = [.. parameters, new("lib_event_timestamp", 0L)];
-        _ = delivered.ToList();
-        _ = parameters.ToDictionary(parameter => parameter.Key, parameter => parameter.Value).GetValueOrDefault("currency");
-    }
-
     internal void SendEvent(ConditionFilter? filter, string eventName, bool isSensitivity, EventParameter[]? parameters)
     {
         parameters ??= [];

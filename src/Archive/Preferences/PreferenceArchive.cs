@@ -106,15 +106,11 @@ public sealed partial class PreferenceArchive : IPreferenceArchive, ILoadable, I
     }
 
     /// <summary>
-    /// Compiles, on the calling thread, the framework's generic code that the first change to a value runs, which the
-    /// frame that makes it would otherwise compile: the map of values, the list of changes waiting to be written, the
-    /// number coders and the writer's async method. It writes nothing.
+    /// Runs, on values of its own, the code that a change to a value runs over the archive's own types, for a caller
+    /// that compiles it ahead and cannot name those types: the map of values and the number coders. It writes nothing.
     /// </summary>
-    public static void PrepareCode()
+    public static void RunOnSamples()
     {
-        Precompile.AsyncMethods(typeof(PreferenceArchive));
-        Precompile.Lists<DataAction>();
-        Precompile.Types(typeof(Dictionary<string, Value>));
         var values = new Dictionary<string, Value> { [""] = default };
         _ = values.ContainsKey("") && values.Remove("");
         _ = (DataClient.ToBytes("", 0), DataClient.ToBytes("", 0f), DataClient.ToBytes("", 0L), DataClient.ToBytes("", 0d));

@@ -78,13 +78,6 @@ public sealed class AudioGroup
         return parsed;
     }
 
-    /// <summary>
-    /// Compiles, on the calling thread, the reader of a group's descriptor, which the frame that first loads a group
-    /// would otherwise compile and emit.
-    /// </summary>
-    public static void PrepareCode() =>
-        _ = JsonHelper.DeserializeObject<AudioReference[]>(JsonHelper.SerializeObject(new[] { new AudioReference { Id = "", AddressKeys = [] } }));
-
     private (bool Success, AudioReference[]? References) Parse(AssetLoad<string> load, ILogger logger)
     {
         try

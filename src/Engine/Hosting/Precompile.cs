@@ -45,6 +45,10 @@ public static class Precompile
         Prepare(typeof(CollectionsMarshal).GetMethod(nameof(CollectionsMarshal.AsSpan))!, [typeof(T)]);
     }
 
+    /// <summary>As <see cref="Lists{T}"/>, for a value type that the caller cannot name, being internal to its library.</summary>
+    public static void Lists(Type element) =>
+        typeof(Precompile).GetMethod(nameof(Lists), 1, Type.EmptyTypes)!.MakeGenericMethod(element).Invoke(null, null);
+
     /// <summary>
     /// The framework's code that starts, suspends and resumes the async methods of some types, which their first call
     /// would compile in a frame that the player sees: a few methods for each. Compiling it for every async method that
@@ -59,7 +63,17 @@ public static class Precompile
     /// </summary>
     public static void AsyncMethods(Type[] owners, Type[] arguments)
     {
-        foreach (var nested in owners.SelectMany(owner => owner.GetNestedTypes(BindingFlags.NonPublic)))
+        foreach (var machine in owners.SelectMany(owner => AsyncMachines(owner, arguments)))
+            Builder(machine.GetField("<>t__builder", Fields)!.FieldType, machine);
+    }
+
+    /// <summary>
+    /// The machines of the async methods that <see cref="AsyncMethods(Type[], Type[])"/> compiles for an owner: none
+    /// when the owner has no async methods, or none that the arguments fit.
+    /// </summary>
+    public static IEnumerable<Type> AsyncMachines(Type owner, Type[] arguments)
+    {
+        foreach (var nested in owner.GetNestedTypes(BindingFlags.NonPublic))
         {
             var machines = nested.IsGenericTypeDefinition && nested.GetGenericArguments().Length == arguments.Length
                 ? nested.GetNestedTypes(BindingFlags.NonPublic).Prepend(nested).Select(machine => Construct(machine, arguments))
@@ -68,8 +82,8 @@ public static class Precompile
             {
                 if (machine.IsValueType && !machine.ContainsGenericParameters
                     && typeof(IAsyncStateMachine).IsAssignableFrom(machine)
-                    && machine.GetField("<>t__builder", Fields)?.FieldType is { } builder)
-                    Builder(builder, machine);
+                    && machine.GetField("<>t__builder", Fields) is not null)
+                    yield return machine;
             }
         }
     }

@@ -20,14 +20,10 @@ public sealed class Particles : Graphic
     public Particles() => TakesHits = false;
 
     /// <summary>
-    /// Compiles the code that keeps the particles and sorts a burst, so that the first burst costs only its drawing:
-    /// compiled as the level's screen wakes, the sorting would lengthen the frame that opens the level.
+    /// Sorts a burst of throwaway particles as <see cref="Play"/> does, for a caller that compiles that code ahead of
+    /// the first burst: the particles' type is this component's own, so nobody else can run it. It changes nothing.
     /// </summary>
-    public static void PrepareCode()
-    {
-        Precompile.Lists<Particle>();
-        new List<Particle> { default, default }.Sort(0, 2, ByLook);
-    }
+    public static void RunOnSamples() => new List<Particle> { default, default }.Sort(0, 2, ByLook);
 
     /// <summary>Each particle takes one of these; with none, it is a dot.</summary>
     [NotDrawn(ReadAsMade)]

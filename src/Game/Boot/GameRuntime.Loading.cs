@@ -97,7 +97,7 @@ internal sealed partial class GameRuntime
         var (reading, uploading) = (Addresses.ReadClipsAhead(), LevelArchive.PrepareTextures());
         if (IsTutorialComplete)
         {
-            var compiling = Work.Run(Rehearsal.Code);
+            var compiling = Work.Run(WarmUp.Run);
             await Switch.PreloadChapterLayer();
             var settling = Frames.Delay(0.5f);
 

@@ -155,11 +155,8 @@ internal sealed class UIManager : Component
 
     private BaseUI? FindUIByName(string name) => BottomUp.FirstOrDefault(open => open.GetType().Name == name);
 
-    /// <summary>Looks for a dialog in empty layers, as the first dialog that opens does, which compiles the lookup.</summary>
-    public static void PrepareCode() => _ = LayerOf(new() { [EDialogLayer.LayerNormal] = [] }, null);
-
     /// <summary>The normal layer for a dialog that is on neither.</summary>
-    private static EDialogLayer LayerOf(SortedDictionary<EDialogLayer, List<BaseUI>> dialogs, BaseUI? ui) =>
+    internal static EDialogLayer LayerOf(SortedDictionary<EDialogLayer, List<BaseUI>> dialogs, BaseUI? ui) =>
         dialogs.FirstOrDefault(layer => layer.Value.Contains(ui!)).Key;
 
     private void RemoveDialog(EDialogLayer eLayer, BaseUI ui) => _dialogs[eLayer].TryRemove(ui);

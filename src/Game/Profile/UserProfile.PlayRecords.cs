@@ -25,12 +25,6 @@ internal sealed partial class UserProfile
         return true;
     }
 
-    /// <summary>
-    /// Writes a record of a throwaway level, so that the code which a level's first find runs over its record is compiled
-    /// before it. It changes nothing.
-    /// </summary>
-    public static void PrepareCode() => _ = Record("", new Dictionary<int, int> { [0] = 1 }, 0);
-
     public void SetLevelPlayRecord(string levelUniqueId, IReadOnlyDictionary<int, int> dict, int leftHeart)
     {
         var record = Record(levelUniqueId, dict, leftHeart);
@@ -56,7 +50,7 @@ internal sealed partial class UserProfile
         Save();
     }
 
-    private static string Record(string levelUniqueId, IReadOnlyDictionary<int, int> cats, int leftHeart) =>
+    internal static string Record(string levelUniqueId, IReadOnlyDictionary<int, int> cats, int leftHeart) =>
         FormattableString.Invariant(
             $"{levelUniqueId}${leftHeart}{string.Concat(cats.Select(cat => FormattableString.Invariant($"${cat.Key}#{cat.Value}")))}");
 

@@ -16,7 +16,7 @@ namespace Purrloom.Game.Tracking;
 internal static partial class AnalysisManager
 {
     private const int BaseParameterCount = 4;
-    private const int GameParameterCount = 10;
+    internal const int GameParameterCount = 10;
 
     public static IAnalysis Analysis => GameContext.Resolve<IAnalysis>()!;
 
@@ -78,29 +78,7 @@ internal static partial class AnalysisManager
         array[9] = Integer("cat_count", level?.catCount ?? 0);
     }
 
-    /// <summary>
-    /// Runs, on the calling thread and on values of its own, the framework's generic code that a level's first events
-    /// and a find's would otherwise compile in the frame that sends them. Nothing is sent.
-    /// </summary>
-    public static void PrepareCode()
-    {
-        AnalysisModule.PrepareCode();
-        _ = ChapterProgress(null);
-
-        // Each number of parameters of an event's own has its own buffer.
-        var parameter = Integer("levelid", 0);
-        Own(parameter, parameter);
-        Own(parameter, parameter, parameter);
-        Own(parameter, parameter, parameter, parameter);
-        Own(parameter, parameter, parameter, parameter, parameter);
-        Own(parameter, parameter, parameter, parameter, parameter, parameter);
-        Own(parameter, parameter, parameter, parameter, parameter, parameter, parameter);
-
-        static void Own(params ReadOnlySpan<EventParameter> own) =>
-            own.CopyTo(CreateParametersArray(GameParameterCount + own.Length).AsSpan(GameParameterCount));
-    }
-
-    private static string ChapterProgress(LevelInitInfo? level) =>
+    internal static string ChapterProgress(LevelInitInfo? level) =>
         $"{level?.chapterProgress + 1 ?? 0}/{level?.chapterMaxProgress ?? 0}";
 
     private static void SendBaseEvent(string eventName, params ReadOnlySpan<EventParameter> own)

@@ -60,18 +60,7 @@ internal sealed partial class LanguageUI : PopupUI
         BuildRows();
     }
 
-    /// <summary>
-    /// Lists the languages with their rows' texts, as the screen does when it opens. Run once ahead, it leaves the
-    /// screen's first frame no code to compile.
-    /// </summary>
-    public static void PrepareCode()
-    {
-        var (types, texts) = Languages();
-        _ = types.Zip(texts, (_, text) => text).ToList();
-        _ = types.IndexOf(LanguageType.English);
-    }
-
-    private static (List<LanguageType> Types, List<string> Texts) Languages()
+    internal static (List<LanguageType> Types, List<string> Texts) Languages()
     {
         List<LanguageType> types = [.. LocaleConfig.Supports.Select(LocalLanguageToLanguageType)];
         return (types, types.ConvertAll(type => type.Description()!));
