@@ -1,6 +1,7 @@
 using System.Numerics;
 using Purrloom.Engine;
 using Purrloom.Game.Messaging;
+using SkiaSharp;
 
 namespace Purrloom.Game.Level.Look;
 
@@ -21,8 +22,11 @@ internal sealed class Curtain : Image
 
     private int _rehearsed;
 
-    // Not quite opaque, or the renderer would skip what is behind it.
-    public Curtain() => (TakesHits, Color) = (false, Theme.Paper.WithAlpha(0.996f));
+    public Curtain() => (TakesHits, Color) = (false, Theme.Paper);
+
+    // Opaque paper, yet it hides nothing: what stands behind it is drawn all the same, so that the picture and what is
+    // rehearsed have their art ready by the time the paper lifts.
+    protected override SKRect Hides(SKRect box) => SKRect.Empty;
 
     protected override void OnCreated()
     {
