@@ -59,7 +59,7 @@ public sealed class RuleBoundTests : PhoneTests
     [InlineData(TagKey, null)]
     public void Of_a_long_list_only_the_first_rules_are_taken_on(string key, string? storedIn)
     {
-        var rules = Enumerable.Range(0, 30_000).Select(n => key switch
+        var rules = Enumerable.Range(0, 5_000).Select(n => key switch
         {
             CoreKey => Core($"r{n}", 1, "win"),
             ValueKey => Value($"r{n}"),

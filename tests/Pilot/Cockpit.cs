@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Newtonsoft.Json.Linq;
 using Purrloom.Device;
 using Purrloom.Device.Local;
+using Purrloom.Support.Drawing;
 
 namespace Purrloom.Pilot;
 
@@ -63,6 +64,22 @@ public sealed class Cockpit : IDisposable
     /// <summary>Logged errors that nobody has taken yet.</summary>
     public ConcurrentQueue<string> Errors { get; } = new();
 
+    /// <summary>Draws each frame in parts and whole, and compares them; none unless asked for.</summary>
+    public FrameCheck? FrameCheck
+    {
+        get;
+        set
+        {
+            if (value is not null && _window is not null)
+                throw new PilotException("The window draws its own frames; leave out --window.");
+            field?.Dispose();
+            field = value;
+        }
+    }
+
+    /// <summary>Frames drawn in parts that differed from them drawn whole, which nobody has taken yet.</summary>
+    public Queue<FrameDifference> FrameDifferences { get; } = new();
+
     /// <summary>On the real clock the game goes on while the next command is awaited; a stepped clock stands still.</summary>
     public string? ReadCommand()
     {
@@ -89,6 +106,8 @@ public sealed class Cockpit : IDisposable
         else
             Host.RunFrame();
         FrameRan?.Invoke(Stopwatch.GetElapsedTime(started));
+        if (FrameCheck?.Compare() is { } difference)
+            FrameDifferences.Enqueue(difference);
         if (Host is not SteppedHost)
             _pacer.WaitForNextFrame();
     }
@@ -189,6 +208,7 @@ public sealed class Cockpit : IDisposable
 
     public void Dispose()
     {
+        FrameCheck = null;
         if (_isLaunched)
             Host.Dispose();
         _window?.Dispose();

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Newtonsoft.Json.Linq;
+using Purrloom.Support.Drawing;
 
 namespace Purrloom.Pilot;
 
@@ -24,6 +25,7 @@ public sealed partial class Interpreter(Cockpit cockpit)
             if (verb is not ("clock" or "network"))
                 _ = cockpit.Host;
             answer = JObject.FromObject(Run(verb, rest) ?? new object());
+            ThrowIfFramesDiffered();
             answer.AddFirst(new JProperty("ok", true));
         }
         catch (Exception failure) when (failure is PilotException or IOException or UnauthorizedAccessException)
@@ -96,6 +98,11 @@ public sealed partial class Interpreter(Cockpit cockpit)
         {
             texts = Pressable.VisibleTexts().Select(label => new { text = label.Text, fits = label.Fits }),
         },
+        ("compare", [var width, var height, .. var folder]) => Do(() => Compare(new Viewport(Number(width), Number(height)), folder)),
+        ("compare", ["off"]) => Do(() => cockpit.FrameCheck = null),
+        ("compare", []) => cockpit.FrameCheck is { } check
+            ? new { frames = check.Frames, inParts = check.FramesInParts, whole = check.FramesWhole }
+            : throw new PilotException("No frames are being compared."),
         ("shot", [_, ..]) => Do(() => Stage.SavePhotograph(rest, cockpit.ShotHeight)),
         ("firebase", [var how]) => Do(() => SteerFirebaseCheck(how)),
         ("remote", [var key]) => RemoteValue(key),
@@ -141,6 +148,29 @@ public sealed partial class Interpreter(Cockpit cockpit)
         if (!cockpit.TryUntil(IsThereAndStill, ControlPatience))
             throw new PilotException($"It is not among: {string.Join(", ", Pressable.All().Select(found => found.Name))}.");
         return control!.Point;
+    }
+
+    /// <summary>Begins to compare frames, or goes on at another size as a resized window would.</summary>
+    private void Compare(Viewport view, string[] folder)
+    {
+        if (view.Width is < 1 or > 4096 || view.Height is < 1 or > 4096)
+            throw new PilotException("The size is out of range.");
+
+        if (cockpit.FrameCheck is { } check)
+            check.View = view;
+        else
+            cockpit.FrameCheck = new FrameCheck(view);
+        cockpit.FrameCheck!.EvidenceFolder = folder is [var path] ? path : null;
+    }
+
+    private void ThrowIfFramesDiffered()
+    {
+        if (!cockpit.FrameDifferences.TryPeek(out var first))
+            return;
+
+        var count = cockpit.FrameDifferences.Count;
+        cockpit.FrameDifferences.Clear();
+        throw new PilotException(count == 1 ? first.ToString() : $"{first} So did {count - 1} frames more.");
     }
 
     private void Type(string text)

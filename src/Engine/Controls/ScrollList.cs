@@ -18,9 +18,11 @@ public sealed class ScrollList : Graphic, IDragTarget, IWheelTarget
 
     public ScrollList() => Color = Theme.Brown.WithAlpha(0.35f);
 
+    [NotDrawn("The thumb follows the content in the late update, which marks the list drawn")]
     public SceneObject? Content { get; set; }
 
     /// <summary>How much of the content lies above the top edge.</summary>
+    [NotDrawn("It moves the content, whose place the stage sees, and the thumb follows in the late update")]
     public float Offset
     {
         get => Content?.AnchoredPosition.Y ?? 0;

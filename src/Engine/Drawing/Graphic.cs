@@ -8,15 +8,18 @@ public abstract class Graphic : Component
     public Color Color { get; set => SetDrawn(ref field, value); } = Color.White;
 
     /// <summary>Whether the pointer stops here. It does even where nothing is drawn, and at any opacity.</summary>
+    [NotDrawn("Only what the pointer hits depends on it")]
     public bool TakesHits { get; set; } = true;
 
     /// <summary>Whether what it draws may change with nothing telling, so that it has to be drawn in every frame.</summary>
     protected internal virtual bool ChangesUnseen => false;
 
     /// <summary>Whether it looks different since the window last compared it, in a way that its place does not show.</summary>
+    [NotDrawn("It is the mark itself, which the stage reads and clears")]
     internal bool HasChanged { get; set; }
 
     /// <summary>Where the window last found it among what it drew.</summary>
+    [NotDrawn("The stage's own note")]
     internal int ShownAt { get; set; } = -1;
 
     internal void Paint(Painter painter) => Draw(painter);

@@ -96,48 +96,67 @@ public abstract class Sprite(Vector2 size) : IDisposable
         private bool _hasMipmaps;
         private int _framesShownSmall;
         private float _lastShown;
+        private Pixels? _next;
 
         public override void Draw(Painter painter, SKRect into, Color tint)
         {
+            if (_next is { } next && next.MadeIn != Clock.Frame)
+            {
+                _image?.Dispose();
+                (_image, _scale, _hasMipmaps, _framesShownSmall, _next) = (next.Image, next.Scale, next.HasMipmaps, 0, null);
+            }
+
             var stretch = Math.Max(into.Width / Size.X, into.Height / Size.Y);
             var shown = stretch * painter.PixelScale;
 
             // At least as fine as at rest, so that something which grows from nothing is rasterised only once.
             var limit = LongestSide / Math.Max(Size.X, Size.Y);
             var wanted = Math.Min(Math.Max(shown, stretch * painter.ScreenScale), limit);
-            if (_image is null || wanted > _scale * TolerableStretch)
-                Rasterise(_image is null ? wanted : Math.Min(wanted * TolerableStretch, limit), shown);
+            if (_image is null)
+                (_image, _scale, _hasMipmaps) = Rasterise(wanted, shown);
+            else if (wanted > Math.Max(_scale, _next?.Scale ?? 0) * TolerableStretch)
+                ShowNext(Rasterise(Math.Min(wanted * TolerableStretch, limit), shown));
 
             // Only what rests small counts, not what is being zoomed or animated through a small size.
             var small = shown < _scale * SmallerThanItsPixels;
             var resting = MathF.Abs(shown - _lastShown) <= shown * StillWithin;
             (_framesShownSmall, _lastShown) = (small && resting ? _framesShownSmall : 0, shown);
-            if (small && !_hasMipmaps && KeepsBeingShownSmall())
-            {
-                // It looks a little different now, also where a frame that draws only what changed leaves it be.
-                Rasterise(_scale, shown);
-                Stage.Invalidate();
-            }
+            if (small && !_hasMipmaps && _next is null && KeepsBeingShownSmall())
+                ShowNext(Rasterise(_scale, shown));
             painter.Canvas.DrawImage(_image, into, small && _hasMipmaps ? Mipmapped : Smooth, painter.Tint(tint));
         }
 
         protected override void Release()
         {
             _image?.Dispose();
-            _image = null;
+            _next?.Image.Dispose();
+            (_image, _next) = (null, null);
+        }
+
+        /// <summary>
+        /// Has pixels that look a little different shown from the next frame, which is drawn whole. Shown at once, they
+        /// would show only where the frame is drawn, and the old pixels elsewhere: in what was drawn of the frame before
+        /// them, and in what a frame that draws only what changed leaves be.
+        /// </summary>
+        private void ShowNext((SKImage Image, float Scale, bool HasMipmaps) pixels)
+        {
+            _next?.Image.Dispose();
+            _next = new Pixels(pixels.Image, pixels.Scale, pixels.HasMipmaps, Clock.Frame);
+            Stage.Invalidate();
         }
 
         /// <summary>Mipmaps are made with the pixels only for what is small from the start; they cost a third more.</summary>
-        private void Rasterise(float scale, float shown)
+        private (SKImage Image, float Scale, bool HasMipmaps) Rasterise(float scale, float shown)
         {
             var pixels = Vector2.Max(Vector2.Round(Size * scale), Vector2.One);
             using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
             surface.Canvas.Scale(pixels.X / Size.X, pixels.Y / Size.Y);
             draw(surface.Canvas);
-            Release();
-            _hasMipmaps = shown < scale * SmallerThanItsPixels;
-            (_image, _scale, _framesShownSmall) = (Uploader.Move(surface.Snapshot(), _hasMipmaps), scale, 0);
+            var hasMipmaps = shown < scale * SmallerThanItsPixels;
+            return (Uploader.Move(surface.Snapshot(), hasMipmaps), scale, hasMipmaps);
         }
+
+        private sealed record Pixels(SKImage Image, float Scale, bool HasMipmaps, int MadeIn);
 
         /// <summary>
         /// Something that grows into view or is zoomed past is small only for a moment, and smooth enough without

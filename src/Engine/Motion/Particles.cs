@@ -10,6 +10,9 @@ namespace Purrloom.Engine;
 /// </summary>
 public sealed class Particles : Graphic
 {
+    /// <summary>Why the settings of the emission need no drawing.</summary>
+    private const string ReadAsMade = "Read as each particle is made, which marks the graphic drawn";
+
     private readonly List<Particle> _alive = [];
     private float _owed;
     private bool _isEmitting;
@@ -27,33 +30,45 @@ public sealed class Particles : Graphic
     }
 
     /// <summary>Each particle takes one of these; with none, it is a dot.</summary>
+    [NotDrawn(ReadAsMade)]
     public Sprite[] Sprites { get; set; } = [];
 
+    [NotDrawn(ReadAsMade)]
     public Color[] Colors { get; set; } = [Color.White];
 
     /// <summary>How many appear at once on <see cref="Play"/>.</summary>
+    [NotDrawn(ReadAsMade)]
     public int Burst { get; set; }
 
     /// <summary>How many more appear each second until <see cref="Stop"/>.</summary>
+    [NotDrawn(ReadAsMade)]
     public float Rate { get; set; }
 
+    [NotDrawn("Read as the graphic is enabled, and the particles that it makes mark it drawn")]
     public bool PlaysWhenEnabled { get; set; }
 
+    [NotDrawn(ReadAsMade)]
     public (float Min, float Max) Seconds { get; set; } = (0.6f, 0.9f);
 
+    [NotDrawn(ReadAsMade)]
     public (float Min, float Max) Speed { get; set; }
 
     /// <summary>Degrees, anticlockwise from the right.</summary>
+    [NotDrawn(ReadAsMade)]
     public (float Min, float Max) Direction { get; set; } = (0, 360);
 
+    [NotDrawn(ReadAsMade)]
     public (float Min, float Max) Size { get; set; } = (1, 1);
 
     /// <summary>Degrees a second.</summary>
+    [NotDrawn(ReadAsMade)]
     public (float Min, float Max) Spin { get; set; }
 
+    [NotDrawn(ReadAsMade)]
     public Vector2 Gravity { get; set; }
 
     /// <summary>How quickly a particle loses its speed, a second.</summary>
+    [NotDrawn(ReadAsMade)]
     public float Drag { get; set; }
 
     public int Count => _alive.Count;

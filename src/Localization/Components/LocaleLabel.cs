@@ -9,9 +9,11 @@ namespace Languages.Library.Components;
 public abstract class LocaleLabel : Label, ITextLocaleComponent
 {
     /// <summary>While it is empty, the label keeps whatever text it was given.</summary>
+    [NotDrawn("Read when the text is bound, which sets the text")]
     public string? key;
 
     /// <summary>For a parameterised text, such as the number of "GeneralCurrentLevel".</summary>
+    [NotDrawn("Read when the text is bound, which sets the text")]
     public string[]? arguments;
 
     private LanguageBinding? _binding;

@@ -6,6 +6,7 @@ namespace Languages.Library.Components;
 public abstract class LocalePicture : Image, ISpriteLocaleComponent
 {
     /// <summary>While it is empty, the image keeps whatever picture it was given.</summary>
+    [NotDrawn("Read when the picture is bound, which sets the sprite")]
     public string? key;
 
     private LanguageBinding? _binding;

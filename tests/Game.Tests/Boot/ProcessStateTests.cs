@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Reflection;
 using System.Reflection.Emit;
-using Purrloom.Device.Local;
 using Purrloom.Engine;
-using Purrloom.Game.Boot;
+using Purrloom.Game.Tests.Fixtures;
+using static Purrloom.Game.Tests.Fixtures.MethodCode;
 
 namespace Purrloom.Game.Tests.Boot;
 
@@ -33,15 +33,10 @@ public sealed class ProcessStateTests
         ("Languages.Library.GlobalState, Purrloom.Localization", "Reset"),
     ];
 
-    private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
-        .GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(field => (OpCode)field.GetValue(null)!)
-        .ToDictionary(code => code.Value);
-
     [Fact]
     public void Every_static_that_can_change_is_put_back_by_a_reset()
     {
-        var ours = Ours();
+        var ours = OurAssemblies.All();
         var resets = Resets.SelectMany(reset => Methods(Type.GetType(reset.Type, throwOnError: true)!, reset.Method));
 
         var forgotten = Forgotten(ours.SelectMany(assembly => assembly.GetTypes()), resets, ours);
@@ -60,25 +55,6 @@ public sealed class ProcessStateTests
         Assert.Equal(
             ["Fixture.Counting", "Fixture.Filled", "Fixture.Forgotten", "Fixture._lazy", "Fixture._onlyRead", "Generic._value"],
             forgotten);
-    }
-
-    /// <summary>The game and every library under it, and the desktop's stand-ins.</summary>
-    private static HashSet<Assembly> Ours()
-    {
-        var found = new HashSet<Assembly>();
-        var pending = new Stack<Assembly>([typeof(GameRuntime).Assembly, typeof(LocalDevice).Assembly]);
-        while (pending.TryPop(out var assembly))
-        {
-            if (!found.Add(assembly))
-                continue;
-            foreach (var reference in assembly.GetReferencedAssemblies())
-            {
-                if (reference.Name!.StartsWith("Purrloom.", StringComparison.Ordinal))
-                    pending.Push(Assembly.Load(reference));
-            }
-        }
-
-        return found;
     }
 
     private static IEnumerable<MethodBase> Methods(Type type, string name) =>
@@ -226,60 +202,12 @@ public sealed class ProcessStateTests
 
     // Reading the code.
 
-    private readonly record struct Instruction(int Offset, OpCode Op, int Operand, int End);
-
-    /// <summary>The instructions of a method body, each with its token or, for a branch, its distance.</summary>
-    private static IEnumerable<Instruction> Instructions(byte[] il)
-    {
-        for (var at = 0; at < il.Length;)
-        {
-            var offset = at;
-            short value = il[at++];
-            if (value == 0xFE)
-                value = (short)(0xFE00 | il[at++]);
-            var code = OpCodesByValue[value];
-            var operand = code.OperandType switch
-            {
-                OperandType.ShortInlineBrTarget => (sbyte)il[at],
-                OperandType.InlineNone or OperandType.ShortInlineI or OperandType.ShortInlineVar or OperandType.InlineVar
-                    or OperandType.InlineI8 or OperandType.InlineR or OperandType.InlineSwitch => 0,
-                _ => BitConverter.ToInt32(il, at),
-            };
-            at += code.OperandType switch
-            {
-                OperandType.InlineNone => 0,
-                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-                OperandType.InlineVar => 2,
-                OperandType.InlineI8 or OperandType.InlineR => 8,
-                OperandType.InlineSwitch => 4 + (4 * BitConverter.ToInt32(il, at)),
-                _ => 4,
-            };
-            yield return new Instruction(offset, code, operand, at);
-        }
-    }
-
     /// <summary>The instruction after a load, past the copy of the value that a conditional store keeps.</summary>
     private static Instruction? NextBeyondCopies(List<Instruction> code, int at)
     {
         while (at < code.Count && code[at].Op == OpCodes.Dup)
             at++;
         return at < code.Count ? code[at] : null;
-    }
-
-    /// <summary>The member of the method's module that the token names, in the generic context of the method.</summary>
-    private static T? Resolve<T>(MethodBase method, int token, Func<Module, Func<int, Type[]?, Type[]?, T?>> resolver)
-        where T : class
-    {
-        try
-        {
-            var typeArguments = method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : null;
-            var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
-            return resolver(method.Module)(token, typeArguments, methodArguments);
-        }
-        catch (ArgumentException)
-        {
-            return null;
-        }
     }
 
     /// <summary>A reset that puts back some of its statics, in each way that the scan must see, and forgets others.</summary>

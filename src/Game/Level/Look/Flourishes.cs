@@ -16,6 +16,7 @@ internal sealed class Curtain : Image
     /// way a frame, as each costs a frame's worth of drawing the first time, and the frame that opens the level has
     /// enough of its own. Merely behind the paper, none of its art was drawn, and the first find rasterised it.
     /// </summary>
+    [NotDrawn("What is rehearsed behind the paper, which alone the curtain draws")]
     public SceneObject? rehearsal;
 
     private int _rehearsed;
