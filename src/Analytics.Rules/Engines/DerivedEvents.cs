@@ -44,12 +44,23 @@ internal static class DerivedEvents
 
     /// <summary>
     /// Takes a shot of the rule now if the bounds allow and it has none held, and otherwise holds it for the frames that
-    /// follow, after those held before; false if so many are held that it was dropped.
+    /// follow, after those held before; false if it was dropped.
     /// </summary>
     /// <param name="shot">Sends the event; it is called only when the bounds let it through.</param>
     public static bool SendOrHold(object rule, string eventName, Action shot)
     {
         var tally = Current;
+
+        // A chain that is too deep is cut, not carried on in the next frame. Nor is what the held shots set off held
+        // in its turn, nor sent ahead of the rule's own held shots: rules that count each other would otherwise keep
+        // themselves going for good.
+        if (tally.Nested >= MostNested || tally.IsSendingHeld)
+        {
+            return tally.HeldBy.GetValueOrDefault(rule) == 0
+                ? Send(rule, eventName, shot)
+                : Drop(tally, "the rule's events held before wait to be sent", eventName);
+        }
+
         if (tally.HeldBy.GetValueOrDefault(rule) == 0 && MaySend(rule))
         {
             shot();
@@ -73,25 +84,34 @@ internal static class DerivedEvents
         if (tally.Held.Count == 0)
             return;
 
-        // Taken out first: a shot that is sent may set off rules that hold shots of their own.
         var due = tally.Held;
         tally.Held = [];
-        var (kept, refused) = (new List<Held>(), new HashSet<object>(ReferenceEqualityComparer.Instance));
-        foreach (var held in due)
+        var refused = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var next = 0;
+        tally.IsSendingHeld = true;
+        try
         {
-            if (refused.Contains(held.Rule) || !MaySend(held.Rule))
+            for (; next < due.Count; next++)
             {
-                refused.Add(held.Rule);
-                kept.Add(held);
-                continue;
+                var held = due[next];
+                if (refused.Contains(held.Rule) || !MaySend(held.Rule))
+                {
+                    refused.Add(held.Rule);
+                    tally.Held.Add(held);
+                    continue;
+                }
+
+                tally.HeldBy[held.Rule]--;
+                tally.HeldCount--;
+                held.Shot();
             }
-
-            tally.HeldBy[held.Rule]--;
-            tally.HeldCount--;
-            held.Shot();
         }
-
-        tally.Held = [.. kept, .. tally.Held];
+        finally
+        {
+            // Nothing is held while they are sent, so those kept and those not reached keep their order.
+            tally.IsSendingHeld = false;
+            tally.Held.AddRange(due.Skip(next + 1));
+        }
     }
 
     /// <summary>Whether the rule may send an event now; when it may not, <see cref="Send"/> would drop it.</summary>
@@ -162,6 +182,9 @@ internal static class DerivedEvents
         public int Nested { get; set; }
 
         public bool HasWarned { get; set; }
+
+        /// <summary>Whether the held shots are being sent, which holds no more.</summary>
+        public bool IsSendingHeld { get; set; }
 
         /// <summary>The shots that wait for later frames, in order.</summary>
         public List<Held> Held { get; set; } = [];
