@@ -27,6 +27,19 @@ public sealed class RuleBoundTests : PhoneTests
     }
 
     [Fact]
+    public void A_rule_that_runs_away_leaves_the_other_room_to_hold_its_shots_for_later_frames()
+    {
+        Phone.Serve(CoreKey, Rules(Core("runaway", 1000, "win"), Core("modest", 60, "win"))).Launch();
+
+        var sent = Phone.Send("win", "win", "win");
+        Phone.Host.Step(DerivedEvents.MostHeld / DerivedEvents.Share);
+        sent += " " + Phone.Derived();
+
+        Assert.Equal(3 * 60, Count(sent, "modest"));
+        Assert.Equal(DerivedEvents.HeldShare + DerivedEvents.Share, Count(sent, "runaway"));
+    }
+
+    [Fact]
     public void Shots_beyond_a_frame_arrive_in_the_frames_that_follow_all_of_them_in_order()
     {
         var rate = DerivedEvents.MostPerFrame * 3 / 2;

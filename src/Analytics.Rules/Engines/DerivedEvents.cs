@@ -34,6 +34,12 @@ internal static class DerivedEvents
     /// </summary>
     public static int Share => Math.Max(1, MostPerFrame / Current.Rules);
 
+    /// <summary>
+    /// The shots that each rule may hold for later frames: an even part of what all may hold, so that one which runs
+    /// away cannot leave no room for the others.
+    /// </summary>
+    public static int HeldShare => Math.Max(1, MostHeld / Current.Rules);
+
     /// <summary>Tells how many rules an engine holds, which sets each rule's share.</summary>
     public static void Hold(object engine, int rules)
     {
@@ -69,6 +75,8 @@ internal static class DerivedEvents
 
         if (tally.HeldCount >= MostHeld)
             return Drop(tally, Invariant($"the rules hold {MostHeld} events for the next frames"), eventName);
+        if (tally.HeldBy.GetValueOrDefault(rule) >= HeldShare)
+            return Drop(tally, Invariant($"the rule holds its share of {HeldShare} events for the next frames"), eventName);
 
         tally.Held.Add(new Held(rule, shot));
         tally.HeldBy[rule] = tally.HeldBy.GetValueOrDefault(rule) + 1;
