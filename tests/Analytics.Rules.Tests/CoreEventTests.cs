@@ -45,9 +45,12 @@ public sealed class CoreEventTests : PhoneTests
     {
         Launch($"'multi_shots_rate': {rate}, {EachWin}");
 
-        var sent = Phone.Send([.. Enumerable.Repeat("win", 100)]).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        // A frame takes its budget; the other shots follow in the next frames.
+        var first = Phone.Send([.. Enumerable.Repeat("win", 100)]).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(Math.Min(least, DerivedEvents.MostPerFrame), first.Length);
 
-        Assert.InRange(sent.Length, least, most);
+        Phone.Host.Step(most / DerivedEvents.MostPerFrame);
+        Assert.InRange(first.Length + Phone.Derived().Split(' ', StringSplitOptions.RemoveEmptyEntries).Length, least, most);
     }
 
     [Theory]
@@ -122,7 +125,7 @@ public sealed class CoreEventTests : PhoneTests
     [InlineData("z<win z2<z")]
     [InlineData("ping<win,pong pong<ping")]
     [InlineData("ping<win,pang pong<ping pang<pong")]
-    public void Rules_that_feed_each_other_send_no_more_than_a_frames_budget_and_start_afresh_in_the_next(string rules)
+    public void Rules_that_feed_each_other_send_no_more_than_a_frames_budget_and_come_to_rest(string rules)
     {
         Phone.Serve(Key, Feeding(rules)).Launch();
 
@@ -132,6 +135,25 @@ public sealed class CoreEventTests : PhoneTests
             Assert.Equal(DerivedEvents.MostPerFrame, Phone.Tracked().Split(' ').Length);
             Phone.Host.Step(1);
         }
+
+        // What is held drains at no less than a rule's share in each frame, and sets off nothing that is held in its turn.
+        Phone.Host.Step(DerivedEvents.MostHeld / DerivedEvents.Share + 1);
+        _ = (Phone.Derived(), Phone.Tracked());
+        Phone.Host.Step(1);
+        Assert.Equal("", Phone.Derived());
+    }
+
+    [Fact]
+    public void A_loop_that_shots_held_for_later_frames_set_off_again_comes_to_rest()
+    {
+        // Neither ping nor pong needs the win again: each fires at every event of the other.
+        Phone.Serve(Key, Feeding("start<win ping<start,pong pong<ping")).Launch();
+        Assert.Equal(DerivedEvents.MostPerFrame, Phone.Send("win").Split(' ').Length);
+
+        Phone.Host.Step(DerivedEvents.MostHeld / DerivedEvents.Share + 1);
+        Assert.NotEqual("", Phone.Derived());
+        Phone.Host.Step(1);
+        Assert.Equal("", Phone.Derived());
     }
 
     [Fact]
@@ -151,6 +173,10 @@ public sealed class CoreEventTests : PhoneTests
         Assert.Equal(
             Enumerable.Range(0, DerivedEvents.MostNested).Select(link => $"r{link}"),
             sent.Split(' ').Select(name => name[..name.IndexOf('(')]));
+
+        // Cut, and not carried on in the frames that follow.
+        Phone.Host.Step(2);
+        Assert.Equal("", Phone.Derived());
     }
 
     /// <summary>"name&lt;counted,counted": rules that fire on every counted event, a thousand shots at a time.</summary>

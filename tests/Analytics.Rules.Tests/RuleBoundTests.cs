@@ -27,29 +27,78 @@ public sealed class RuleBoundTests : PhoneTests
     }
 
     [Fact]
+    public void A_rule_that_runs_away_leaves_the_other_room_to_hold_its_shots_for_later_frames()
+    {
+        Phone.Serve(CoreKey, Rules(Core("runaway", 1000, "win"), Core("modest", 60, "win"))).Launch();
+
+        var sent = Phone.Send("win", "win", "win");
+        Phone.Host.Step(DerivedEvents.MostHeld / DerivedEvents.Share);
+        sent += " " + Phone.Derived();
+
+        Assert.Equal(3 * 60, Count(sent, "modest"));
+        Assert.Equal(DerivedEvents.HeldShare + DerivedEvents.Share, Count(sent, "runaway"));
+    }
+
+    [Fact]
+    public void Shots_beyond_a_frame_arrive_in_the_frames_that_follow_all_of_them_in_order()
+    {
+        var rate = DerivedEvents.MostPerFrame * 3 / 2;
+        Phone.Serve(CoreKey, $$"""
+            [{"event_name": "r", "multi_shots_rate": {{rate}}, "adjust_key": "token",
+              "event_group": [{"event_name": "win", "send_threshold": 1}, {"event_name": "hint", "send_threshold": 0}]}]
+            """).Launch();
+
+        // Two firings in one frame, told apart by their counts.
+        var first = Phone.Send("hint", "win", "hint", "hint", "win");
+        Assert.Equal(DerivedEvents.MostPerFrame, Count(first));
+
+        Phone.Host.Step(2);
+        Assert.Equal($"{Times(rate, "r(win=1,hint=1)")} {Times(rate, "r(win=1,hint=2)")}", $"{first} {Phone.Derived()}");
+        Assert.Equal(Times(2 * rate, "r:token"), Phone.Tracked());
+        Phone.Host.Step(1);
+        Assert.Equal("", Phone.Derived());
+    }
+
+    [Fact]
     public void A_firing_that_the_frame_holds_back_has_not_happened_and_its_counts_go_on()
     {
-        // Each z sets off two c's, so c has sent its share by z's 250th, and z goes on to its 500th.
+        // Each z sets off two c's, so c has sent its share by z's 25th; c holds the shots of z's 26th to 50th, and z
+        // those beyond its 50th. What the held shots set off is not held in its turn: there c's counts go on.
         Phone.Serve(CoreKey, Rules(Core("z", 1000, "win"), Core("c", 2, "z"))).Launch();
+        var share = DerivedEvents.MostPerFrame / 2;
 
         var first = Phone.Send("win");
-        Assert.Equal((500, 500), (Count(first, "z"), Count(first, "c")));
+        Assert.Equal((share, share), (Count(first, "z"), Count(first, "c")));
 
         Phone.Host.Step(1);
-        Assert.StartsWith("z(win=1) c(z=251) c(z=251) z(win=1) c(z=1) c(z=1)", Phone.Send("win"));
+        Assert.Equal($"{Times(share, "c(z=1)")} {Times(share, "z(win=1)")}", Phone.Derived());
+
+        Phone.Host.Step(1);
+        Assert.StartsWith($"z(win=1) c(z={share + 1}) c(z={share + 1}) z(win=1) c(z=1) c(z=1)", Phone.Derived());
+
+        Phone.Host.Step((1000 / share) - 3);
+        Assert.Equal(1000 - (3 * share), Count(Phone.Derived(), "z"));
+        Phone.Host.Step(1);
+        Assert.Equal("", Phone.Derived());
     }
 
     [Fact]
     public void Waiting_firings_beyond_a_frames_budget_are_reported_over_the_next_minutes()
     {
-        // Each of 25 rules may report 40 of its 50 in a frame.
+        // Each of 25 rules may report 4 of its 50 in a frame.
         Phone.Serve(CoreKey, Rules(Enumerable.Range(0, 25).Select(n => Core($"r{n}", 50, "win", time_limit_begin: 1)))).Launch();
         Assert.Equal("", Phone.Send("win"));
 
         Phone.Launch(atHour: 1.5);
 
-        Assert.Equal(DerivedEvents.MostPerFrame, Count(Phone.PassMinute()));
-        Assert.Equal(25 * 10, Count(Phone.PassMinute()));
+        for (var minute = 0; minute < 12; minute++)
+        {
+            var reported = Phone.PassMinute();
+            Assert.Equal(DerivedEvents.MostPerFrame, Count(reported));
+            Assert.Equal(4, Count(reported, "r24"));
+        }
+
+        Assert.Equal(25 * 2, Count(Phone.PassMinute()));
         Assert.Equal("", Phone.PassMinute());
     }
 
@@ -67,9 +116,21 @@ public sealed class RuleBoundTests : PhoneTests
         });
         Phone.Serve(key, Rules(rules)).Launch();
 
+        // A frame takes the first rules' events; core-event shots follow in the next frames, values at the next minutes'
+        // checks, and tags at the next starts.
         var sent = key switch { CoreKey => Phone.Send("win"), ValueKey => Phone.Pay(Dollar), _ => Phone.Derived() };
+        Assert.Equal(DerivedEvents.MostPerFrame, Count(sent));
+        for (var round = 1; round < RuleLimits.MostRules / DerivedEvents.MostPerFrame + 1; round++)
+        {
+            if (key == CoreKey)
+                Phone.Host.Step(1);
+            else if (key == TagKey)
+                Phone.Launch();
+            sent += " " + (key == ValueKey ? Phone.PassMinute() : Phone.Derived());
+        }
 
         Assert.Equal(RuleLimits.MostRules, Count(sent));
+        Assert.Equal(RuleLimits.MostRules, sent.Split(' ', StringSplitOptions.RemoveEmptyEntries).Distinct().Count());
         if (storedIn is not null)
             Assert.Equal(RuleLimits.MostRules, Stored(storedIn, "<DataList>k__BackingField").Count);
     }
@@ -146,9 +207,19 @@ public sealed class RuleBoundTests : PhoneTests
     {
         Phone.Serve(ValueKey, Rules(Value("a", 1000), Value("b", 1000))).Launch();
 
+        // Each sends its share, and keeps 256 of the rest to send at the next minutes' checks.
+        var share = DerivedEvents.MostPerFrame / 2;
         var paid = Phone.Pay(Dollar);
-        Assert.Equal((500, 500), (Count(paid, "a"), Count(paid, "b")));
-        Assert.Equal(2 * 256, Count(Phone.PassMinute()));
+        Assert.Equal((share, share), (Count(paid, "a"), Count(paid, "b")));
+
+        for (var minute = 0; minute < 256 / share; minute++)
+        {
+            var reported = Phone.PassMinute();
+            Assert.Equal((share, share), (Count(reported, "a"), Count(reported, "b")));
+        }
+
+        Assert.Equal(2 * (256 % share), Count(Phone.PassMinute()));
+        Assert.Equal("", Phone.PassMinute());
     }
 
     [Fact]
@@ -168,17 +239,22 @@ public sealed class RuleBoundTests : PhoneTests
     [Fact]
     public void A_threshold_that_the_frame_holds_back_fires_at_the_next_ad()
     {
-        // Three rules that run away and the list share the frame: each may send 250.
+        // Three rules that run away and the list share the frame: each may send a quarter of it.
+        var share = DerivedEvents.MostPerFrame / 4;
         var thresholds = Enumerable.Range(1, 500).Select(n => n / 1000.0);
         Phone.Serve("ecpm_event_config", JsonConvert.SerializeObject(new { ecpm_threshold = thresholds }));
         Phone.Serve(ValueKey, Rules(Value("a", 1000), Value("b", 1000), Value("c", 1000))).Launch();
 
-        for (var ad = 0; ad < 3; ad++)
+        var fired = new List<string>();
+        for (var ad = 0; ad <= 500 / share; ad++)
         {
-            var fired = Phone.Pay(Dollar).Split(' ').Count(one => one.StartsWith("ecpm_exceed_", StringComparison.Ordinal));
-            Assert.Equal(ad < 2 ? 250 : 0, fired);
+            var ofThisAd = Phone.Pay(Dollar).Split(' ').Where(one => one.StartsWith("ecpm_exceed_", StringComparison.Ordinal));
+            Assert.Equal(ad < 500 / share ? share : 0, ofThisAd.Count());
+            fired.AddRange(ofThisAd);
             Phone.Host.Step(1);
         }
+
+        Assert.Equal(500, fired.Distinct().Count());
     }
 
     private static string Core(string name, double rate, string counted, double time_limit_begin = 0) =>

@@ -86,8 +86,13 @@ public sealed class UserValueTests : PhoneTests
         Launch("'time_limit_begin': 2, 'multi_shots_rate': 257, 'adjust_key': 'token'");
         Assert.Equal("", Phone.Pay(Dollar));
 
+        // A frame takes its budget of them, and the minutes' checks the rest.
         Phone.Launch(atHour: 3);
-        Assert.Equal(Times(256, OneDollar), Phone.Derived());
+        var sent = Phone.Derived();
+        Assert.Equal(Times(DerivedEvents.MostPerFrame, OneDollar), sent);
+        for (var minute = 0; minute < 256 / DerivedEvents.MostPerFrame; minute++)
+            sent += " " + Phone.PassMinute();
+        Assert.Equal(Times(256, OneDollar), sent);
         Assert.Equal(Times(256, "worth:token:1USD"), Phone.Tracked());
 
         Phone.Launch(atHour: 4);

@@ -95,9 +95,12 @@ public sealed class RuleEngineTests : IDisposable
             """);
         _game.Configure(new { remoteConfig = _game.Data["feeding.json"] });
 
-        var journal = Run(game => game.AcceptWelcome().Do("until event game_new_start"));
+        var journal = Run(game => game.AcceptWelcome().Do("until event game_new_start", "wait 1"));
 
-        Assert.Equal(1000, Sent(journal, "z").Count + Sent(journal, "z2").Count);
+        // Each z sets off z2, whose shots beyond its share are held, as many as its share of what may be held; each
+        // frame sends a share of each rule's, until all of z's have been sent.
+        Assert.Equal(1000, Sent(journal, "z").Count);
+        Assert.Equal(50 + 1000, Sent(journal, "z2").Count);
     }
 
     [Fact]
@@ -108,11 +111,12 @@ public sealed class RuleEngineTests : IDisposable
             ["core_event_config"] = new JArray(OnAppOpen("runaway", rate: 1200), OnAppOpen("modest", rate: 2.5)),
         });
 
+        // The runaway one's thousand shots, the most that a firing takes, go out over the first frames of the start.
         for (var start = 0; start < 3; start++)
         {
             var journal = Run(Idle);
             Assert.InRange(Sent(journal, "modest").Count, 2, 3);
-            Assert.Equal(500, Sent(journal, "runaway").Count);
+            Assert.Equal(1000, Sent(journal, "runaway").Count);
         }
 
         Assert.All(

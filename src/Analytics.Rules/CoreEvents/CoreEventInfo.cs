@@ -170,8 +170,9 @@ internal sealed class CoreEventInfo : RuleState
     }
 
     /// <summary>
-    /// False when the bounds on derived events let none of the shots through. Then the rule has not fired: it keeps its
-    /// counts, and fires at the next event that it counts.
+    /// Shots that the bounds on derived events hold back are sent in the frames that follow, with the counts of this
+    /// firing. False when there was no room to hold any of them. Then the rule has not fired: it keeps its counts, and
+    /// fires at the next event that it counts.
     /// </summary>
     private bool TakeShots(CoreEventCondition rule, double hours, IAnalysis analysis, IAttribution attribution)
     {
@@ -183,20 +184,20 @@ internal sealed class CoreEventInfo : RuleState
             return true;
         }
 
-        // Once one is dropped, so would the rest be: the bounds only tighten within a frame.
-        var sent = 0;
-        while (shots - sent > 0 && SendEvent(rule, analysis, attribution))
-            sent++;
-        return sent > 0 || shots == 0;
+        EventParameter[] counts = [.. rule.EventGroup.Select(ToEventParameter)];
+        var (eventName, token) = (EventName, rule.adjust_key);
+        var taken = 0;
+
+        // Once one is dropped, so would the rest be: what is held only grows within a frame.
+        while (shots - taken > 0 && DerivedEvents.SendOrHold(this, eventName, () => SendEvent(eventName, token, counts, analysis, attribution)))
+            taken++;
+        return taken > 0 || shots == 0;
     }
 
-    private bool SendEvent(CoreEventCondition rule, IAnalysis analysis, IAttribution attribution)
+    private void SendEvent(string eventName, string token, EventParameter[] counts, IAnalysis analysis, IAttribution attribution)
     {
-        if (!analysis.SendDerived(this, EventName, [.. rule.EventGroup.Select(ToEventParameter)]))
-            return false;
-
-        attribution.TrackEvent(rule.adjust_key, EventName);
-        return true;
+        if (analysis.SendDerived(this, eventName, counts))
+            attribution.TrackEvent(token, eventName);
     }
 
     private void KeepSnapshot(CoreEventCondition rule, double hours)

@@ -9,12 +9,19 @@ namespace Purrloom.Analytics.Rules;
 /// events. Rules that count each other's events would thus multiply their work from one link of a chain to the next,
 /// all on the main thread within one frame, and nest one send inside another as deep as the chain is long. This caps
 /// both, whatever the remote rules say. Each rule has a fair share of a frame's events, so that one which runs away
-/// cannot leave the others with nothing.
+/// cannot leave the others with nothing. What a firing could not send in its frame is held, and sent in the frames
+/// that follow.
 /// </summary>
 internal static class DerivedEvents
 {
-    /// <summary>The most events that the rules may send in one frame, together: as many as a single firing may.</summary>
-    public const int MostPerFrame = 1000;
+    /// <summary>
+    /// The most events that the rules may send in one frame, together. Each passes through analytics, its reporting
+    /// services and attribution, so that many of them would hold the frame too long.
+    /// </summary>
+    public const int MostPerFrame = 100;
+
+    /// <summary>The most shots that may wait for later frames, together: two firings at the highest rate.</summary>
+    public const int MostHeld = 2000;
 
     /// <summary>The longest chain of events that set each other off; a longer one would risk the main thread's stack.</summary>
     public const int MostNested = 100;
@@ -27,12 +34,92 @@ internal static class DerivedEvents
     /// </summary>
     public static int Share => Math.Max(1, MostPerFrame / Current.Rules);
 
+    /// <summary>
+    /// The shots that each rule may hold for later frames: an even part of what all may hold, so that one which runs
+    /// away cannot leave no room for the others.
+    /// </summary>
+    public static int HeldShare => Math.Max(1, MostHeld / Current.Rules);
+
     /// <summary>Tells how many rules an engine holds, which sets each rule's share.</summary>
     public static void Hold(object engine, int rules)
     {
         var tally = Current;
         tally.RulesByEngine[engine] = rules;
         tally.Rules = Math.Max(1, tally.RulesByEngine.Values.Sum());
+    }
+
+    /// <summary>
+    /// Takes a shot of the rule now if the bounds allow and it has none held, and otherwise holds it for the frames that
+    /// follow, after those held before; false if it was dropped.
+    /// </summary>
+    /// <param name="shot">Sends the event; it is called only when the bounds let it through.</param>
+    public static bool SendOrHold(object rule, string eventName, Action shot)
+    {
+        var tally = Current;
+
+        // A chain that is too deep is cut, not carried on in the next frame. Nor is what the held shots set off held
+        // in its turn, nor sent ahead of the rule's own held shots: rules that count each other would otherwise keep
+        // themselves going for good.
+        if (tally.Nested >= MostNested || tally.IsSendingHeld)
+        {
+            return tally.HeldBy.GetValueOrDefault(rule) == 0
+                ? Send(rule, eventName, shot)
+                : Drop(tally, "the rule's events held before wait to be sent", eventName);
+        }
+
+        if (tally.HeldBy.GetValueOrDefault(rule) == 0 && MaySend(rule))
+        {
+            shot();
+            return true;
+        }
+
+        if (tally.HeldCount >= MostHeld)
+            return Drop(tally, Invariant($"the rules hold {MostHeld} events for the next frames"), eventName);
+        if (tally.HeldBy.GetValueOrDefault(rule) >= HeldShare)
+            return Drop(tally, Invariant($"the rule holds its share of {HeldShare} events for the next frames"), eventName);
+
+        tally.Held.Add(new Held(rule, shot));
+        tally.HeldBy[rule] = tally.HeldBy.GetValueOrDefault(rule) + 1;
+        tally.HeldCount++;
+        _ = HeldShots.Instance;
+        return true;
+    }
+
+    /// <summary>Takes the held shots that the bounds of this frame let through, in the order in which they were held.</summary>
+    public static void SendHeld()
+    {
+        var tally = Current;
+        if (tally.Held.Count == 0)
+            return;
+
+        var due = tally.Held;
+        tally.Held = [];
+        var refused = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var next = 0;
+        tally.IsSendingHeld = true;
+        try
+        {
+            for (; next < due.Count; next++)
+            {
+                var held = due[next];
+                if (refused.Contains(held.Rule) || !MaySend(held.Rule))
+                {
+                    refused.Add(held.Rule);
+                    tally.Held.Add(held);
+                    continue;
+                }
+
+                tally.HeldBy[held.Rule]--;
+                tally.HeldCount--;
+                held.Shot();
+            }
+        }
+        finally
+        {
+            // Nothing is held while they are sent, so those kept and those not reached keep their order.
+            tally.IsSendingHeld = false;
+            tally.Held.AddRange(due.Skip(next + 1));
+        }
     }
 
     /// <summary>Whether the rule may send an event now; when it may not, <see cref="Send"/> would drop it.</summary>
@@ -89,6 +176,8 @@ internal static class DerivedEvents
         return false;
     }
 
+    private sealed record Held(object Rule, Action Shot);
+
     private sealed class Tally
     {
         public int Frame { get; set; } = -1;
@@ -101,6 +190,16 @@ internal static class DerivedEvents
         public int Nested { get; set; }
 
         public bool HasWarned { get; set; }
+
+        /// <summary>Whether the held shots are being sent, which holds no more.</summary>
+        public bool IsSendingHeld { get; set; }
+
+        /// <summary>The shots that wait for later frames, in order.</summary>
+        public List<Held> Held { get; set; } = [];
+
+        public int HeldCount { get; set; }
+
+        public Dictionary<object, int> HeldBy { get; } = new(ReferenceEqualityComparer.Instance);
 
         public int Rules { get; set; } = 1;
 

@@ -13,11 +13,8 @@ namespace Purrloom.Analytics.Rules;
 /// </summary>
 internal static class RuleLimits
 {
-    /// <summary>
-    /// The rules that a list may hold; those after them are left out. The core-event and user-value rules together are
-    /// thus no more than the events that the rules may send in a frame, so that each has a share of at least one.
-    /// </summary>
-    public const int MostRules = DerivedEvents.MostPerFrame / 2;
+    /// <summary>The rules that a list may hold; those after them are left out.</summary>
+    public const int MostRules = 500;
 
     /// <summary>The events that one rule may count; a rule with more is left out.</summary>
     public const int MostGroupEntries = 100;
