@@ -28,10 +28,10 @@ internal sealed class RulesSuite : Suite
     private static readonly (string Name, object Rules, Start[] Starts)[] Attacks =
     [
         ("none", new { }, [Rules(Idle)]),
-        ("core_30000", new { core_event_config = Many(30_000, OnAppOpen) }, [Rules(Idle), Rules(Idle)]),
+        ("core_5000", new { core_event_config = Many(5_000, OnAppOpen) }, [Rules(Idle), Rules(Idle)]),
 
         // The same text under a key that no engine reads: what the remote config costs by itself.
-        ("unread_30000", new { unread = Many(30_000, OnAppOpen) }, [Rules(Idle), Rules(Idle)]),
+        ("unread_5000", new { unread = Many(5_000, OnAppOpen) }, [Rules(Idle), Rules(Idle)]),
         ("feeding", new
         {
             core_event_config = new object[]
@@ -40,7 +40,7 @@ internal sealed class RulesSuite : Suite
                 new { event_name = "z2", multi_shots_rate = 1000, event_group = new[] { Entry("z", -5) } },
             },
         }, [Rules(Idle)]),
-        ("value_60000", new { user_value_event_config = Many(60_000, n => new { event_name = $"v{n}", value_threshold = 0.01 }) },
+        ("value_10000", new { user_value_event_config = Many(10_000, n => new { event_name = $"v{n}", value_threshold = 0.01 }) },
             [Rules(WatchAnAdForAHint)]),
         ("snapshots_40", Waiting(1000), [Rules(Idle), Rules(Idle), WithNoRules]),
         ("snapshots_40_of_100", Waiting(100), [Rules(Idle), Rules(Idle), WithNoRules]),
