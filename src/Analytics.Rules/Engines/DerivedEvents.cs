@@ -85,6 +85,9 @@ internal static class DerivedEvents
         return true;
     }
 
+    /// <summary>Whether shots wait for this frame or a later one.</summary>
+    public static bool HasHeld => Current.Held.Count > 0;
+
     /// <summary>Takes the held shots that the bounds of this frame let through, in the order in which they were held.</summary>
     public static void SendHeld()
     {
