@@ -45,7 +45,7 @@ public static class LanguageRu
         ["SettingPopupButtonUMP"] = "Конфиденциальность",
         ["PropUnavailableToast"] = "Все котики найдены, подсказка больше не нужна!",
         ["SaveFailedToast"] = "Не удалось сохранить прогресс. Освободите немного места в памяти устройства.",
-        ["ProfileUnreadableToast"] = "Не удалось прочитать сохранённый прогресс. Он хранится в отдельном файле.",
+        ["ProfileUnreadableToast"] = "Не удалось прочитать сохранённый прогресс. Он хранится в\u00A0отдельном файле.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

@@ -45,7 +45,7 @@ public static class LanguageUk
         ["SettingPopupButtonUMP"] = "Приватність",
         ["PropUnavailableToast"] = "Усіх котиків знайдено, підказка більше не потрібна!",
         ["SaveFailedToast"] = "Не вдалося зберегти прогрес. Звільни трохи місця в пам’яті пристрою.",
-        ["ProfileUnreadableToast"] = "Не вдалося прочитати збережений прогрес. Він зберігається в окремому файлі.",
+        ["ProfileUnreadableToast"] = "Не вдалося прочитати збережений прогрес. Він зберігається в\u00A0окремому файлі.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);
