@@ -43,7 +43,7 @@ public static class LanguageFr
         ["ContactUsText1"] = "MERCI DE NE PAS SUPPRIMER LES INFORMATIONS CI-DESSOUS.",
         ["ContactUsText2"] = "Écrivez votre message ci-dessous",
         ["SettingPopupButtonUMP"] = "Confidentialité",
-        ["PropUnavailableToast"] = "Tous les chats sont trouvés, plus besoin d’indice\u00A0!",
+        ["PropUnavailableToast"] = "Tous les chats ont été trouvés, plus besoin d’indice\u00A0!",
         ["SaveFailedToast"] = "Impossible d’enregistrer votre progression. Libérez un peu d’espace de stockage.",
         ["ProfileUnreadableToast"] = "Impossible de lire votre progression sauvegardée. Elle a été mise de côté.",
     }.AsReadOnly();

@@ -27,7 +27,7 @@ public static class LanguageIt
         ["SettingPopupLinkTOS"] = "Termini di servizio",
         ["SettingPopupLinkPP"] = "Informativa sulla privacy",
         ["FailedPopupTitle"] = "OPS!",
-        ["FailedPopupText"] = "Ci sei quasi! Vuoi riprendere da dove eri?",
+        ["FailedPopupText"] = "Ci sei quasi! Vuoi riprendere da dove avevi lasciato?",
         ["FailedPopupButtonRestart"] = "Ricomincia",
         ["RatingPopupTitle"] = "TI PIACE IL GIOCO?",
         ["RatingPopupText"] = "Facci sapere cosa ne pensi.",

@@ -27,7 +27,7 @@ public static class LanguageJa
         ["SettingPopupLinkTOS"] = "利用規約",
         ["SettingPopupLinkPP"] = "プライバシーポリシー",
         ["FailedPopupTitle"] = "ざんねん！",
-        ["FailedPopupText"] = "あと少し！続きから復活しますか？",
+        ["FailedPopupText"] = "あと少し！復活して続きから遊びますか？",
         ["FailedPopupButtonRestart"] = "やり直す",
         ["RatingPopupTitle"] = "楽しんでいますか？",
         ["RatingPopupText"] = "ぜひ感想をお聞かせください。",

@@ -15,7 +15,7 @@ public static class LanguageRu
         ["GeneralTextX2Get"] = "×2 Получить",
         ["GeneralTextLoading"] = "Загрузка",
         ["VictoryPageTitle"] = "ПОБЕДА",
-        ["PrivacyPopupTitle"] = "ПРИВЕТ!",
+        ["PrivacyPopupTitle"] = "ДОБРО ПОЖАЛОВАТЬ!",
         ["PrivacyPopupText"] =
             "Мы обновили Условия использования и Политику конфиденциальности, "
             + "чтобы понятнее рассказать о нашей работе. Нажмите, чтобы прочитать "
@@ -42,10 +42,10 @@ public static class LanguageRu
         ["AdLoadingPageText"] = "Реклама ещё не готова. Попробуйте позже.",
         ["ContactUsText1"] = "ПОЖАЛУЙСТА, НЕ УДАЛЯЙТЕ ИНФОРМАЦИЮ НИЖЕ.",
         ["ContactUsText2"] = "Напишите свой отзыв ниже",
-        ["SettingPopupButtonUMP"] = "Приватность",
+        ["SettingPopupButtonUMP"] = "Конфиденциальность",
         ["PropUnavailableToast"] = "Все котики найдены, подсказка больше не нужна!",
         ["SaveFailedToast"] = "Не удалось сохранить прогресс. Освободите немного места в памяти устройства.",
-        ["ProfileUnreadableToast"] = "Не удалось прочитать сохранённый прогресс. Он сохранён отдельно.",
+        ["ProfileUnreadableToast"] = "Не удалось прочитать сохранённый прогресс. Он хранится в\u00A0отдельном файле.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

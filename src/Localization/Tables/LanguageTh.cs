@@ -17,7 +17,7 @@ public static class LanguageTh
         ["VictoryPageTitle"] = "KAZANDIN",
         ["PrivacyPopupTitle"] = "HOŞ GELDİN",
         ["PrivacyPopupText"] =
-            "Uygulamalarımızı daha iyi açıklamak için Hizmet Şartlarımızı ve Gizlilik Politikamızı "
+            "Neler yaptığımızı daha iyi açıklamak için Hizmet Şartlarımızı ve Gizlilik Politikamızı "
             + $"değiştirdik. Güncel {Terms("Hizmet Şartları")} ve {Policy("Gizlilik Politikası")} "
             + "için buraya dokun. Hizmetlerimizi kullanmaya devam edersen "
             + "bu değişiklikleri kabul etmiş olursun.",

@@ -17,10 +17,10 @@ public static class LanguageTr
         ["VictoryPageTitle"] = "คุณชนะ",
         ["PrivacyPopupTitle"] = "ยินดีต้อนรับ",
         ["PrivacyPopupText"] =
-            "เราได้ปรับปรุง ข้อกำหนดการให้บริการ และ นโยบายความเป็นส่วนตัว "
-            + "เพื่ออธิบายแนวปฏิบัติ ของเราให้ชัดเจนขึ้น "
-            + $"แตะเพื่อดู {Terms("ข้อกำหนดการให้บริการ")} และ {Policy("นโยบายความเป็นส่วนตัว")} "
-            + "ฉบับล่าสุด หากคุณใช้บริการของเราต่อ ถือว่าคุณยอมรับ การเปลี่ยนแปลงนี้",
+            "เราได้ปรับปรุง\u200Bข้อกำหนดการให้บริการ\u200Bและ\u200Bนโยบายความเป็นส่วนตัว\u200B"
+            + "เพื่ออธิบายแนวปฏิบัติ\u200Bของเราให้ชัดเจนขึ้น "
+            + $"แตะเพื่อดู\u200B{Terms("ข้อกำหนดการให้บริการ")}\u200Bและ\u200B{Policy("นโยบายความเป็นส่วนตัว")}\u200B"
+            + "ฉบับล่าสุด หากคุณใช้บริการของเราต่อ ถือว่าคุณยอมรับ\u200Bการเปลี่ยนแปลงนี้",
         ["SettingPopupTitle"] = "ตั้งค่า",
         ["SettingPopupButtonLanguage"] = "ภาษา",
         ["SettingPopupButtonContact"] = "ติดต่อเรา",
@@ -30,7 +30,7 @@ public static class LanguageTr
         ["FailedPopupText"] = "อีกนิดเดียว! เล่นต่อจากจุดเดิมไหม?",
         ["FailedPopupButtonRestart"] = "เริ่มใหม่",
         ["RatingPopupTitle"] = "ชอบเกมนี้ไหม?",
-        ["RatingPopupText"] = "บอกเราหน่อย ว่าคุณคิดอย่างไร",
+        ["RatingPopupText"] = "บอกเราหน่อย\u200Bว่าคุณคิดอย่างไร",
         ["RatingPopupButtonRate"] = "ให้คะแนน",
         ["LanguagePopupTitle"] = "ภาษา",
         ["LanguagePopupButtonConfirm"] = "ยืนยัน",

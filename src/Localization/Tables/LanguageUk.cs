@@ -15,7 +15,7 @@ public static class LanguageUk
         ["GeneralTextX2Get"] = "×2 Отримати",
         ["GeneralTextLoading"] = "Завантаження",
         ["VictoryPageTitle"] = "ТИ ПЕРЕМІГ",
-        ["PrivacyPopupTitle"] = "ВІТАЄМО",
+        ["PrivacyPopupTitle"] = "ЛАСКАВО ПРОСИМО",
         ["PrivacyPopupText"] =
             "Ми оновили Умови користування та Політику конфіденційності, "
             + "щоб зрозуміліше розповісти про нашу роботу. Натисни, щоб прочитати "
@@ -28,7 +28,7 @@ public static class LanguageUk
         ["SettingPopupLinkPP"] = "Політика конфіденційності",
         ["FailedPopupTitle"] = "ОЙ!",
         ["FailedPopupText"] = "Майже вийшло! Продовжити з того самого місця?",
-        ["FailedPopupButtonRestart"] = "Спочатку",
+        ["FailedPopupButtonRestart"] = "Почати знову",
         ["RatingPopupTitle"] = "ПОДОБАЄТЬСЯ ГРА?",
         ["RatingPopupText"] = "Поділися з нами враженнями.",
         ["RatingPopupButtonRate"] = "Оцінити",
@@ -45,7 +45,7 @@ public static class LanguageUk
         ["SettingPopupButtonUMP"] = "Приватність",
         ["PropUnavailableToast"] = "Усіх котиків знайдено, підказка більше не потрібна!",
         ["SaveFailedToast"] = "Не вдалося зберегти прогрес. Звільни трохи місця в пам’яті пристрою.",
-        ["ProfileUnreadableToast"] = "Не вдалося прочитати збережений прогрес. Його збережено окремо.",
+        ["ProfileUnreadableToast"] = "Не вдалося прочитати збережений прогрес. Він зберігається в\u00A0окремому файлі.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

@@ -29,13 +29,13 @@ public static class LanguageVi
         ["FailedPopupTitle"] = "ÔI KHÔNG!",
         ["FailedPopupText"] = "Sắp xong rồi! Hồi sinh và chơi tiếp nhé?",
         ["FailedPopupButtonRestart"] = "Chơi lại",
-        ["RatingPopupTitle"] = "BẠN THÍCH GAME CHỨ?",
+        ["RatingPopupTitle"] = "BẠN THÍCH GAME KHÔNG?",
         ["RatingPopupText"] = "Hãy cho chúng tôi biết cảm nhận của bạn.",
         ["RatingPopupButtonRate"] = "Đánh giá",
         ["LanguagePopupTitle"] = "Ngôn ngữ",
         ["LanguagePopupButtonConfirm"] = "Xác nhận",
         ["LoadingPageTextNoNetwork"] = "Không có kết nối. Vui lòng kiểm tra mạng.",
-        ["LoadingPageTextLoadingFailed"] = "Màn chơi chưa sẵn sàng. Vui lòng thử lại sau.",
+        ["LoadingPageTextLoadingFailed"] = "Cấp độ chưa sẵn sàng. Vui lòng thử lại sau.",
         ["CongratsPageTitleCongrats"] = "CHÚC MỪNG!",
         ["TutorialText1"] = "Chú ý! Mỗi lần nhấn sai sẽ mất một mạng.",
         ["TutorialTextClickContinue"] = "Nhấn để tiếp tục",
@@ -45,7 +45,7 @@ public static class LanguageVi
         ["SettingPopupButtonUMP"] = "Quyền riêng tư",
         ["PropUnavailableToast"] = "Đã tìm thấy hết mèo rồi, không cần gợi ý nữa!",
         ["SaveFailedToast"] = "Không thể lưu tiến trình. Vui lòng giải phóng bớt dung lượng bộ nhớ.",
-        ["ProfileUnreadableToast"] = "Không thể đọc tiến trình đã lưu. Tiến trình đó đã được giữ lại riêng.",
+        ["ProfileUnreadableToast"] = "Không thể đọc tiến trình đã lưu. Dữ liệu cũ được giữ trong một tệp riêng.",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

@@ -44,7 +44,7 @@ public static class LanguageZhHK
         ["SettingPopupButtonUMP"] = "隱私設定",
         ["PropUnavailableToast"] = "貓咪都找到了，不需要再用道具啦！",
         ["SaveFailedToast"] = "無法儲存遊戲進度，請騰出一些儲存空間。",
-        ["ProfileUnreadableToast"] = "無法讀取已儲存的遊戲進度，已另行保留。",
+        ["ProfileUnreadableToast"] = "無法讀取已儲存的遊戲進度，原有資料已另行保存。",
     }.AsReadOnly();
 
     public static (bool Found, string? Text) ReadProperty(string key) => Read(Properties, key);

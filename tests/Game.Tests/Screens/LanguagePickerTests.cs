@@ -25,6 +25,7 @@ public sealed class LanguagePickerTests : IDisposable
 
     [Theory]
     [InlineData(LocalLanguage.Thai, "ภาษาไทย", LocalLanguage.Thai)]
+    [InlineData(LocalLanguage.ChineseTraditional, "繁體中文", LocalLanguage.ChineseTraditional)]
     [InlineData(LocalLanguage.ChineseSimplified, "English", LocalLanguage.English)]
     [InlineData(LocalLanguage.Dutch, "English", LocalLanguage.English)]
     public void The_current_language_or_else_the_first_is_selected_and_confirming_it_is_reported_once(

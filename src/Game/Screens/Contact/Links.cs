@@ -17,15 +17,15 @@ internal static class Links
         LocalLanguage.Portuguese => "Ainda não há um endereço para isso.",
         LocalLanguage.Russian => "Адрес для этого пока не указан.",
         LocalLanguage.German => "Dafür ist noch keine Adresse hinterlegt.",
-        LocalLanguage.French => "Aucune adresse n'est encore définie.",
+        LocalLanguage.French => "Aucune adresse n’est encore définie.",
         LocalLanguage.Italian => "Non è ancora stato impostato un indirizzo.",
         LocalLanguage.Japanese => "宛先がまだ設定されていません。",
-        LocalLanguage.Korean => "아직 주소가 설정되지 않았습니다.",
+        LocalLanguage.Korean => "아직 주소가 설정되지 않았어요.",
         LocalLanguage.Turkish => "Bunun için henüz bir adres ayarlanmadı.",
         LocalLanguage.Ukrainian => "Адресу для цього ще не вказано.",
         LocalLanguage.Thai => "ยังไม่ได้ตั้งค่าที่อยู่",
         LocalLanguage.Vietnamese => "Chưa có địa chỉ nào được thiết lập.",
-        LocalLanguage.ChineseTraditional => "尚未設定位址。",
+        LocalLanguage.ChineseTraditional => "尚未設定地址。",
         _ => "No address has been set yet.",
     };
 

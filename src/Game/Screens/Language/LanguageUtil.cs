@@ -26,7 +26,7 @@ internal static class LanguageUtil
         [Description("Nederlands")] Dutch = 13,
         [Description("Bahasa Melayu")] Malay = 14,
         [Description("Italiano")] Italian = 15,
-        [Description("繁体中文")] ChineseTraditional = 16,
+        [Description("繁體中文")] ChineseTraditional = 16,
         [Description("हिन्दी")] Hindi = 17,
     }
 
