@@ -143,15 +143,24 @@ public sealed class CoreEventTests : PhoneTests
         Assert.Equal("", Phone.Derived());
     }
 
-    [Fact]
-    public void A_loop_that_shots_held_for_later_frames_set_off_again_comes_to_rest()
+    // Neither ping nor pong needs the win again: each fires at every event of the other, or of the last of the loop.
+    [Theory]
+    [InlineData("start<win ping<start,pong pong<ping")]
+    [InlineData("start<win ping<start,pang pong<ping pang<pong")]
+    public void A_loop_that_shots_held_for_later_frames_set_off_again_comes_to_rest(string rules)
     {
-        // Neither ping nor pong needs the win again: each fires at every event of the other.
-        Phone.Serve(Key, Feeding("start<win ping<start,pong pong<ping")).Launch();
+        Phone.Serve(Key, Feeding(rules)).Launch();
         Assert.Equal(DerivedEvents.MostPerFrame, Phone.Send("win").Split(' ').Length);
 
-        Phone.Host.Step(DerivedEvents.MostHeld / DerivedEvents.Share + 1);
-        Assert.NotEqual("", Phone.Derived());
+        // What is held drains at no less than a rule's share in each frame; what the loop sets off again is not held.
+        var frames = (DerivedEvents.MostHeld / DerivedEvents.Share) + 1;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Phone.Host.Step(1);
+            var sent = Phone.Derived().Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            Assert.InRange(sent.Length, 0, DerivedEvents.MostPerFrame);
+        }
+
         Phone.Host.Step(1);
         Assert.Equal("", Phone.Derived());
     }

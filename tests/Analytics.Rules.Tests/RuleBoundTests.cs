@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -59,27 +60,62 @@ public sealed class RuleBoundTests : PhoneTests
         Assert.Equal("", Phone.Derived());
     }
 
-    [Fact]
-    public void A_firing_that_the_frame_holds_back_has_not_happened_and_its_counts_go_on()
+    // "name:rate<counted": each link fires at every event of the one before, as often as its rate says.
+    [Theory]
+    [InlineData("a:150<win b:1<a", "b", 150)]
+    [InlineData("a:150<win b:2<a", "b", 300)]
+    [InlineData("a:150<win b:2<a c:1<b", "c", 300)]
+    [InlineData("a:1<win b:150<a c:2<b", "c", 300)]
+    public void A_chain_beyond_a_frames_bound_sends_every_event_of_every_link_over_the_frames_that_follow(
+        string chain, string last, int expected)
     {
-        // Each z sets off two c's, so c has sent its share by z's 25th; c holds the shots of z's 26th to 50th, and z
-        // those beyond its 50th. What the held shots set off is not held in its turn: there c's counts go on.
-        Phone.Serve(CoreKey, Rules(Core("z", 1000, "win"), Core("c", 2, "z"))).Launch();
+        Phone.Serve(CoreKey, Rules(chain.Split(' ').Select(link => link.Split(':', '<'))
+            .Select(link => Core(link[0], double.Parse(link[1], CultureInfo.InvariantCulture), link[2])))).Launch();
+
+        var ofFrame = Phone.Send("win");
+        var sent = "";
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Assert.InRange(Count(ofFrame), 0, DerivedEvents.MostPerFrame);
+            sent += " " + ofFrame;
+            Phone.Host.Step(1);
+            ofFrame = Phone.Derived();
+        }
+
+        // Each link fires once for each event of the one before, so each of its events counts one.
+        var before = chain.Split(' ')[^2].Split(':')[0];
+        var ofLast = sent.Split(' ', StringSplitOptions.RemoveEmptyEntries).Where(one => one.Split('(')[0] == last);
+        Assert.Equal(Times(expected, $"{last}({before}=1)"), string.Join(' ', ofLast));
+        Assert.Equal("", ofFrame);
+    }
+
+    [Fact]
+    public void A_firing_that_finds_no_room_to_hold_its_shots_has_not_happened_and_its_counts_go_on()
+    {
+        // Each z sets off a thousand c's. c sends its share of the first frame and holds the rest, and one more firing
+        // fills its share of what may be held; at each z after that it has no room, and its counts go on until the next
+        // frame has sent some of what it holds. What held shots set off is held in its turn.
+        Phone.Serve(CoreKey, Rules(Core("z", 1000, "win"), Core("c", 1000, "z"))).Launch();
         var share = DerivedEvents.MostPerFrame / 2;
+        Assert.Equal(1000, DerivedEvents.HeldShare);
 
-        var first = Phone.Send("win");
-        Assert.Equal((share, share), (Count(first, "z"), Count(first, "c")));
+        var sent = Phone.Send("win");
+        Assert.Equal((share, share), (Count(sent, "z"), Count(sent, "c")));
+        for (var frame = 1; frame < 2000 / share; frame++)
+        {
+            Phone.Host.Step(1);
+            var ofFrame = Phone.Derived();
+            Assert.Equal(share, Count(ofFrame, "c"));
+            sent += " " + ofFrame;
+        }
 
-        Phone.Host.Step(1);
-        Assert.Equal($"{Times(share, "c(z=1)")} {Times(share, "z(win=1)")}", Phone.Derived());
-
-        Phone.Host.Step(1);
-        Assert.StartsWith($"z(win=1) c(z={share + 1}) c(z={share + 1}) z(win=1) c(z=1) c(z=1)", Phone.Derived());
-
-        Phone.Host.Step((1000 / share) - 3);
-        Assert.Equal(1000 - (3 * share), Count(Phone.Derived(), "z"));
+        Assert.Equal(1000, Count(sent, "z"));
+        Assert.Equal(
+            $"{Times(1000 + share, "c(z=1)")} {Times(share, $"c(z={share - 1})")} {Times(900, $"c(z={share})")}",
+            string.Join(' ', sent.Split(' ').Where(one => one.Split('(')[0] == "c")));
         Phone.Host.Step(1);
         Assert.Equal("", Phone.Derived());
+        Assert.Contains($"'values':[{share - 1}]", Phone.Read("CoreEventRecord"));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Text;
 using Kalder.RemoteConfig;
 using Kalder.RemoteConfig.Setting;
+using Newtonsoft.Json;
 using static Kalder.RemoteConfig.RemoteSource;
 using Value = Kalder.RemoteConfig.Model.ConfigValue;
 using ValueType = Kalder.RemoteConfig.Setting.ValueType;
@@ -166,6 +167,51 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Contains(host.Log, line => line.Kind == LogKind.Warning && line.Message.StartsWith(
             "The remote config cannot be fetched, and the values kept stay: The ", StringComparison.Ordinal)
             && line.Message.EndsWith(" is larger than 1 MB", StringComparison.Ordinal));
+    }
+
+    // Control characters that the parser takes raw, as many as a configuration may hold, in a text, a nested value and
+    // a key: each is kept escaped, which must not make the store larger than it may be.
+    [Theory]
+    [InlineData("""{"k": "#"}""", "k")]
+    [InlineData("""{"k": ["#"]}""", "k")]
+    [InlineData("""{"#": 1}""", null)]
+    public void A_config_within_the_cap_is_kept_within_the_bound_of_the_store_and_served_from_it_at_the_next_start(
+        string shape, string? key)
+    {
+        var fill = new string('\u0001', LocalRemoteConfig.LargestConfig - (shape.Length - 1));
+        var answer = shape.Replace("#", fill, StringComparison.Ordinal);
+        Assert.Equal(LocalRemoteConfig.LargestConfig, Encoding.UTF8.GetByteCount(answer));
+        _server.Answer = _ => ServerReply.Text(answer);
+        key ??= fill;
+        (string Text, ValueSource Source) served;
+        using (var first = Start())
+        {
+            Assert.Equal(FetchResult.Success, Fetch(first));
+            served = Get(key);
+            Assert.Equal(ValueSource.Remote, served.Source);
+        }
+
+        Assert.InRange(new FileInfo(_data["remote_config.json"]).Length, 1, LocalRemoteConfig.LargestStore);
+
+        using var host = Start(after: TimeSpan.FromHours(5));
+        Assert.Equal((FetchResult.Success, 1), (Fetch(host), _server.Requests.Count));
+        Assert.Equal(served, Get(key));
+    }
+
+    [Fact]
+    public void A_copy_kept_as_its_values_by_an_earlier_version_is_still_served_from()
+    {
+        using (var first = Start())
+            Fetch(first);
+        var store = JObject.Parse(File.ReadAllText(_data["remote_config.json"]));
+        var values = new Dictionary<string, string> { ["colour"] = "ginger", ["rules"] = """[{"a":1}]""" };
+        store["fetched"] = store["active"] = JsonConvert.SerializeObject(values);
+        File.WriteAllText(_data["remote_config.json"], store.ToString());
+
+        using var host = Start(after: TimeSpan.FromHours(5));
+
+        Assert.Equal((FetchResult.Success, 1), (Fetch(host), _server.Requests.Count));
+        Assert.Equal((("ginger", ValueSource.Remote), ("""[{"a":1}]""", ValueSource.Remote)), (Get("colour"), Get("rules")));
     }
 
     [Fact]

@@ -112,6 +112,28 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void A_remote_config_at_its_cap_full_of_raw_control_characters_is_served_from_its_copy_for_six_hours()
+    {
+        var shape = """{"colour": "ginger", "more": ["#"]}""";
+        var body = shape.Replace("#", new string('\u0001', (1 << 20) - (shape.Length - 1)), StringComparison.Ordinal);
+        using var server = new LocalServer(_ => ServerReply.Text(body));
+        using var installation = new Installation(new { remoteConfig = server.Url + "/config.json" });
+
+        Assert.Equal("Success Remote ginger", Ask());
+        Assert.Equal("Success Remote ginger", Ask("clock +5h"));
+
+        Assert.Single(server.Requests);
+        Assert.DoesNotContain(File.ReadLines(installation.Data["player.log"]), line => line.Contains("remote_config.json"));
+
+        string Ask(params string[] before)
+        {
+            using var game = installation.Start();
+            var answer = game.Do([.. before, "remote colour"]);
+            return $"{answer["fetch"]} {answer["source"]} {answer["value"]}";
+        }
+    }
+
+    [Fact]
     public void A_day_counts_as_active_once_however_often_the_game_starts_on_it()
     {
         using var installation = new Installation();

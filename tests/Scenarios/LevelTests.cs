@@ -84,6 +84,20 @@ public sealed class LevelTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_new_player_whose_writes_the_disk_refuses_is_told_once_the_welcome_has_closed()
+    {
+        Directory.CreateDirectory(_game.Data[Installation.ProfileFile] + Purrloom.Engine.AtomicFile.Unfinished);
+        using var run = _game.Start();
+
+        // A player who reads the welcome while the first writes fail.
+        run.Do("until dialog PrivacyUI", "wait 10");
+        Assert.DoesNotContain(Notice, run.Texts());
+
+        run.Do("press Continue", "wait 0.5");
+        Assert.Single(run.Texts(), Notice);
+    }
+
     [Theory]
     [InlineData(true, "quit", 6)]
     [InlineData(true, "wait 10", 6)]

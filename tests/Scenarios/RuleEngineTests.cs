@@ -98,9 +98,28 @@ public sealed class RuleEngineTests : IDisposable
         var journal = Run(game => game.AcceptWelcome().Do("until event game_new_start", "wait 1"));
 
         // Each z sets off z2, whose shots beyond its share are held, as many as its share of what may be held; each
-        // frame sends a share of each rule's, until all of z's have been sent.
+        // frame sends a share of each rule's, and z2 holds again as many as that frees, until all of z's have been sent.
         Assert.Equal(1000, Sent(journal, "z").Count);
-        Assert.Equal(50 + 1000, Sent(journal, "z2").Count);
+        Assert.Equal(2000, Sent(journal, "z2").Count);
+    }
+
+    [Theory]
+    [InlineData(1, 150)]
+    [InlineData(2, 300)]
+    public void A_chain_of_rules_beyond_a_frame_sends_each_event_that_it_should_with_the_counts_of_its_firing(
+        double rate, int expected)
+    {
+        Serve(new JObject
+        {
+            ["core_event_config"] = new JArray(
+                OnAppOpen("a", rate: 150),
+                new JObject { ["event_name"] = "b", ["multi_shots_rate"] = rate, ["event_group"] = new JArray(Entry("a", 1)) }),
+        });
+
+        var journal = Run(Idle);
+
+        Assert.Equal(150, Sent(journal, "a").Count);
+        Assert.Equal(Enumerable.Repeat(1, expected), Sent(journal, "b").Select(args => (int)args["a"]!));
     }
 
     [Fact]

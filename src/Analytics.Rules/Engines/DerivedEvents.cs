@@ -10,7 +10,7 @@ namespace Purrloom.Analytics.Rules;
 /// all on the main thread within one frame, and nest one send inside another as deep as the chain is long. This caps
 /// both, whatever the remote rules say. Each rule has a fair share of a frame's events, so that one which runs away
 /// cannot leave the others with nothing. What a firing could not send in its frame is held, and sent in the frames
-/// that follow.
+/// that follow. Each event counts once against these bounds, however it was set off.
 /// </summary>
 internal static class DerivedEvents
 {
@@ -52,19 +52,23 @@ internal static class DerivedEvents
     /// Takes a shot of the rule now if the bounds allow and it has none held, and otherwise holds it for the frames that
     /// follow, after those held before; false if it was dropped.
     /// </summary>
-    /// <param name="shot">Sends the event; it is called only when the bounds let it through.</param>
+    /// <param name="shot">Sends the event through <see cref="Send"/>; it is called only when the bounds let it through.</param>
     public static bool SendOrHold(object rule, string eventName, Action shot)
     {
         var tally = Current;
 
-        // A chain that is too deep is cut, not carried on in the next frame. Nor is what the held shots set off held
-        // in its turn, nor sent ahead of the rule's own held shots: rules that count each other would otherwise keep
-        // themselves going for good.
-        if (tally.Nested >= MostNested || tally.IsSendingHeld)
+        // A chain that is too deep is cut, not carried on in the next frame. Nor is a rule held that a held shot sets
+        // off again down its own chain, nor sent ahead of the rule's own held shots: rules that count each other would
+        // otherwise keep themselves going for good. What else a held shot sets off is held as a firing's shots are, so
+        // a chain without a loop goes on link by link, and comes to rest after as many links as it has rules.
+        if (tally.Nested >= MostNested || IsLoop(tally, rule))
         {
-            return tally.HeldBy.GetValueOrDefault(rule) == 0
-                ? Send(rule, eventName, shot)
-                : Drop(tally, "the rule's events held before wait to be sent", eventName);
+            if (tally.HeldBy.GetValueOrDefault(rule) > 0)
+                return Drop(tally, "the rule's events held before wait to be sent", eventName);
+            if (Refusal(tally, rule) is { } reason)
+                return Drop(tally, reason, eventName);
+            shot();
+            return true;
         }
 
         if (tally.HeldBy.GetValueOrDefault(rule) == 0 && MaySend(rule))
@@ -78,7 +82,8 @@ internal static class DerivedEvents
         if (tally.HeldBy.GetValueOrDefault(rule) >= HeldShare)
             return Drop(tally, Invariant($"the rule holds its share of {HeldShare} events for the next frames"), eventName);
 
-        tally.Held.Add(new Held(rule, shot));
+        object[] chain = [.. tally.Chain.Concat(tally.Sending).Append(rule).Distinct(ReferenceEqualityComparer.Instance)];
+        tally.Held.Add(new Held(rule, shot, chain));
         tally.HeldBy[rule] = tally.HeldBy.GetValueOrDefault(rule) + 1;
         tally.HeldCount++;
         _ = HeldShots.Instance;
@@ -88,7 +93,10 @@ internal static class DerivedEvents
     /// <summary>Whether shots wait for this frame or a later one.</summary>
     public static bool HasHeld => Current.Held.Count > 0;
 
-    /// <summary>Takes the held shots that the bounds of this frame let through, in the order in which they were held.</summary>
+    /// <summary>
+    /// Takes the held shots that the bounds of this frame let through, in the order in which they were held. What they
+    /// hold in their turn follows those that wait still.
+    /// </summary>
     public static void SendHeld()
     {
         var tally = Current;
@@ -97,6 +105,7 @@ internal static class DerivedEvents
 
         var due = tally.Held;
         tally.Held = [];
+        var kept = new List<Held>();
         var refused = new HashSet<object>(ReferenceEqualityComparer.Instance);
         var next = 0;
         tally.IsSendingHeld = true;
@@ -108,20 +117,21 @@ internal static class DerivedEvents
                 if (refused.Contains(held.Rule) || !MaySend(held.Rule))
                 {
                     refused.Add(held.Rule);
-                    tally.Held.Add(held);
+                    kept.Add(held);
                     continue;
                 }
 
                 tally.HeldBy[held.Rule]--;
                 tally.HeldCount--;
+                tally.Chain = held.Chain;
                 held.Shot();
             }
         }
         finally
         {
-            // Nothing is held while they are sent, so those kept and those not reached keep their order.
-            tally.IsSendingHeld = false;
-            tally.Held.AddRange(due.Skip(next + 1));
+            // A rule's shots held before keep their place ahead of those held now.
+            (tally.IsSendingHeld, tally.Chain) = (false, []);
+            tally.Held = [.. kept, .. due.Skip(next + 1), .. tally.Held];
         }
     }
 
@@ -143,14 +153,14 @@ internal static class DerivedEvents
             tally.SpareSent++;
         tally.SentBy[rule] = sentBy + 1;
         tally.Sent++;
-        tally.Nested++;
+        tally.Sending.Add(rule);
         try
         {
             send();
         }
         finally
         {
-            tally.Nested--;
+            tally.Sending.RemoveAt(tally.Sending.Count - 1);
         }
 
         return true;
@@ -171,6 +181,11 @@ internal static class DerivedEvents
         return tally.Nested >= MostNested ? Invariant($"{MostNested} events have set each other off") : null;
     }
 
+    /// <summary>Whether the rule is sending already in the chain of the held shot that is being sent.</summary>
+    private static bool IsLoop(Tally tally, object rule) =>
+        tally.IsSendingHeld && (tally.Chain.Contains(rule, ReferenceEqualityComparer.Instance)
+            || tally.Sending.Contains(rule, ReferenceEqualityComparer.Instance));
+
     private static bool Drop(Tally tally, string reason, string eventName)
     {
         if (!tally.HasWarned)
@@ -179,7 +194,8 @@ internal static class DerivedEvents
         return false;
     }
 
-    private sealed record Held(object Rule, Action Shot);
+    /// <param name="Chain">The rule and those whose events set the shot off.</param>
+    private sealed record Held(object Rule, Action Shot, object[] Chain);
 
     private sealed class Tally
     {
@@ -190,7 +206,13 @@ internal static class DerivedEvents
         /// <summary>What rules have sent beyond their shares in this frame.</summary>
         public int SpareSent { get; set; }
 
-        public int Nested { get; set; }
+        /// <summary>The rules whose events are being sent, one inside the other.</summary>
+        public List<object> Sending { get; } = [];
+
+        public int Nested => Sending.Count;
+
+        /// <summary>The chain of the held shot that is being sent; empty when none is.</summary>
+        public object[] Chain { get; set; } = [];
 
         public bool HasWarned { get; set; }
 

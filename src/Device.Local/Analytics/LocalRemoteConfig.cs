@@ -16,7 +16,8 @@ public sealed class LocalRemoteConfig(string? source, Journal journal) : IFireba
     public const int LargestConfig = 1024 * 1024;
 
     /// <summary>
-    /// Well above what any configuration within the cap leaves in the store, which keeps it twice, escaped twice over.
+    /// Well above what any configuration within the cap leaves in the store: it keeps the answer as it came, fetched and
+    /// active, and escaping makes none of its bytes more than six, so 12 MB at most besides the address it came from.
     /// </summary>
     public const long LargestStore = 16L * LargestConfig;
 
@@ -77,7 +78,7 @@ public sealed class LocalRemoteConfig(string? source, Journal journal) : IFireba
             await Fetch.OrThrow();
             var cached = IsFresherThan(cacheExpiration);
             if (!cached)
-                Keep(Parse(await Download()) ?? throw new InvalidDataException("The answer is not a JSON object."));
+                Keep(await Download());
 
             Info = new FetchInfo(LastFetchStatus.Success, FetchTime: DateTime.UnixEpoch.AddMilliseconds(FetchedAt));
             Record("OnFetched", new { success = true, cached });
@@ -177,9 +178,16 @@ public sealed class LocalRemoteConfig(string? source, Journal journal) : IFireba
             : text;
     }
 
-    private void Keep(Dictionary<string, string> values)
+    /// <summary>
+    /// Keeps the answer as it came, which reads as the same values. Written again from the values, each nested value's
+    /// control characters would be escaped anew at every level, and the store would outgrow its bound.
+    /// </summary>
+    private void Keep(string answer)
     {
-        _store.SetString(FetchedKey, JsonConvert.SerializeObject(values));
+        if (Parse(answer) is null)
+            throw new InvalidDataException("The answer is not a JSON object.");
+
+        _store.SetString(FetchedKey, answer);
         _store.SetLong(FetchedAtKey, Clock.UnixMilliseconds);
         _store.SetString(FetchedFromKey, source);
     }

@@ -47,6 +47,9 @@ internal sealed partial class GameRuntime
         _privacyComplete = true;
         UserProfile.Get().PrivacyShown = 1;
         UserProfile.Save();
+
+        // The welcome covered any toast that told of a write that the disk refused.
+        UserProfile.TellIfSaveFailed(uiManager);
         CheckLoadingComplete();
     }
 

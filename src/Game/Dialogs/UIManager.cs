@@ -29,6 +29,9 @@ internal sealed class UIManager : Component
 
     private IEnumerable<BaseUI> BottomUp => _dialogs.Values.SelectMany(stack => stack);
 
+    /// <summary>Whether a toast would go unseen: the overlay's dialogs are drawn over it.</summary>
+    public bool CoversToasts => _dialogs.TryGetValue(EDialogLayer.LayerOverlay, out var overlay) && overlay.Count > 0;
+
     public void Init(Action? onComplete)
     {
         _dialogs[EDialogLayer.LayerNormal] = [];

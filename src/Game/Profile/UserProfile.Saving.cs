@@ -56,22 +56,34 @@ internal sealed partial class UserProfile
         dialogs.ShowToast(Locale.ProfileUnreadableToast());
     }
 
+    /// <summary>
+    /// Tells the player of the writes that the disk refused, once no dialog covers the toast: a new player meets the
+    /// welcome while the first writes fail, and a failure that the welcome hid is told when it has closed.
+    /// </summary>
+    public static void TellIfSaveFailed(UIManager dialogs)
+    {
+        var state = PerProcess.Get<State>();
+        if (!state.OwesFailureNotice || dialogs.CoversToasts)
+            return;
+
+        (state.OwesFailureNotice, state.HasToldOfFailure) = (false, true);
+        dialogs.ShowToast(Locale.SaveFailedToast());
+    }
+
     private static async Task Watch(Task save)
     {
         var state = PerProcess.Get<State>();
         try
         {
             await save;
-            state.HasToldOfFailure = false;
+            HasSaved(state);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // The archive has logged it. Only the first of a run of failures is shown, as a find fails every time.
-            if (state.HasToldOfFailure || GameRuntime.Instance?.UIManager is not { } dialogs)
-                return;
-
-            state.HasToldOfFailure = true;
-            dialogs.ShowToast(Locale.SaveFailedToast());
+            state.OwesFailureNotice = !state.HasToldOfFailure;
+            if (GameRuntime.Instance?.UIManager is { } dialogs)
+                TellIfSaveFailed(dialogs);
         }
     }
 
@@ -79,8 +91,11 @@ internal sealed partial class UserProfile
     private static async Task RetryPending()
     {
         if (await Archives.SavePending())
-            PerProcess.Get<State>().HasToldOfFailure = false;
+            HasSaved(PerProcess.Get<State>());
     }
+
+    /// <summary>What the disk refused is written now: there is nothing to tell, and the next refusal is told again.</summary>
+    private static void HasSaved(State state) => (state.HasToldOfFailure, state.OwesFailureNotice) = (false, false);
 
     private sealed class State
     {
@@ -88,6 +103,9 @@ internal sealed partial class UserProfile
 
         /// <summary>The player has been told that the last writes failed.</summary>
         public bool HasToldOfFailure { get; set; }
+
+        /// <summary>The last writes failed, and the player is to be told once nothing covers the toast.</summary>
+        public bool OwesFailureNotice { get; set; }
 
         /// <summary>Nothing readable was stored, and the profile began with its defaults in this run.</summary>
         public bool IsFresh { get; set; }

@@ -85,6 +85,22 @@ public sealed class GameRuntimeTests : IDisposable
     }
 
     [Fact]
+    public void A_new_player_whose_writes_the_disk_refuses_is_told_once_the_welcome_no_longer_covers_the_notice()
+    {
+        // Taking the name that the profile is first written under makes every write fail, as a full disk does.
+        Directory.CreateDirectory(_game.Data["ObjectFiles/User-Profile.json"] + AtomicFile.Unfinished);
+        var run = _game.Launch();
+        run.AdvanceUntil(() => Scene.Find<PrivacyUI>() is not null);
+
+        // A player who reads the welcome while the first writes fail.
+        run.Advance(10);
+        Assert.Contains(run.Errors, line => line.StartsWith("Could not write ", StringComparison.Ordinal));
+        Assert.Empty(Scene.FindAll<ToastItem>());
+
+        Assert.Equal([Locale.SaveFailedToast()], ToastsOnceLoaded(run));
+    }
+
+    [Fact]
     public void Coming_back_reports_the_time_away()
     {
         var run = _game.AfterTheTutorial().Start();
