@@ -76,8 +76,7 @@ public sealed class CoreTests
     public void A_save_that_fails_is_logged_and_leaves_the_old_file_whole()
     {
         using var host = new ServicesHost();
-        host.Data.Write("counter", """{"count":1}""");
-        Directory.CreateDirectory(host.Data["counter" + AtomicFile.Unfinished]);
+        using var refused = new RefusedWrites(host.Data.Write("counter", """{"count":1}"""));
         var storage = new JsonStorage<Counter>("counter");
 
         storage.Data.Value.count = 2;

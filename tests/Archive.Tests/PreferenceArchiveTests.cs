@@ -212,12 +212,12 @@ public sealed class PreferenceArchiveTests
         using var host = new PreferenceHost();
         host.Archive.SetInt("old", 1);
         host.Finish();
-        using (new BlockedFile(host.Backup))
-        using (new BlockedFile(host.Archive.FilePath))
+        using (new RefusedWrites(host.Backup))
+        using (new RefusedWrites(host.Archive.FilePath))
         {
             host.Archive.SetInt("new", 2);
-            Assert.Throws<UnauthorizedAccessException>(host.Finish);
-            Assert.Throws<UnauthorizedAccessException>(host.Finish);
+            Assert.Throws<IOException>(host.Finish);
+            Assert.Throws<IOException>(host.Finish);
             Assert.Equal(2, host.Errors.Count);
             Assert.Equal(["old"], Stored().Keys);
         }
@@ -232,11 +232,11 @@ public sealed class PreferenceArchiveTests
         using var host = new PreferenceHost();
         host.Archive.SetInt("old", 1);
         host.Finish();
-        using (new BlockedFile(host.Backup))
-        using (new BlockedFile(host.Archive.FilePath))
+        using (new RefusedWrites(host.Backup))
+        using (new RefusedWrites(host.Archive.FilePath))
         {
             host.Archive.SetInt("k", 1);
-            Assert.Throws<UnauthorizedAccessException>(host.Finish);
+            Assert.Throws<IOException>(host.Finish);
             Assert.Equal(["test.prefs"], Archives.PendingSaves);
             Assert.False(host.Await(Archives.SavePending()));
         }

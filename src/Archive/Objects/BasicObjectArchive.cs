@@ -187,7 +187,8 @@ internal abstract partial class BasicObjectArchive<T> : IObjectArchive<T>, ILoad
     {
         try
         {
-            if (!File.Exists(path))
+            // A folder in the file's place is no file, but it is there, and is kept as an unreadable one is.
+            if (!Path.Exists(path))
                 return false;
 
             using var file = LocalFile.OpenRead(path);
