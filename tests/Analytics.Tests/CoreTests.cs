@@ -45,6 +45,7 @@ public sealed class CoreTests
     [InlineData(null)]
     [InlineData(SpecialFile.Pipe)]
     [InlineData(SpecialFile.Device)]
+    [InlineData(SpecialFile.Folder)]
     public void A_file_that_cannot_be_read_gives_way_to_a_fresh_record_but_is_kept(string? kind)
     {
         if (kind is not null && !SpecialFile.AreAtHand)

@@ -102,26 +102,39 @@ public static class AtomicFile
     }
 
     /// <summary>
-    /// Makes the file's folder if need be, and clears the name that it is first written under of anything that is no
-    /// file, which would keep the write waiting or send it elsewhere. Nothing there can hold what a player made: a pipe,
-    /// a link, a device or a socket is removed. A folder may hold anything, and is passed over for the next name.
+    /// Clears a name that a file is written under of whatever stands there that is no file, such as the name of a
+    /// database's journal. That would keep a writer waiting or send its bytes elsewhere, and can hold nothing that
+    /// anybody made: a pipe, a link, a device or a socket is removed. A folder may hold anything, and stays.
     /// </summary>
+    /// <returns>Whether a file can be written under the name: false where a folder stands.</returns>
+    public static bool ClearName(string name)
+    {
+        switch (NativeFile.KindOfName(name))
+        {
+            case FileKind.Folder:
+                return false;
+            case null or FileKind.File:
+                return true;
+            default:
+                File.Delete(name);
+                return true;
+        }
+    }
+
+    /// <summary>The first of the names, numbered from 1, that <see cref="ClearName"/> finds a file can be written under.</summary>
+    internal static string FirstWritable(Func<int, string> nameOf)
+    {
+        for (var number = 1; ; number++)
+        {
+            if (nameOf(number) is var name && ClearName(name))
+                return name;
+        }
+    }
+
+    /// <summary>Makes the file's folder if need be, and clears the name that it is first written under.</summary>
     private static string UnfinishedName(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        for (var number = 1; ; number++)
-        {
-            var unfinished = number == 1 ? path + Unfinished : $"{path}{Unfinished}{number}";
-            switch (NativeFile.KindOfName(unfinished))
-            {
-                case FileKind.Folder:
-                    continue;
-                case null or FileKind.File:
-                    return unfinished;
-                default:
-                    File.Delete(unfinished);
-                    return unfinished;
-            }
-        }
+        return FirstWritable(number => number == 1 ? path + Unfinished : $"{path}{Unfinished}{number}");
     }
 }

@@ -26,6 +26,7 @@ internal static unsafe class NativeFile
     private const int ReadOnly = 0, WriteOnly = 1, Create = 0x40, NoTerminal = 0x100, Append = 0x400;
     private const int NoWait = 0x800, CloseOnExec = 0x80000;
     private const int CurrentFolder = -100, EmptyPath = 0x1000, TypeOnly = 0x1, StatusSize = 256, ModeOffset = 28;
+    private const int NumberOnly = 0x100, NumberOffset = 32, DiskOffset = 136;
     private const int SharedLock = 1, ExclusiveLock = 2, WithoutWaiting = 4, NotFollowingLinks = 0x100;
     private const int NoEntry = 2, Interrupted = 4, WouldWait = 11, Denied = 13, NotAFolder = 20, ReadOnlyDisk = 30;
     private const int NameTooLong = 36, NotPermitted = 1;
@@ -116,6 +117,40 @@ internal static unsafe class NativeFile
 
     /// <summary>What the path names, through any links, without opening it; null when that cannot be told.</summary>
     public static FileKind? KindOf(string path) => OperatingSystem.IsLinux() ? KindOf(path, flags: 0) : null;
+
+    /// <summary>
+    /// What tells the file apart from every other on the machine, whatever its name now; null where the system cannot
+    /// say. A file that has been renamed keeps it, and one made afresh under the old name has another.
+    /// </summary>
+    public static (ulong Disk, ulong Number)? IdentityOf(SafeFileHandle file)
+    {
+        if (!CanTell)
+            return null;
+
+        var added = false;
+        file.DangerousAddRef(ref added);
+        try
+        {
+            return IdentityOf((int)file.DangerousGetHandle(), "", EmptyPath);
+        }
+        finally
+        {
+            if (added)
+                file.DangerousRelease();
+        }
+    }
+
+    /// <inheritdoc cref="IdentityOf(SafeFileHandle)"/>
+    /// <remarks>Through any links; null also when nothing has the name.</remarks>
+    public static (ulong Disk, ulong Number)? IdentityOf(string path) => CanTell ? IdentityOf(CurrentFolder, path, 0) : null;
+
+    private static (ulong Disk, ulong Number)? IdentityOf(int folder, string path, int flags)
+    {
+        var status = stackalloc byte[StatusSize];
+        return Statx(folder, path, flags, NumberOnly, status) == 0
+            ? (*(ulong*)(status + DiskOffset), *(ulong*)(status + NumberOffset))
+            : null;
+    }
 
     /// <summary>What the name itself stands for, a link rather than where it leads; null when nothing does.</summary>
     public static FileKind? KindOfName(string path)
