@@ -34,6 +34,7 @@ public sealed class RoughHandlingTests
     [Theory]
     [InlineData(SpecialFile.Pipe)]
     [InlineData(SpecialFile.Device)]
+    [InlineData(SpecialFile.Folder)]
     public void Files_that_are_no_files_are_refused_at_once_and_the_profile_is_kept_aside(string kind)
     {
         if (!SpecialFile.AreAtHand)
@@ -64,6 +65,36 @@ public sealed class RoughHandlingTests
         Assert.Equal("an earlier profile", File.ReadAllText(profile + AtomicFile.Unreadable));
         var kept = Assert.Throws<LocalFileException>(() => LocalFile.ReadAllBytes(profile + AtomicFile.Unreadable + "3"));
         Assert.Equal($"it is a {kind}", kept.Message);
+    }
+
+    // A folder is passed over, and anything else that is no file is cleared away.
+    [Theory]
+    [InlineData(SpecialFile.Pipe)]
+    [InlineData(SpecialFile.Device)]
+    [InlineData(SpecialFile.Folder)]
+    public void What_stands_at_the_names_that_files_are_first_written_under_holds_up_no_save(string kind)
+    {
+        if (!SpecialFile.AreAtHand)
+            return;
+        using var installation = new Installation();
+        using (var first = installation.Start())
+            first.AcceptWelcome().PlayTutorial();
+
+        var data = installation.Data;
+        string[] written = [.. Directory.GetFiles(data.Path, "*", SearchOption.AllDirectories).Select(Path.GetFullPath)];
+        foreach (var file in written)
+            SpecialFile.Make(kind, file + AtomicFile.Unfinished);
+        SpecialFile.Make(kind, data["lib_ad_mediation_v2.db-journal"]);
+
+        using (var second = installation.Start())
+        {
+            second.Do("proceed");
+            second.Do($"cat {second.Cats()[0]}", "wait 1");
+            Assert.Empty(second.Errors);
+        }
+
+        // The tutorial's three cats and the one found since.
+        Assert.Equal(4, ((string)Assert.Single(installation.Profile["PlayRecords"]!)!).Count(piece => piece == '#'));
     }
 
     [Fact]
