@@ -118,6 +118,49 @@ public sealed class StorageTests
     }
 
     [Theory]
+    [InlineData(SpecialFile.Folder, "log.2")]
+    [InlineData(SpecialFile.Pipe, "log.1")]
+    [InlineData(SpecialFile.Socket, "log.1")]
+    public void A_rolling_file_rolls_past_whatever_stands_at_the_old_files_name(string obstacle, string old)
+    {
+        if (!SpecialFile.AreAtHand)
+            return;
+        using var data = new TempFolder();
+        SpecialFile.Make(obstacle, data["log.1"]);
+        using (var file = new RollingFile(data["log"], limit: 6))
+        {
+            for (var line = 10; line < 17; line++)
+                file.Append($"{line}");
+        }
+
+        Assert.Equal("14\n15\n16\n", File.ReadAllText(data[old]) + File.ReadAllText(data["log"]));
+        Assert.Equal(obstacle == SpecialFile.Folder, Directory.Exists(data["log.1"]));
+    }
+
+    [Fact]
+    public void A_rolling_file_whose_folder_is_moved_away_keeps_its_limit_there_and_follows_its_name_only_when_told()
+    {
+        using var data = new TempFolder();
+        var (folder, moved) = (data["logs"], data["moved"]);
+        using var file = new RollingFile(Path.Combine(folder, "log"), limit: 6);
+        Directory.CreateDirectory(folder);
+        file.Append("10");
+        Directory.Move(folder, moved);
+        Directory.CreateDirectory(folder);
+
+        for (var line = 11; line < 17; line++)
+            file.Append($"{line}");
+        Assert.Equal(["log"], Directory.GetFiles(moved).Select(Path.GetFileName));
+        Assert.True(new FileInfo(Path.Combine(moved, "log")).Length <= 6);
+        Assert.EndsWith("16\n", File.ReadAllText(Path.Combine(moved, "log")));
+        Assert.Empty(Directory.GetFiles(folder));
+
+        file.Reopen();
+        file.Append("17");
+        Assert.Equal("17\n", File.ReadAllText(Path.Combine(folder, "log")));
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(LocalFile.Largest, true)]
     [InlineData(LocalFile.Largest + 1, false)]

@@ -20,7 +20,7 @@ internal abstract partial class BasicObjectArchive<T> : IObjectArchive<T>, ILoad
     protected BasicObjectArchive(string fileName)
     {
         ArchiveName = fileName;
-        RootDir = Directory.CreateDirectory(ArchiveFolders.ObjectFiles).FullName;
+        RootDir = ArchiveFolders.Make(ArchiveFolders.ObjectFiles);
         FilePath = Path.Combine(RootDir, fileName);
         _tempPath = FilePath + ".tmp";
         _turns = FileTurns.For(FilePath);

@@ -126,6 +126,7 @@ internal sealed class RecordFile
             if (Directory.Exists(_tempPath))
                 SetAside(_tempPath);
 
+            App.DemandWrite(FilePath);
             write();
             Turns.KnownTo = this;
         }

@@ -132,8 +132,10 @@ public static class AtomicFile
     }
 
     /// <summary>Makes the file's folder if need be, and clears the name that it is first written under.</summary>
+    /// <exception cref="IOException">Also when another run of the game holds the data folder.</exception>
     private static string UnfinishedName(string path)
     {
+        App.DemandWrite(path);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         return FirstWritable(number => number == 1 ? path + Unfinished : $"{path}{Unfinished}{number}");
     }

@@ -118,11 +118,8 @@ internal static unsafe class NativeFile
     /// <summary>What the path names, through any links, without opening it; null when that cannot be told.</summary>
     public static FileKind? KindOf(string path) => OperatingSystem.IsLinux() ? KindOf(path, flags: 0) : null;
 
-    /// <summary>
-    /// What tells the file apart from every other on the machine, whatever its name now; null where the system cannot
-    /// say. A file that has been renamed keeps it, and one made afresh under the old name has another.
-    /// </summary>
-    public static (ulong Disk, ulong Number)? IdentityOf(SafeFileHandle file)
+    /// <inheritdoc cref="FileIdentity.Of(SafeFileHandle)"/>
+    public static FileIdentity? IdentityOf(SafeFileHandle file)
     {
         if (!CanTell)
             return null;
@@ -140,15 +137,14 @@ internal static unsafe class NativeFile
         }
     }
 
-    /// <inheritdoc cref="IdentityOf(SafeFileHandle)"/>
-    /// <remarks>Through any links; null also when nothing has the name.</remarks>
-    public static (ulong Disk, ulong Number)? IdentityOf(string path) => CanTell ? IdentityOf(CurrentFolder, path, 0) : null;
+    /// <inheritdoc cref="FileIdentity.Of(string)"/>
+    public static FileIdentity? IdentityOf(string path) => CanTell ? IdentityOf(CurrentFolder, path, 0) : null;
 
-    private static (ulong Disk, ulong Number)? IdentityOf(int folder, string path, int flags)
+    private static FileIdentity? IdentityOf(int folder, string path, int flags)
     {
         var status = stackalloc byte[StatusSize];
         return Statx(folder, path, flags, NumberOnly, status) == 0
-            ? (*(ulong*)(status + DiskOffset), *(ulong*)(status + NumberOffset))
+            ? new FileIdentity(*(ulong*)(status + DiskOffset), *(ulong*)(status + NumberOffset))
             : null;
     }
 
