@@ -39,14 +39,9 @@ public sealed class RoughHandlingTests
     {
         if (!SpecialFile.AreAtHand)
             return;
-        using var installation = new Installation();
-        using (var first = installation.Start())
-            first.AcceptWelcome().PlayTutorial();
-
-        // The claim on the folder and the settings are the launch's business, which says what is wrong and stops.
+        var (installation, files) = AfterTheTutorial();
+        using var disposal = installation;
         var data = installation.Data;
-        var files = Directory.GetFiles(data.Path, "*", SearchOption.AllDirectories)
-            .Select(file => Path.GetRelativePath(data.Path, file)).Except(["settings.json", "running.lock"]).ToList();
         foreach (var file in files)
             SpecialFile.Make(kind, data[file]);
 
@@ -76,14 +71,11 @@ public sealed class RoughHandlingTests
     {
         if (!SpecialFile.AreAtHand)
             return;
-        using var installation = new Installation();
-        using (var first = installation.Start())
-            first.AcceptWelcome().PlayTutorial();
-
+        var (installation, files) = AfterTheTutorial();
+        using var disposal = installation;
         var data = installation.Data;
-        string[] written = [.. Directory.GetFiles(data.Path, "*", SearchOption.AllDirectories).Select(Path.GetFullPath)];
-        foreach (var file in written)
-            SpecialFile.Make(kind, file + AtomicFile.Unfinished);
+        foreach (var file in files)
+            SpecialFile.Make(kind, data[file] + AtomicFile.Unfinished);
         SpecialFile.Make(kind, data["lib_ad_mediation_v2.db-journal"]);
 
         using (var second = installation.Start())
@@ -106,5 +98,18 @@ public sealed class RoughHandlingTests
             folder.PlayDamagedCopy(damage, [Installation.ProfileFile]);
             folder.PlayDamagedCopy(damage, [.. folder.Files.Except([Installation.ProfileFile])]);
         }
+    }
+
+    /// <summary>A data folder after a first run through the tutorial, and the files in it but the settings.</summary>
+    /// <remarks>The claim on the folder and the settings are the launch's business, which says what is wrong and stops.</remarks>
+    private static (Installation Installation, List<string> Files) AfterTheTutorial()
+    {
+        var installation = new Installation();
+        using (var first = installation.Start())
+            first.AcceptWelcome().PlayTutorial();
+
+        var data = installation.Data.Path;
+        return (installation, [.. Directory.GetFiles(data, "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(data, file)).Except(["settings.json", "running.lock"])]);
     }
 }
