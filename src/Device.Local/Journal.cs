@@ -35,5 +35,8 @@ public sealed class Journal(string dataFolder) : IDisposable
         }
     }
 
+    /// <inheritdoc cref="RollingFile.Reopen"/>
+    public void Reopen() => _file.Reopen();
+
     public void Dispose() => _file.Dispose();
 }

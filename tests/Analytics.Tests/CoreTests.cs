@@ -45,6 +45,7 @@ public sealed class CoreTests
     [InlineData(null)]
     [InlineData(SpecialFile.Pipe)]
     [InlineData(SpecialFile.Device)]
+    [InlineData(SpecialFile.Folder)]
     public void A_file_that_cannot_be_read_gives_way_to_a_fresh_record_but_is_kept(string? kind)
     {
         if (kind is not null && !SpecialFile.AreAtHand)
@@ -76,8 +77,7 @@ public sealed class CoreTests
     public void A_save_that_fails_is_logged_and_leaves_the_old_file_whole()
     {
         using var host = new ServicesHost();
-        host.Data.Write("counter", """{"count":1}""");
-        Directory.CreateDirectory(host.Data["counter" + AtomicFile.Unfinished]);
+        using var refused = new RefusedWrites(host.Data.Write("counter", """{"count":1}"""));
         var storage = new JsonStorage<Counter>("counter");
 
         storage.Data.Value.count = 2;

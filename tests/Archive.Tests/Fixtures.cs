@@ -22,14 +22,6 @@ internal sealed class HeldFile : IDisposable
     public void Dispose() => _released.TrySetResult();
 }
 
-/// <summary>Makes every write of a file fail, as a full disk would, by taking its temporary name.</summary>
-internal sealed class BlockedFile(string path) : IDisposable
-{
-    private readonly DirectoryInfo _obstacle = Directory.CreateDirectory(path + Engine.AtomicFile.Unfinished);
-
-    public void Dispose() => _obstacle.Delete();
-}
-
 /// <summary>
 /// Makes a file fail every read, as a wrong owner or a failing disk would, by holding it open for itself alone. Its
 /// bytes stay whole, and it can still be renamed.

@@ -247,6 +247,7 @@ public sealed class ObjectArchiveTests
     [InlineData(SpecialFile.Pipe, "b.json", "it is a pipe")]
     [InlineData(SpecialFile.Device, "b.json", "it is a device")]
     [InlineData(SpecialFile.Socket, "b.json", "No such device or address")]
+    [InlineData(SpecialFile.Folder, "b.json", "it is a folder")]
     [InlineData(SpecialFile.Pipe, "b.json.tmp", "it is a pipe")]
     [InlineData(SpecialFile.Device, "b.json.tmp", "it is a device")]
     public void A_save_that_is_no_file_is_refused_at_once_and_kept_aside(string kind, string name, string reason)

@@ -212,12 +212,12 @@ public sealed class PreferenceArchiveTests
         using var host = new PreferenceHost();
         host.Archive.SetInt("old", 1);
         host.Finish();
-        using (new BlockedFile(host.Backup))
-        using (new BlockedFile(host.Archive.FilePath))
+        using (new RefusedWrites(host.Backup))
+        using (new RefusedWrites(host.Archive.FilePath))
         {
             host.Archive.SetInt("new", 2);
-            Assert.Throws<UnauthorizedAccessException>(host.Finish);
-            Assert.Throws<UnauthorizedAccessException>(host.Finish);
+            Assert.Throws<IOException>(host.Finish);
+            Assert.Throws<IOException>(host.Finish);
             Assert.Equal(2, host.Errors.Count);
             Assert.Equal(["old"], Stored().Keys);
         }
@@ -232,11 +232,11 @@ public sealed class PreferenceArchiveTests
         using var host = new PreferenceHost();
         host.Archive.SetInt("old", 1);
         host.Finish();
-        using (new BlockedFile(host.Backup))
-        using (new BlockedFile(host.Archive.FilePath))
+        using (new RefusedWrites(host.Backup))
+        using (new RefusedWrites(host.Archive.FilePath))
         {
             host.Archive.SetInt("k", 1);
-            Assert.Throws<UnauthorizedAccessException>(host.Finish);
+            Assert.Throws<IOException>(host.Finish);
             Assert.Equal(["test.prefs"], Archives.PendingSaves);
             Assert.False(host.Await(Archives.SavePending()));
         }
@@ -262,6 +262,7 @@ public sealed class PreferenceArchiveTests
     [Theory]
     [InlineData(SpecialFile.Pipe, "test.prefs")]
     [InlineData(SpecialFile.Device, "test.prefs")]
+    [InlineData(SpecialFile.Folder, "test.prefs")]
     [InlineData(SpecialFile.Pipe, "test.tmp")]
     public void A_file_that_is_no_file_is_refused_at_once_and_kept_aside(string kind, string name)
     {
@@ -277,6 +278,21 @@ public sealed class PreferenceArchiveTests
         host.AssertStored();
         var kept = Assert.Throws<LocalFileException>(() => LocalFile.ReadAllBytes(path + AtomicFile.Unreadable));
         Assert.Equal($"it is a {kind}", kept.Message);
+    }
+
+    [Fact]
+    public void A_folder_where_the_backup_copy_goes_is_kept_aside_and_stops_no_write()
+    {
+        using var host = new PreferenceHost();
+        host.Archive.SetInt("old", 1);
+        host.Finish();
+        SpecialFile.Make(SpecialFile.Folder, host.Backup);
+
+        host.Archive.SetInt("new", 2);
+        host.AssertStored();
+
+        Assert.Empty(host.Errors);
+        Assert.True(File.Exists(Path.Combine(host.Backup + AtomicFile.Unreadable, "kept")));
     }
 
     [Fact]

@@ -67,6 +67,43 @@ public sealed class StorageTests
         Assert.Equal("old", File.ReadAllText(Assert.Single(Directory.GetFiles(data.Path))));
     }
 
+    // Nothing but a folder there can hold what anybody made, and a folder stays as it is.
+    [Theory]
+    [InlineData(SpecialFile.Pipe)]
+    [InlineData(SpecialFile.Device)]
+    [InlineData(SpecialFile.Socket)]
+    [InlineData(SpecialFile.Folder)]
+    [InlineData("link")]
+    public async Task A_write_clears_its_temporary_name_of_what_is_no_file_or_passes_it_over(string obstacle)
+    {
+        if (!SpecialFile.AreAtHand)
+            return;
+        using var data = new TempFolder();
+        var elsewhere = data.Write("elsewhere", "not ours");
+        (string Name, Action<string> Write)[] writers =
+        [
+            ("a.json", path => AtomicFile.Write(path, "new")),
+            ("b.json", path => AtomicFile.WriteByPath(path, unfinished => File.WriteAllText(unfinished, "new"))),
+        ];
+
+        foreach (var (name, write) in writers)
+        {
+            var unfinished = data[name + AtomicFile.Unfinished];
+            if (obstacle == "link")
+                File.CreateSymbolicLink(unfinished, elsewhere);
+            else
+                SpecialFile.Make(obstacle, unfinished);
+
+            // On a pipe, an open that waits for a reader would wait for ever.
+            await Task.Run(() => write(data[name])).WaitAsync(TimeSpan.FromMinutes(1));
+            Assert.Equal("new", File.ReadAllText(data[name]));
+        }
+
+        Assert.Equal("not ours", File.ReadAllText(elsewhere));
+        string[] left = obstacle == SpecialFile.Folder ? ["a.json", "a.json.writing", "b.json", "b.json.writing"] : ["a.json", "b.json"];
+        Assert.Equal([.. left, "elsewhere"], Directory.GetFileSystemEntries(data.Path).Select(Path.GetFileName).Order());
+    }
+
     [Fact]
     public void A_rolling_file_keeps_its_latest_lines_within_twice_its_limit()
     {
@@ -78,6 +115,49 @@ public sealed class StorageTests
         }
 
         Assert.Equal("14\n15\n16\n", File.ReadAllText(data["log.1"]) + File.ReadAllText(data["log"]));
+    }
+
+    [Theory]
+    [InlineData(SpecialFile.Folder, "log.2")]
+    [InlineData(SpecialFile.Pipe, "log.1")]
+    [InlineData(SpecialFile.Socket, "log.1")]
+    public void A_rolling_file_rolls_past_whatever_stands_at_the_old_files_name(string obstacle, string old)
+    {
+        if (!SpecialFile.AreAtHand)
+            return;
+        using var data = new TempFolder();
+        SpecialFile.Make(obstacle, data["log.1"]);
+        using (var file = new RollingFile(data["log"], limit: 6))
+        {
+            for (var line = 10; line < 17; line++)
+                file.Append($"{line}");
+        }
+
+        Assert.Equal("14\n15\n16\n", File.ReadAllText(data[old]) + File.ReadAllText(data["log"]));
+        Assert.Equal(obstacle == SpecialFile.Folder, Directory.Exists(data["log.1"]));
+    }
+
+    [Fact]
+    public void A_rolling_file_whose_folder_is_moved_away_keeps_its_limit_there_and_follows_its_name_only_when_told()
+    {
+        using var data = new TempFolder();
+        var (folder, moved) = (data["logs"], data["moved"]);
+        using var file = new RollingFile(Path.Combine(folder, "log"), limit: 6);
+        Directory.CreateDirectory(folder);
+        file.Append("10");
+        Directory.Move(folder, moved);
+        Directory.CreateDirectory(folder);
+
+        for (var line = 11; line < 17; line++)
+            file.Append($"{line}");
+        Assert.Equal(["log"], Directory.GetFiles(moved).Select(Path.GetFileName));
+        Assert.True(new FileInfo(Path.Combine(moved, "log")).Length <= 6);
+        Assert.EndsWith("16\n", File.ReadAllText(Path.Combine(moved, "log")));
+        Assert.Empty(Directory.GetFiles(folder));
+
+        file.Reopen();
+        file.Append("17");
+        Assert.Equal("17\n", File.ReadAllText(Path.Combine(folder, "log")));
     }
 
     [Theory]
@@ -132,6 +212,7 @@ public sealed class StorageTests
     [InlineData(SpecialFile.Pipe, "it is a pipe")]
     [InlineData(SpecialFile.Device, "it is a device")]
     [InlineData(SpecialFile.Socket, "No such device or address")]
+    [InlineData(SpecialFile.Folder, "it is a folder")]
     public void A_data_file_that_is_no_file_is_refused_at_once_and_kept_aside(string kind, string reason)
     {
         if (!SpecialFile.AreAtHand)

@@ -67,6 +67,97 @@ public sealed class LaunchTests
         Assert.Equal(0, Programs.Pilot("--data", installation.Data.Path).Run().ExitCode);
     }
 
+    // The folder that a player deletes to start afresh, or moves away, while a game runs, is made again by its next save.
+    [Theory]
+    [InlineData("delete")]
+    [InlineData("move")]
+    public void A_data_folder_that_goes_while_a_game_runs_is_claimed_again_before_the_game_writes_there(string how)
+    {
+        using var installation = new Installation();
+        var data = installation.Data.Path;
+        try
+        {
+            using (var first = installation.AfterTheTutorial().Start().EnterLevel())
+            {
+                var cats = first.Cats();
+                Take(data, how);
+                first.Do($"cat {cats[0]}", "wait 1");
+
+                var (exitCode, _, errors) = Programs.Pilot("--data", data).Run();
+                Assert.NotEqual(0, exitCode);
+                Assert.Contains("already running", errors);
+            }
+
+            Assert.Single(installation.Profile["PlayRecords"]!);
+            Assert.Contains("was deleted or moved away while the game ran", File.ReadAllText(installation.Data["player.log"]));
+        }
+        finally
+        {
+            if (Directory.Exists(data + ".moved"))
+                Directory.Delete(data + ".moved", recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("delete")]
+    [InlineData("move")]
+    public void A_game_whose_data_folder_another_game_has_taken_keeps_what_it_changes_until_that_one_closes(string how)
+    {
+        using var installation = new Installation();
+        var data = installation.Data.Path;
+        try
+        {
+            using var first = installation.AfterTheTutorial().Start().EnterLevel();
+            var cats = first.Cats();
+            Take(data, how);
+            using (var second = new PilotedGame(Programs.Pilot("--data", data)))
+            {
+                second.Do("until dialog PrivacyUI");
+                first.Do($"cat {cats[0]}", "wait 1");
+                Assert.Contains(first.Errors, error => error.Contains($"Another game is using the data folder {data}"));
+                Assert.False(File.Exists(installation.Data[Installation.ProfileFile]));
+            }
+
+            first.Do("wait 10", "quit");
+            Assert.Single(installation.Profile["PlayRecords"]!);
+        }
+        finally
+        {
+            if (Directory.Exists(data + ".moved"))
+                Directory.Delete(data + ".moved", recursive: true);
+        }
+    }
+
+    // A folder there may hold anything, and is passed over.
+    [Fact]
+    public void A_log_whose_old_name_a_folder_holds_rolls_to_the_next_and_keeps_its_bound()
+    {
+        const int Limit = 4 * 1024 * 1024;
+        using var installation = new Installation();
+        var full = string.Concat(Enumerable.Range(0, Limit / 32 + 1).Select(line => $"an earlier line {line,15}\n"));
+        installation.Data.Write("player.log", full);
+        SpecialFile.Make(SpecialFile.Folder, installation.Data["player.log.1"]);
+
+        using (var run = installation.Start())
+            run.Do("until dialog PrivacyUI", "quit");
+
+        // The full log took the first line of this run with it.
+        var old = File.ReadAllLines(installation.Data["player.log.2"]);
+        Assert.Equal(full.Split('\n').Length, old.Length);
+        Assert.StartsWith(full, File.ReadAllText(installation.Data["player.log.2"]));
+        var log = new FileInfo(installation.Data["player.log"]).Length;
+        Assert.InRange(log, 1, Limit);
+        Assert.True(File.Exists(installation.Data["player.log.1/kept"]));
+    }
+
+    private static void Take(string data, string how)
+    {
+        if (how == "delete")
+            Directory.Delete(data, recursive: true);
+        else
+            Directory.Move(data, data + ".moved");
+    }
+
     // What lies in the folder is no claim: a clean-up tool or a player may delete it, and an older game left it behind.
     [Theory]
     [InlineData("running.lock")]

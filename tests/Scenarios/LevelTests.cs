@@ -76,7 +76,7 @@ public sealed class LevelTests : IDisposable
             Assert.Single(run.Texts(), Notice);
             Assert.Empty(_game.Profile["PlayRecords"]!);
 
-            obstacle.Delete();
+            obstacle.Dispose();
             run.Do($"cat {cats[2]}", "wait 4");
             Assert.DoesNotContain(Notice, run.Texts());
             Assert.Equal(3, ((string)Assert.Single(_game.Profile["PlayRecords"]!)!).Count(piece => piece == '#'));
@@ -105,7 +105,7 @@ public sealed class LevelTests : IDisposable
     public void Finds_that_the_disk_refused_are_saved_once_it_has_room_though_the_player_finds_no_more(
         bool hasRoom, string then, int kept)
     {
-        DirectoryInfo obstacle;
+        RefusedWrites obstacle;
         using (var run = _game.AfterTheTutorial().Start().EnterLevel())
         {
             var cats = run.Cats();
@@ -117,7 +117,7 @@ public sealed class LevelTests : IDisposable
             run.Do($"cat {cats[3]}", "wait 0.5", $"cat {cats[4]}", "wait 0.5", $"cat {cats[5]}", "wait 0.5");
 
             if (hasRoom)
-                obstacle.Delete();
+                obstacle.Dispose();
             run.Do(then);
             if (then != "quit")
                 run.Kill();
@@ -126,7 +126,7 @@ public sealed class LevelTests : IDisposable
         if (!hasRoom)
         {
             Assert.Contains("Closing with changes that the disk refused, to User-Profile.json.", File.ReadAllText(_game.Data["player.log"]));
-            obstacle.Delete();
+            obstacle.Dispose();
         }
 
         using var next = _game.Start();
@@ -134,19 +134,17 @@ public sealed class LevelTests : IDisposable
     }
 
     /// <summary>Takes the name that a file is first written under, which refuses its writes as a full disk does.</summary>
-    private static DirectoryInfo BlockWrites(PilotedGame run, string path)
+    private static RefusedWrites BlockWrites(PilotedGame run, string path)
     {
         for (var tries = 0; ; tries++)
         {
-            try
-            {
-                return Directory.CreateDirectory(path + Purrloom.Engine.AtomicFile.Unfinished);
-            }
-            catch (IOException) when (tries < 50)
-            {
-                // A write is under way under that name.
-                run.Do("wait 0.1");
-            }
+            if (RefusedWrites.TryTake(path) is { } taken)
+                return taken;
+
+            // A write is under way under that name.
+            run.Do("wait 0.1");
+            if (tries == 50)
+                return new RefusedWrites(path);
         }
     }
 

@@ -7,13 +7,14 @@ namespace Purrloom.Support;
 public static class SpecialFile
 {
     /// <summary>The kinds that <see cref="Make"/> knows, by the words that a refusal uses for them.</summary>
-    public const string Pipe = "pipe", Device = "device", Socket = "socket";
+    public const string Pipe = "pipe", Device = "device", Socket = "socket", Folder = "folder";
 
     /// <summary>Whether this system has the kinds; elsewhere a test of them has nothing to try.</summary>
     public static bool AreAtHand => OperatingSystem.IsLinux();
 
     /// <summary>
-    /// A pipe that nobody writes, a link to a device that never ends, or a socket that nobody listens at.
+    /// A pipe that nobody writes, a link to a device that never ends, a socket that nobody listens at, or a folder with
+    /// something in it.
     /// </summary>
     /// <returns>The path.</returns>
     public static string Make(string kind, string path)
@@ -37,6 +38,10 @@ public static class SpecialFile
                     File.Move(path + ".bound", path);
                 }
 
+                break;
+            case Folder:
+                Directory.CreateDirectory(path);
+                File.WriteAllText(Path.Combine(path, "kept"), "");
                 break;
             default:
                 throw new ArgumentException($"No such kind: {kind}", nameof(kind));

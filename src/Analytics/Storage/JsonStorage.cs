@@ -30,7 +30,8 @@ public sealed class JsonStorage<T> : IStorage<T> where T : class, new()
     /// </summary>
     public T Load()
     {
-        if (!this.Exists())
+        // A folder in the file's place is refused by the read below, and kept.
+        if (!Path.Exists(this.StoragePath()))
             return NewRecord();
 
         string json;

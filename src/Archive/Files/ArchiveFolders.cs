@@ -11,6 +11,17 @@ public static class ArchiveFolders
 
     public static string Sqlite => Path.Combine(App.DataFolder, "SQLite3");
 
+    /// <summary>
+    /// Makes the folder of a family of archives if it is missing, and answers its full path. While another run of the
+    /// game holds the data folder, it is left to the first write, which is refused and kept for a retry.
+    /// </summary>
+    public static string Make(string folder)
+    {
+        if (App.MayWrite(folder))
+            Directory.CreateDirectory(folder);
+        return Path.GetFullPath(folder);
+    }
+
     /// <summary>The folder of the object archives in a data folder that the app may not have settled on yet.</summary>
     public static string ObjectFilesIn(string dataFolder) => Path.Combine(dataFolder, "ObjectFiles");
 }

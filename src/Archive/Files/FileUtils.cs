@@ -17,6 +17,7 @@ internal static class FileUtils
     /// <summary>Overwrites the file in place, so that whoever has it open sees the new content.</summary>
     public static Task WriteBytesAsync(string filePath, byte[] bytes) => FileTurns.For(filePath).OnWorker(() =>
     {
+        App.DemandWrite(filePath);
         using var file = new FileStream(filePath, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
         file.Write(bytes);
         file.Flush(flushToDisk: true);

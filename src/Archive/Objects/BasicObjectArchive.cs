@@ -20,7 +20,7 @@ internal abstract partial class BasicObjectArchive<T> : IObjectArchive<T>, ILoad
     protected BasicObjectArchive(string fileName)
     {
         ArchiveName = fileName;
-        RootDir = Directory.CreateDirectory(ArchiveFolders.ObjectFiles).FullName;
+        RootDir = ArchiveFolders.Make(ArchiveFolders.ObjectFiles);
         FilePath = Path.Combine(RootDir, fileName);
         _tempPath = FilePath + ".tmp";
         _turns = FileTurns.For(FilePath);
@@ -187,7 +187,8 @@ internal abstract partial class BasicObjectArchive<T> : IObjectArchive<T>, ILoad
     {
         try
         {
-            if (!File.Exists(path))
+            // A folder in the file's place is no file, but it is there, and is kept as an unreadable one is.
+            if (!Path.Exists(path))
                 return false;
 
             using var file = LocalFile.OpenRead(path);

@@ -24,7 +24,7 @@ public sealed partial class PreferenceArchive : IPreferenceArchive, ILoadable, I
 
     internal PreferenceArchive(string archive)
     {
-        RootDir = Directory.CreateDirectory(ArchiveFolders.Preferences).FullName;
+        RootDir = ArchiveFolders.Make(ArchiveFolders.Preferences);
         ArchiveName = archive + RecordFile.Extension;
         _file = new RecordFile(archive);
     }

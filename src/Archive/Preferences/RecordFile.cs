@@ -32,13 +32,18 @@ internal sealed class RecordFile
     public FileHandle Scan()
     {
         var path = File.Exists(_tempPath) ? _tempPath : FilePath;
-        if (!File.Exists(path))
+
+        // A folder in the file's place is refused by the read, and kept.
+        if (!Path.Exists(path))
             return default;
 
-        var length = new FileInfo(path).Length;
-        return length <= MaxFileLength
-            ? Bytes2FileHandle(LocalFile.ReadAllBytes(path))
-            : throw new NotSupportedException($"file is too large!=>{length}");
+        using var file = LocalFile.OpenRead(path);
+        if (file.Length > MaxFileLength)
+            throw new NotSupportedException($"file is too large!=>{file.Length}");
+
+        var bytes = new byte[file.Length];
+        file.ReadExactly(bytes);
+        return Bytes2FileHandle(bytes);
     }
 
     /// <summary>Reads the last complete state and makes it the file's content. Null when it cannot be read.</summary>
@@ -117,6 +122,11 @@ internal sealed class RecordFile
     {
         try
         {
+            // A folder where the backup copy goes is no copy, and would refuse every copy and its deletion.
+            if (Directory.Exists(_tempPath))
+                SetAside(_tempPath);
+
+            App.DemandWrite(FilePath);
             write();
             Turns.KnownTo = this;
         }

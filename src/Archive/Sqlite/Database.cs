@@ -34,6 +34,7 @@ internal sealed class Database(string filePath) : IDisposable
         ObjectDisposedException.ThrowIf(_isDisposed, this);
         if (_connection.Handle is null)
         {
+            DatabaseJournals.Clear(filePath);
             _connection.Open();
             sqlite3_busy_timeout(_connection.Handle, BusyTimeoutMilliseconds);
         }

@@ -5,7 +5,7 @@ internal sealed class SqliteArchiveImpl(string fileName) : ISqliteArchive, IEras
 {
     public string ArchiveName => fileName;
 
-    public string RootDir { get; } = Directory.CreateDirectory(ArchiveFolders.Sqlite).FullName;
+    public string RootDir { get; } = ArchiveFolders.Make(ArchiveFolders.Sqlite);
 
     public string FilePath => Path.Combine(RootDir, ArchiveName);
 

@@ -9,36 +9,111 @@ namespace Purrloom.Desktop;
 /// Linux and macOS the folder itself is locked: nothing can delete it from under the game and make it afresh. On
 /// Windows a file that is open without sharing cannot be deleted, so there the claim is a file in the folder.
 /// </summary>
-internal sealed partial class FolderClaim : IDisposable
+/// <remarks>
+/// A locked folder can still be deleted or moved away while the game runs, and another made at its path. Before the
+/// game writes there, <see cref="Keep"/> claims that one too. Every folder claimed stays claimed to the end, as what the
+/// game has open in one still writes there.
+/// </remarks>
+internal sealed partial class FolderClaim : IFolderClaim, IDisposable
 {
     private const int LockExclusive = 2, DoNotWait = 4;
 
     private static readonly int CloseOnExec = OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
     private static readonly int WouldWait = OperatingSystem.IsMacOS() ? 35 : 11;
 
-    private readonly IDisposable _held;
+    private readonly string _folder;
+    private readonly List<IDisposable> _held = [];
+    private readonly Lock _gate = new();
 
-    private FolderClaim(IDisposable held) => _held = held;
+    /// <summary>The folder claimed last; null where the system cannot tell one folder from another.</summary>
+    private FileIdentity? _claimed;
+
+    /// <summary>Another process holds the folder now at the path, and the log has said so.</summary>
+    private bool _isRefused;
+
+    private FolderClaim(string folder, IDisposable held)
+    {
+        _folder = folder;
+        _held.Add(held);
+        _claimed = held is SafeFileHandle handle ? FileIdentity.Of(handle) : null;
+    }
+
+    /// <summary>Raised once another folder at the path is claimed, so that what writes by name follows it there.</summary>
+    public event Action? Moved;
 
     /// <exception cref="LaunchException">Another process holds the folder, or it cannot be opened.</exception>
     public static FolderClaim Take(string folder) =>
-        new(OperatingSystem.IsWindows() ? ClaimFile(folder) : LockFolder(folder));
+        new(folder, OperatingSystem.IsWindows() ? ClaimFile(folder) : LockFolder(folder));
 
-    public void Dispose() => _held.Dispose();
+    public bool Keep()
+    {
+        lock (_gate)
+        {
+            if (_claimed is not { } claimed || FileIdentity.Of(_folder) == claimed)
+                return true;
 
-    private static SafeFileHandle LockFolder(string folder)
+            if (TryLockAfresh() is not { } handle)
+            {
+                if (!_isRefused)
+                {
+                    EngineLog.Warning(
+                        $"The data folder {_folder} was deleted or moved away while the game ran, and another game is using "
+                        + "the one made afresh there. What this game changes is kept until that one closes.");
+                }
+
+                _isRefused = true;
+                return false;
+            }
+
+            _held.Add(handle);
+            _claimed = FileIdentity.Of(handle);
+            _isRefused = false;
+            Moved?.Invoke();
+            EngineLog.Warning(
+                $"The data folder {_folder} was deleted or moved away while the game ran. The folder there now is claimed, "
+                + "and what the game keeps is written there from now on.");
+            return true;
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            foreach (var held in _held)
+                held.Dispose();
+        }
+    }
+
+    /// <returns>Null when another process holds the folder, or it cannot be made or opened.</returns>
+    private SafeFileHandle? TryLockAfresh()
+    {
+        try
+        {
+            Directory.CreateDirectory(_folder);
+            return TryLock(_folder);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or LaunchException)
+        {
+            return null;
+        }
+    }
+
+    private static SafeFileHandle LockFolder(string folder) => TryLock(folder)
+        ?? throw new LaunchException($"The folder {folder} cannot be opened; choose another data folder with --data.");
+
+    /// <returns>Null when the folder cannot be opened.</returns>
+    /// <exception cref="LaunchException">Another process holds the folder.</exception>
+    private static SafeFileHandle? TryLock(string folder)
     {
         // Not inherited by what the game starts, such as the opener of a link, which would otherwise keep the claim.
         var descriptor = Open(folder, CloseOnExec);
         if (descriptor < 0)
-            throw new LaunchException($"The folder {folder} cannot be opened; choose another data folder with --data.");
-
-        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
-        if (Lock(descriptor, LockExclusive | DoNotWait) == 0)
-            return handle;
+            return null;
 
         // A file system without locks, as some network ones are, is used unclaimed rather than not at all.
-        if (Marshal.GetLastPInvokeError() != WouldWait)
+        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
+        if (Lock(descriptor, LockExclusive | DoNotWait) == 0 || Marshal.GetLastPInvokeError() != WouldWait)
             return handle;
 
         handle.Dispose();

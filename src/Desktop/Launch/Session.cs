@@ -26,6 +26,13 @@ public sealed class Session : IDisposable
         _claim = Claim(options.DataFolder);
         _log = new RollingFile(Path.Combine(options.DataFolder, "player.log"), limit: 4 * 1024 * 1024);
         Journal = new Journal(options.DataFolder);
+
+        // The log and the journal are open in the folder that was claimed first, and go on in the one claimed now.
+        _claim.Moved += () =>
+        {
+            _log.Reopen();
+            Journal.Reopen();
+        };
     }
 
     public AppSettings Settings { get; }
@@ -39,6 +46,7 @@ public sealed class Session : IDisposable
         AppVersion = Settings.AppVersion,
         DataFolder = _options.DataFolder,
         Shell = shell,
+        Claim = _claim,
         ScreenWidth = Screen.WidthFor(size.Width, size.Height),
         Language = SystemLanguages.Detect(),
         LaunchLink = _options.Link,

@@ -13,6 +13,9 @@ public sealed record HostOptions
 
     public required IShell Shell { get; init; }
 
+    /// <summary>This run's hold on <see cref="DataFolder"/>; none where nobody else may use it anyway, as in a test.</summary>
+    public IFolderClaim? Claim { get; init; }
+
     /// <summary>Holds "resources" and the app package's read-only folder, "package".</summary>
     public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
 

@@ -66,6 +66,25 @@ public static class App
     /// <inheritdoc cref="IShell.OpenLink"/>
     public static bool OpenLink(string? url) => !string.IsNullOrWhiteSpace(url) && _options.Shell.OpenLink(url);
 
+    /// <summary>
+    /// Whether this run may write at the path now. Within the data folder, it may only while the folder at the data
+    /// folder's path is its own: see <see cref="IFolderClaim.Keep"/>. Safe on any thread.
+    /// </summary>
+    public static bool MayWrite(string path) =>
+        _options?.Claim is not { } claim || !IsWithin(DataFolder, path) || claim.Keep();
+
+    /// <summary>As <see cref="MayWrite"/>, for a writer whose refusal is kept and tried again, as on a full disk.</summary>
+    /// <exception cref="IOException">Another run of the game holds the data folder now.</exception>
+    public static void DemandWrite(string path)
+    {
+        if (!MayWrite(path))
+        {
+            throw new IOException(
+                $"Another game is using the data folder {DataFolder}, made afresh after it was deleted or moved away while "
+                + "this one ran. What this one changes is kept until the folder is free.");
+        }
+    }
+
     /// <summary>Closes the app after this frame. Safe on any thread.</summary>
     public static void Quit() => _isQuitRequested = true;
 
@@ -86,6 +105,11 @@ public static class App
         HasFocus = focused;
         Scene.Broadcast(component => component.Focus(focused));
     }
+
+    private static bool IsWithin(string folder, string path) =>
+        Path.GetRelativePath(Path.GetFullPath(folder), Path.GetFullPath(path)) is var relative
+        && relative != ".." && !relative.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+        && !Path.IsPathRooted(relative);
 
     internal static void Reset(HostOptions options)
     {

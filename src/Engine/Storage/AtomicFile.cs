@@ -34,11 +34,10 @@ public static class AtomicFile
     /// <summary>For a writer that waits, such as a download streamed to disk.</summary>
     public static async Task WriteAsync(string path, Func<Stream, Task> write)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var unfinished = path + Unfinished;
+        var unfinished = UnfinishedName(path);
 
         // Opened outside the guard: if another writer holds the name, its file is not ours to remove.
-        var file = new FileStream(unfinished, FileMode.Create, FileAccess.Write, FileShare.None);
+        var file = new FileStream(NativeFile.OpenWrite(unfinished), FileAccess.Write);
         try
         {
             using (file)
@@ -60,9 +59,11 @@ public static class AtomicFile
     /// Keeps a file that could not be read under a name of its own, so that nothing written in its place replaces it.
     /// </summary>
     /// <returns>The name it is kept under; null when there is no such file.</returns>
+    /// <remarks>A folder in its place is kept aside as well, as no file can be written over it.</remarks>
     public static string? SetAside(string path)
     {
-        if (!File.Exists(path))
+        var kind = NativeFile.KindOfName(path);
+        if (kind is null)
             return null;
 
         // Whatever holds a name keeps it, a folder too: a kept file must never stand in the way of a save.
@@ -70,15 +71,21 @@ public static class AtomicFile
         for (var number = 2; Path.Exists(aside); number++)
             aside = $"{path}{Unreadable}{number}";
 
-        File.Move(path, aside);
+        if (kind is FileKind.Folder)
+            Directory.Move(path, aside);
+        else
+            File.Move(path, aside);
         return aside;
     }
 
     /// <summary>For a writer that opens the file itself, at the path it is given.</summary>
     public static void WriteByPath(string path, Action<string> write)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var unfinished = path + Unfinished;
+        var unfinished = UnfinishedName(path);
+
+        // Taken first, without waiting, outside the guard: if another writer holds the name, its file is not ours to
+        // remove; and the writer's own open finds a file there, and no pipe to wait on.
+        NativeFile.OpenWrite(unfinished).Dispose();
         try
         {
             write(unfinished);
@@ -92,5 +99,44 @@ public static class AtomicFile
             File.Delete(unfinished);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Clears a name that a file is written under of whatever stands there that is no file, such as the name of a
+    /// database's journal. That would keep a writer waiting or send its bytes elsewhere, and can hold nothing that
+    /// anybody made: a pipe, a link, a device or a socket is removed. A folder may hold anything, and stays.
+    /// </summary>
+    /// <returns>Whether a file can be written under the name: false where a folder stands.</returns>
+    public static bool ClearName(string name)
+    {
+        switch (NativeFile.KindOfName(name))
+        {
+            case FileKind.Folder:
+                return false;
+            case null or FileKind.File:
+                return true;
+            default:
+                File.Delete(name);
+                return true;
+        }
+    }
+
+    /// <summary>The first of the names, numbered from 1, that <see cref="ClearName"/> finds a file can be written under.</summary>
+    internal static string FirstWritable(Func<int, string> nameOf)
+    {
+        for (var number = 1; ; number++)
+        {
+            if (nameOf(number) is var name && ClearName(name))
+                return name;
+        }
+    }
+
+    /// <summary>Makes the file's folder if need be, and clears the name that it is first written under.</summary>
+    /// <exception cref="IOException">Also when another run of the game holds the data folder.</exception>
+    private static string UnfinishedName(string path)
+    {
+        App.DemandWrite(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        return FirstWritable(number => number == 1 ? path + Unfinished : $"{path}{Unfinished}{number}");
     }
 }

@@ -11,6 +11,7 @@ internal enum FileKind
     Pipe,
     Device,
     Socket,
+    Link,
     Unknown,
 }
 
@@ -25,7 +26,8 @@ internal static unsafe class NativeFile
     private const int ReadOnly = 0, WriteOnly = 1, Create = 0x40, NoTerminal = 0x100, Append = 0x400;
     private const int NoWait = 0x800, CloseOnExec = 0x80000;
     private const int CurrentFolder = -100, EmptyPath = 0x1000, TypeOnly = 0x1, StatusSize = 256, ModeOffset = 28;
-    private const int SharedLock = 1, WithoutWaiting = 4;
+    private const int NumberOnly = 0x100, NumberOffset = 32, DiskOffset = 136;
+    private const int SharedLock = 1, ExclusiveLock = 2, WithoutWaiting = 4, NotFollowingLinks = 0x100;
     private const int NoEntry = 2, Interrupted = 4, WouldWait = 11, Denied = 13, NotAFolder = 20, ReadOnlyDisk = 30;
     private const int NameTooLong = 36, NotPermitted = 1;
 
@@ -61,6 +63,36 @@ internal static unsafe class NativeFile
         ? new SafeFileHandle(Open(path, WriteOnly | Append | Create, mode: 0b110_110_110), ownsHandle: true)
         : File.OpenHandle(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
 
+    /// <summary>
+    /// Opens a file for writing, creating it if need be, and empties it once it is known to be a file on disk that
+    /// nobody else holds. As the runtime does, it is held for this process alone while open.
+    /// </summary>
+    /// <exception cref="IOException">Another holds the file, or the path names no file on disk, such as a pipe.</exception>
+    /// <exception cref="UnauthorizedAccessException">The file may not be written.</exception>
+    public static SafeFileHandle OpenWrite(string path)
+    {
+        if (!CanTell)
+            return File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None);
+
+        var descriptor = Open(path, WriteOnly | Create, mode: 0b110_110_110);
+        var file = new SafeFileHandle(descriptor, ownsHandle: true);
+        try
+        {
+            if (Flock(descriptor, ExclusiveLock | WithoutWaiting) != 0 && Marshal.GetLastPInvokeError() == WouldWait)
+                throw new IOException($"The process cannot access the file '{path}' because it is being used by another process.");
+            if (KindOf(file) is not (FileKind.File or FileKind.Unknown))
+                throw new IOException($"'{path}' is not a file on disk.");
+
+            RandomAccess.SetLength(file, 0);
+            return file;
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>What the open file is; <see cref="FileKind.Unknown"/> where the system cannot say.</summary>
     public static FileKind KindOf(SafeFileHandle file)
     {
@@ -84,15 +116,59 @@ internal static unsafe class NativeFile
     }
 
     /// <summary>What the path names, through any links, without opening it; null when that cannot be told.</summary>
-    public static FileKind? KindOf(string path)
+    public static FileKind? KindOf(string path) => OperatingSystem.IsLinux() ? KindOf(path, flags: 0) : null;
+
+    /// <inheritdoc cref="FileIdentity.Of(SafeFileHandle)"/>
+    public static FileIdentity? IdentityOf(SafeFileHandle file)
     {
-        if (!OperatingSystem.IsLinux())
+        if (!CanTell)
             return null;
 
+        var added = false;
+        file.DangerousAddRef(ref added);
+        try
+        {
+            return IdentityOf((int)file.DangerousGetHandle(), "", EmptyPath);
+        }
+        finally
+        {
+            if (added)
+                file.DangerousRelease();
+        }
+    }
+
+    /// <inheritdoc cref="FileIdentity.Of(string)"/>
+    public static FileIdentity? IdentityOf(string path) => CanTell ? IdentityOf(CurrentFolder, path, 0) : null;
+
+    private static FileIdentity? IdentityOf(int folder, string path, int flags)
+    {
+        var status = stackalloc byte[StatusSize];
+        return Statx(folder, path, flags, NumberOnly, status) == 0
+            ? new FileIdentity(*(ulong*)(status + DiskOffset), *(ulong*)(status + NumberOffset))
+            : null;
+    }
+
+    /// <summary>What the name itself stands for, a link rather than where it leads; null when nothing does.</summary>
+    public static FileKind? KindOfName(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            var info = new FileInfo(path);
+            return info.LinkTarget is not null ? FileKind.Link
+                : info.Exists ? FileKind.File
+                : Directory.Exists(path) ? FileKind.Folder
+                : null;
+        }
+
+        return KindOf(path, NotFollowingLinks);
+    }
+
+    private static FileKind? KindOf(string path, int flags)
+    {
         var status = stackalloc byte[StatusSize];
         try
         {
-            return Statx(CurrentFolder, path, 0, TypeOnly, status) == 0 ? KindOf(*(ushort*)(status + ModeOffset)) : null;
+            return Statx(CurrentFolder, path, flags, TypeOnly, status) == 0 ? KindOf(*(ushort*)(status + ModeOffset)) : null;
         }
         catch (Exception missing) when (missing is EntryPointNotFoundException or DllNotFoundException)
         {
@@ -107,6 +183,7 @@ internal static unsafe class NativeFile
         0x1000 => FileKind.Pipe,
         0x2000 or 0x6000 => FileKind.Device,
         0xC000 => FileKind.Socket,
+        0xA000 => FileKind.Link,
         _ => FileKind.Unknown,
     };
 

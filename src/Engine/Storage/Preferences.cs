@@ -74,7 +74,8 @@ public sealed class PreferenceFile(string path)
     {
         try
         {
-            return File.Exists(path) && FieldJson.Parse(LocalFile.ReadAllText(path)) is JObject stored ? stored : [];
+            // A folder in the file's place is refused by the read, and kept.
+            return Path.Exists(path) && FieldJson.Parse(LocalFile.ReadAllText(path)) is JObject stored ? stored : [];
         }
         catch (JsonException failure)
         {

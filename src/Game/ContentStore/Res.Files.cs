@@ -53,7 +53,7 @@ internal static partial class Res
         Directory.CreateDirectory(destinationDir);
         foreach (var file in Directory.GetFiles(sourceDir))
         {
-            if (Path.GetExtension(file) is not (".meta" or AtomicFile.Unfinished))
+            if (Path.GetExtension(file) is var extension && extension != ".meta" && !extension.StartsWith(AtomicFile.Unfinished, StringComparison.Ordinal))
                 await CopyFileAsync(file, Path.Combine(destinationDir, Path.GetFileName(file)));
         }
 

@@ -177,7 +177,7 @@ public sealed class UserProfileTests : IDisposable
         var stored = _game.Data["ObjectFiles/User-Profile.json"];
 
         // Taking the name that a write goes to first makes every write fail, as a full disk does.
-        var obstacle = new DirectoryInfo(stored + AtomicFile.Unfinished);
+        RefusedWrites? obstacle = null;
         Block();
         run.Profile.SetEnableMusic(false);
         run.Advance(0.5);
@@ -186,7 +186,7 @@ public sealed class UserProfileTests : IDisposable
         Assert.Equal([Locale.SaveFailedToast()], Toasts());
         Assert.Equal([true, true, true], Switches());
 
-        obstacle.Delete();
+        obstacle!.Dispose();
         run.Profile.SetEnableVibration(false);
         run.Advance(4);
         Assert.Equal([false, false, false], Switches());
@@ -198,7 +198,7 @@ public sealed class UserProfileTests : IDisposable
         Assert.Single(Toasts());
 
         // Once a write that is under way has given the name back.
-        void Block() => run.AdvanceUntil(() => Record.Exception(obstacle.Create) is null);
+        void Block() => run.AdvanceUntil(() => (obstacle = RefusedWrites.TryTake(stored)) is not null);
 
         static string[] Toasts() => [.. Scene.FindAll<ToastItem>().Select(toast => toast.txt.Text)];
 
@@ -218,7 +218,7 @@ public sealed class UserProfileTests : IDisposable
         run.Profile.AddItem(ItemEnum.Magnifier, 7);
         run.Advance(0.5);
 
-        obstacle.Delete();
+        obstacle.Dispose();
         Action end = then switch
         {
             "close" => run.Quit,
@@ -247,7 +247,7 @@ public sealed class UserProfileTests : IDisposable
         Assert.Contains(closing.Skip(1), line => line.Kind == LogKind.Error
             && line.Message.StartsWith("Could not write ") && line.Message.Contains("User-Profile.json"));
 
-        obstacle.Delete();
+        obstacle.Dispose();
         Assert.Equal(magnifiers, StoredMagnifiers());
         Assert.Equal(magnifiers, _game.Start().Profile.MagnifierCount);
     }
@@ -284,16 +284,16 @@ public sealed class UserProfileTests : IDisposable
     }
 
     /// <summary>A game at home whose profile writes fail, as on a full disk, until the obstacle is deleted.</summary>
-    private (GameRun Run, DirectoryInfo Obstacle) StartWithWritesRefused()
+    private (GameRun Run, RefusedWrites Obstacle) StartWithWritesRefused()
     {
         _game.Dispose();
         _game = new Installation().WithScreens().AfterTheTutorial();
         var run = _game.Start();
 
         // Taking the name that a write goes to first, once a write under way has given it back.
-        var obstacle = new DirectoryInfo(_game.Data["ObjectFiles/User-Profile.json"] + AtomicFile.Unfinished);
-        run.AdvanceUntil(() => Record.Exception(obstacle.Create) is null);
-        return (run, obstacle);
+        RefusedWrites? obstacle = null;
+        run.AdvanceUntil(() => (obstacle = RefusedWrites.TryTake(_game.Data["ObjectFiles/User-Profile.json"])) is not null);
+        return (run, obstacle!);
     }
 
     private int StoredMagnifiers() =>

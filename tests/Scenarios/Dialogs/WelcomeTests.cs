@@ -26,23 +26,29 @@ public sealed class WelcomeTests : IDisposable
         Assert.Equal(["privacy_pv", "privacy_decline", "privacy_agree"], _game.Events.Where(name => name.StartsWith("privacy_")));
     }
 
-    [Fact]
-    public void A_player_whose_progress_cannot_be_read_is_told_once_that_it_is_kept()
+    // Another program's lock refuses every read, as a wrong owner or a failing disk would, and leaves the bytes whole.
+    [Theory]
+    [InlineData("locked")]
+    [InlineData(SpecialFile.Folder)]
+    public void A_player_whose_progress_cannot_be_read_is_told_once_that_it_is_kept(string obstacle)
     {
         const string Notice = "Your saved progress could not be read. It has been kept aside.";
         var stored = _game.Data[Installation.ProfileFile];
         _game.AfterTheTutorial(new { PassedLevelCount = 12 });
         var progress = File.ReadAllText(stored);
+        if (obstacle == SpecialFile.Folder)
+            SpecialFile.Make(obstacle, stored);
 
-        // Another program's lock refuses every read, as a wrong owner or a failing disk would, and leaves the bytes whole.
-        using (new FileStream(stored, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        using (obstacle == "locked" ? new FileStream(stored, FileMode.Open, FileAccess.ReadWrite, FileShare.None) : null)
         using (var run = _game.Start())
         {
             run.AcceptWelcome().Do("until object ToastItem", "wait 0.5");
             Assert.Contains(Notice, run.Texts());
         }
 
-        Assert.Equal(progress, File.ReadAllText(stored + ".unreadable"));
+        var kept = stored + ".unreadable";
+        Assert.True(obstacle == "locked" ? File.ReadAllText(kept) == progress : File.Exists(Path.Combine(kept, "kept")));
+        Assert.Equal(0, (int)_game.Profile["PassedLevelCount"]!);
         using (var run = _game.Start())
             Assert.DoesNotContain(Notice, run.Then("until event game_new_start").Texts());
     }

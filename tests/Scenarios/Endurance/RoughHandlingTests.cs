@@ -34,18 +34,14 @@ public sealed class RoughHandlingTests
     [Theory]
     [InlineData(SpecialFile.Pipe)]
     [InlineData(SpecialFile.Device)]
+    [InlineData(SpecialFile.Folder)]
     public void Files_that_are_no_files_are_refused_at_once_and_the_profile_is_kept_aside(string kind)
     {
         if (!SpecialFile.AreAtHand)
             return;
-        using var installation = new Installation();
-        using (var first = installation.Start())
-            first.AcceptWelcome().PlayTutorial();
-
-        // The claim on the folder and the settings are the launch's business, which says what is wrong and stops.
+        var (installation, files) = AfterTheTutorial();
+        using var disposal = installation;
         var data = installation.Data;
-        var files = Directory.GetFiles(data.Path, "*", SearchOption.AllDirectories)
-            .Select(file => Path.GetRelativePath(data.Path, file)).Except(["settings.json", "running.lock"]).ToList();
         foreach (var file in files)
             SpecialFile.Make(kind, data[file]);
 
@@ -66,6 +62,33 @@ public sealed class RoughHandlingTests
         Assert.Equal($"it is a {kind}", kept.Message);
     }
 
+    // A folder is passed over, and anything else that is no file is cleared away.
+    [Theory]
+    [InlineData(SpecialFile.Pipe)]
+    [InlineData(SpecialFile.Device)]
+    [InlineData(SpecialFile.Folder)]
+    public void What_stands_at_the_names_that_files_are_first_written_under_holds_up_no_save(string kind)
+    {
+        if (!SpecialFile.AreAtHand)
+            return;
+        var (installation, files) = AfterTheTutorial();
+        using var disposal = installation;
+        var data = installation.Data;
+        foreach (var file in files)
+            SpecialFile.Make(kind, data[file] + AtomicFile.Unfinished);
+        SpecialFile.Make(kind, data["lib_ad_mediation_v2.db-journal"]);
+
+        using (var second = installation.Start())
+        {
+            second.Do("proceed");
+            second.Do($"cat {second.Cats()[0]}", "wait 1");
+            Assert.Empty(second.Errors);
+        }
+
+        // The tutorial's three cats and the one found since.
+        Assert.Equal(4, ((string)Assert.Single(installation.Profile["PlayRecords"]!)!).Count(piece => piece == '#'));
+    }
+
     [Fact]
     public void Damaged_files_leave_a_game_that_can_be_played()
     {
@@ -75,5 +98,18 @@ public sealed class RoughHandlingTests
             folder.PlayDamagedCopy(damage, [Installation.ProfileFile]);
             folder.PlayDamagedCopy(damage, [.. folder.Files.Except([Installation.ProfileFile])]);
         }
+    }
+
+    /// <summary>A data folder after a first run through the tutorial, and the files in it but the settings.</summary>
+    /// <remarks>The claim on the folder and the settings are the launch's business, which says what is wrong and stops.</remarks>
+    private static (Installation Installation, List<string> Files) AfterTheTutorial()
+    {
+        var installation = new Installation();
+        using (var first = installation.Start())
+            first.AcceptWelcome().PlayTutorial();
+
+        var data = installation.Data.Path;
+        return (installation, [.. Directory.GetFiles(data, "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(data, file)).Except(["settings.json", "running.lock"])]);
     }
 }

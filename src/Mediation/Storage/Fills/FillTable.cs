@@ -1,6 +1,7 @@
 using Microsoft.Data.Sqlite;
 using NimbraMediation.Api.Model;
 using NimbraMediation.Core.Model;
+using Vuvizivavu.Archive;
 
 namespace NimbraMediation.Core.Database;
 
@@ -28,6 +29,7 @@ internal static class FillTable
 
     public static void Open(SqliteConnection connection)
     {
+        DatabaseJournals.Clear(connection.DataSource);
         connection.Open();
         using var command = Command(connection, CreateTable, []);
         command.ExecuteNonQuery();
