@@ -87,7 +87,9 @@ public sealed class LevelTests : IDisposable
     [Fact]
     public void A_new_player_whose_writes_the_disk_refuses_is_told_once_the_welcome_has_closed()
     {
-        Directory.CreateDirectory(_game.Data[Installation.ProfileFile] + Purrloom.Engine.AtomicFile.Unfinished);
+        var profile = _game.Data[Installation.ProfileFile];
+        Directory.CreateDirectory(Path.GetDirectoryName(profile)!);
+        using var refused = new RefusedWrites(profile);
         using var run = _game.Start();
 
         // A player who reads the welcome while the first writes fail.

@@ -88,7 +88,9 @@ public sealed class GameRuntimeTests : IDisposable
     public void A_new_player_whose_writes_the_disk_refuses_is_told_once_the_welcome_no_longer_covers_the_notice()
     {
         // Taking the name that the profile is first written under makes every write fail, as a full disk does.
-        Directory.CreateDirectory(_game.Data["ObjectFiles/User-Profile.json"] + AtomicFile.Unfinished);
+        var profile = _game.Data["ObjectFiles/User-Profile.json"];
+        Directory.CreateDirectory(Path.GetDirectoryName(profile)!);
+        using var refused = new RefusedWrites(profile);
         var run = _game.Launch();
         run.AdvanceUntil(() => Scene.Find<PrivacyUI>() is not null);
 
