@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Purrloom.Engine;
 
@@ -145,6 +146,42 @@ public sealed class ObjectArchiveTests
         Assert.Equal(["good", "refused"], serializer.Written);
         Assert.Empty(Archives.PendingSaves);
         Assert.Contains(host.Log, line => line.Message == $"{archive.FilePath} is written, with the changes that were refused before.");
+    }
+
+    [Fact]
+    public void A_save_tried_for_a_caller_that_goes_on_leaves_no_failure_unobserved()
+    {
+        using var host = new TestHost();
+        var (archive, serializer) = OpenCustom();
+        serializer.IsDiskFull = true;
+        var unobserved = new List<Exception>();
+        void Collect(object? sender, UnobservedTaskExceptionEventArgs args) =>
+            unobserved.AddRange(args.Exception.InnerExceptions.Where(error => error.Message == "No space left."));
+
+        TaskScheduler.UnobservedTaskException += Collect;
+        try
+        {
+            Try(host, archive);
+            Assert.Single(host.Errors);
+
+            // The refused save's task is garbage now; had nobody looked at its failure, finalising it would say so.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            Assert.Empty(unobserved);
+        }
+        finally
+        {
+            TaskScheduler.UnobservedTaskException -= Collect;
+        }
+
+        // Out of line, so that no slot of the test's own frame keeps the tasks alive.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static void Try(TestHost host, IObjectArchive<string> archive)
+        {
+            archive.Value = "refused";
+            host.Await(archive.TrySave());
+        }
     }
 
     [Fact]
