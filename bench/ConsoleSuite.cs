@@ -36,7 +36,9 @@ internal sealed class ConsoleSuite : EmptyHostSuite
         for (var line = Lines; ; line++)
         {
             Write(line);
+#pragma warning disable RS0030 // The benchmark paces its loggers on the real clock, which is what it measures.
             Thread.Sleep(1);
+#pragma warning restore RS0030
         }
     }
 

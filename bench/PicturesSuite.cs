@@ -31,7 +31,9 @@ internal sealed class PicturesSuite : EmptyHostSuite
             loads.Add(watch.Elapsed.TotalMilliseconds);
             work.Add((Environment.CpuUsage.TotalTime - used).TotalMilliseconds);
 
+#pragma warning disable RS0030 // The loop above has seen the load end.
             var archive = loading.Result ?? throw new InvalidOperationException($"{name} did not load.");
+#pragma warning restore RS0030
             var picture = archive.LoadTemplate(name[..name.LastIndexOf('_')])!.Instantiate();
             firstFrames.Add(Milliseconds(Frame));
             picture.Destroy();

@@ -17,7 +17,9 @@ internal sealed class HeldFile : IDisposable
 {
     private readonly TaskCompletionSource _released = new();
 
+#pragma warning disable RS0030 // Holding the worker is the point: the file's turn waits until the test lets it go.
     public HeldFile(string path) => FileTurns.For(path).OnWorker(() => _released.Task.Wait(TimeSpan.FromSeconds(30)));
+#pragma warning restore RS0030
 
     public void Dispose() => _released.TrySetResult();
 }

@@ -11,6 +11,7 @@ public sealed class HttpTests
         var request = new HttpRequest(new HttpCall(server.Url) { Method = HttpMethod.Post, Headers = { ["User-Agent"] = "odd (agent" } });
         Assert.False(request.IsDone);
         host.AdvanceUntil(() => request.IsDone);
+        request.Dispose();
 
         Assert.Equal("POST odd (agent", request.Result!.Text);
     }

@@ -303,7 +303,9 @@ public sealed class PrecompileTests
                 callback(state);
             }
 
+#pragma warning disable RS0030 // The loop above has run the task to its end.
             return task.Result;
+#pragma warning restore RS0030
         }
 
         public void Dispose()

@@ -195,7 +195,7 @@ public sealed class StorageTests
 
         var pipe = SpecialFile.Make(SpecialFile.Pipe, data["pipe.json"]);
         var refusal = Assert.Throws<LocalFileException>(() => LocalFile.ReadText(pipe, TimeSpan.Zero));
-        Assert.Equal("nothing could be read from it within half a second", refusal.Message);
+        Assert.Equal("nothing could be read from it at once", refusal.Message);
 
         // The reader that was given up still waits for a writer, and takes the first that comes.
         new FileStream(pipe, FileMode.Open, FileAccess.Write).Dispose();
@@ -229,6 +229,16 @@ public sealed class StorageTests
         var aside = path + AtomicFile.Unreadable;
         Assert.StartsWith(reason, Assert.ThrowsAny<IOException>(() => LocalFile.ReadAllBytes(aside)).Message);
     }
+
+    [Theory]
+    [InlineData(0.5, "within 0.5 seconds")]
+    [InlineData(1, "within 1 second")]
+    [InlineData(3, "within 3 seconds")]
+    [InlineData(60, "within 1 minute")]
+    [InlineData(90, "within 90 seconds")]
+    [InlineData(0, "at once")]
+    public void A_refusal_names_the_patience_that_it_had(double seconds, string words) =>
+        Assert.Equal(words, LocalFile.InWords(TimeSpan.FromSeconds(seconds)));
 
     [Fact]
     public void A_name_that_anything_holds_is_passed_over_when_a_file_is_kept_aside()

@@ -69,8 +69,10 @@ public sealed class TimingTests
         using var host = new TestHost();
         async Task<bool> Save()
         {
+#pragma warning disable RS0030 // Workers that take real time, which the stepped clock has to wait for.
             await Work.Run(() => Thread.Sleep(60));
             await Work.Run(() => Thread.Sleep(60));
+#pragma warning restore RS0030
             return MainThread.IsCurrent;
         }
 
@@ -94,6 +96,7 @@ public sealed class TimingTests
                 YieldingScheduler.GiveWay();
                 return Interlocked.Increment(ref passed);
             });
+#pragma warning disable RS0030, xUnit1031 // The test's own thread holds up the work, and then waits for it, to show both.
             Thread.Sleep(150);
 
             Assert.Equal(0, Volatile.Read(ref passed));
@@ -102,6 +105,7 @@ public sealed class TimingTests
 
         Assert.True(work.Wait(TimeSpan.FromSeconds(10)));
         Assert.Equal(1, work.Result);
+#pragma warning restore RS0030, xUnit1031
     }
 
     [Fact]

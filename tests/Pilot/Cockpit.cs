@@ -89,7 +89,9 @@ public sealed class Cockpit : IDisposable
         var reading = Task.Run(Console.ReadLine);
         while (!reading.IsCompleted && !App.IsQuitRequested)
             Step();
+#pragma warning disable RS0030 // Taken only once the read has ended.
         return reading.IsCompleted ? reading.Result : null;
+#pragma warning restore RS0030
     }
 
     public void Step()
@@ -200,7 +202,9 @@ public sealed class Cockpit : IDisposable
     private Host Launch()
     {
         _isLaunched = true;
+#pragma warning disable RS0030 // The stepped clock starts at the real date, as the game would start.
         var host = _realTime ? new Host(_hostOptions) : new SteppedHost(_hostOptions, DateTime.UtcNow + _launchDelay);
+#pragma warning restore RS0030
         _windowLoop = _window is null ? null : new FrameLoop(host, _window);
         _session.Start(host);
         return host;

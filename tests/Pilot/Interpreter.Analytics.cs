@@ -26,7 +26,9 @@ public sealed partial class Interpreter
     {
         var update = GoogleConsentModeController.UpdateConsentMode();
         cockpit.Until(() => update.IsCompleted, "the consent flags");
+#pragma warning disable RS0030 // The frames above have ended the update; this throws what it threw.
         update.GetAwaiter().GetResult();
+#pragma warning restore RS0030
     }
 
     /// <summary>What the game is served for a remote-config key, once the first fetch has ended.</summary>
@@ -37,6 +39,8 @@ public sealed partial class Interpreter
         cockpit.Until(() => fetch.IsCompleted, "the remote config");
 
         var value = config.GetValue(key, RemoteSource.Firebase);
+#pragma warning disable RS0030 // The frames above have ended the fetch.
         return new { fetch = $"{fetch.Result}", source = $"{value.Source}", value = value.StringValue };
+#pragma warning restore RS0030
     }
 }

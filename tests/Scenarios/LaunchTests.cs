@@ -183,10 +183,10 @@ public sealed class LaunchTests
     [Theory]
     [InlineData("", "/dev/zero", "larger than 16 MB")]
     [InlineData("", "huge", "larger than 16 MB")]
-    [InlineData("", "pipe", "within half a second")]
+    [InlineData("", "pipe", "within 0.5 seconds")]
     [InlineData("", "folder", "it is a folder")]
     [InlineData("adScript", "/dev/zero", "larger than 16 MB")]
-    [InlineData("remoteConfig", "pipe", "within half a second")]
+    [InlineData("remoteConfig", "pipe", "within 0.5 seconds")]
     public void A_settings_file_or_a_file_it_names_that_never_ends_is_refused_in_one_line(string key, string file, string complaint)
     {
         using var data = new TempFolder();

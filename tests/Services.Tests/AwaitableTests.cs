@@ -80,7 +80,9 @@ public sealed class AwaitableTests
         Assert.Throws<InvalidOperationException>(() => awaiter.OnCompleted(() => resumed.Add(3)));
 
         awaiter.NotifyCompleted(9, null);
+#pragma warning disable xUnit1031 // Completed above: its result is read, not waited for.
         Assert.Equal(9, awaiter.GetResult());
+#pragma warning restore xUnit1031
         Assert.Equal(ofRoutine ? [2] : [1, 2], resumed);
     }
 

@@ -90,6 +90,8 @@ internal static class HostExtensions
         var thread = new Thread(task.RunSynchronously);
         thread.Start();
         thread.Join();
+#pragma warning disable RS0030 // The thread has ended, and the task with it; this throws what it threw.
         task.GetAwaiter().GetResult();
+#pragma warning restore RS0030
     }
 }

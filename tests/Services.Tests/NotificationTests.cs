@@ -14,7 +14,9 @@ public sealed class NotificationTests
 
         host.Step();
 
+#pragma warning disable xUnit1031 // Completed by the frame above: its result is read, not waited for.
         Assert.Equal(PermissionResult.Denied, request.GetResult());
+#pragma warning restore xUnit1031
         Assert.True(settings.IsCompleted);
     }
 
@@ -30,6 +32,8 @@ public sealed class NotificationTests
         Assert.False(callback.Awaitable.IsCompleted);
         host.Step();
 
+#pragma warning disable xUnit1031 // Completed by the frame above: its result is read, not waited for.
         Assert.Equal(expected, callback.Awaitable.GetResult());
+#pragma warning restore xUnit1031
     }
 }

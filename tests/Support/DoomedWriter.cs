@@ -70,7 +70,9 @@ public static class DoomedWriter
         while (reported.Count < 2)
             Note(writer.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The writer never wrote."));
 
+#pragma warning disable RS0030 // A kill at a moment that the game's seed must not decide, on the real clock of another process.
         Thread.Sleep(Random.Shared.Next(60));
+#pragma warning restore RS0030
         if (writer.HasExited)
             throw new InvalidOperationException("The writer stopped by itself.");
 

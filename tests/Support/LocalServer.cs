@@ -89,7 +89,9 @@ public sealed class LocalServer : IDisposable
         var request = await Read(stream);
         _requests.Enqueue(request);
         var reply = Answer(request);
+#pragma warning disable RS0030 // A slow server is slow in real time: the game on the other end does not share its clock.
         await Task.Delay(reply.Delay, _closing.Token);
+#pragma warning restore RS0030
         var location = reply.Location is null ? "" : $"Location: {reply.Location}\r\n";
         var length = reply.HidesLength ? "" : $"Content-Length: {reply.Body.Length}\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(

@@ -65,14 +65,18 @@ public class TestHost : SteppedHost
     public void Await(Task task, double seconds = 60)
     {
         AdvanceUntil(() => task.IsCompleted, seconds);
+#pragma warning disable RS0030 // The frames above have ended the task; this throws what it threw.
         task.GetAwaiter().GetResult();
+#pragma warning restore RS0030
     }
 
     /// <inheritdoc cref="Await(Task, double)"/>
     public T Await<T>(Task<T> task, double seconds = 60)
     {
         Await((Task)task, seconds);
+#pragma warning disable RS0030 // Ended by the call above.
         return task.Result;
+#pragma warning restore RS0030
     }
 
     protected override void Dispose(bool disposing)

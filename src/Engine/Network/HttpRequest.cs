@@ -5,6 +5,7 @@ public sealed class HttpRequest : Operation<HttpAnswer>, IDisposable
 {
     private readonly CancellationTokenSource _abort = new();
     private volatile float _progress;
+    private bool _isExchanged;
 
     public HttpRequest(HttpCall call)
     {
@@ -18,8 +19,12 @@ public sealed class HttpRequest : Operation<HttpAnswer>, IDisposable
 
     public override float Progress => IsDone ? 1f : _progress;
 
-    /// <summary>Ends the request as failed; a download leaves no file behind.</summary>
-    public void Abort() => _abort.Cancel();
+    /// <summary>Ends the request as failed; a download leaves no file behind. Once it has ended, does nothing.</summary>
+    public void Abort()
+    {
+        if (!_isExchanged)
+            _abort.Cancel();
+    }
 
     public void Dispose() => Abort();
 
@@ -28,7 +33,12 @@ public sealed class HttpRequest : Operation<HttpAnswer>, IDisposable
         var answering = Http.Send(Call, _abort.Token, fraction => _progress = fraction);
         await Frames.Next();
         var answer = await answering;
-        if (answer.Succeeded && _abort.IsCancellationRequested)
+
+        // Nothing uses the token any more. Both this and an abort run on the main thread.
+        var isAborted = _abort.IsCancellationRequested;
+        _isExchanged = true;
+        _abort.Dispose();
+        if (answer.Succeeded && isAborted)
         {
             // The abort came after the last byte, but before its caller could know.
             if (Call.SaveTo is { } file)

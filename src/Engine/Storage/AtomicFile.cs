@@ -24,12 +24,13 @@ public static class AtomicFile
         original.CopyTo(file);
     });
 
-    // The callback's task is complete when it returns, so this runs to its end on the calling thread.
+#pragma warning disable RS0030 // The callback's task is complete when it returns, so this runs to its end on the calling thread.
     public static void Write(string path, Action<Stream> write) => WriteAsync(path, file =>
     {
         write(file);
         return Task.CompletedTask;
     }).GetAwaiter().GetResult();
+#pragma warning restore RS0030
 
     /// <summary>For a writer that waits, such as a download streamed to disk.</summary>
     public static async Task WriteAsync(string path, Func<Stream, Task> write)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Purrloom.Engine;
@@ -42,20 +43,28 @@ public static class LocalFile
     public static FileStream OpenRead(string path)
     {
         var file = NativeFile.OpenRead(path);
-        if (NativeFile.KindOf(file) is var kind and not (FileKind.File or FileKind.Unknown))
+        try
         {
-            file.Dispose();
-            throw new LocalFileException(kind switch
+            if (NativeFile.KindOf(file) is var kind and not (FileKind.File or FileKind.Unknown))
             {
-                FileKind.Folder => "it is a folder",
-                FileKind.Pipe => "it is a pipe",
-                FileKind.Device => "it is a device",
-                FileKind.Socket => "it is a socket",
-                _ => "it is not a file",
-            });
-        }
+                throw new LocalFileException(kind switch
+                {
+                    FileKind.Folder => "it is a folder",
+                    FileKind.Pipe => "it is a pipe",
+                    FileKind.Device => "it is a device",
+                    FileKind.Socket => "it is a socket",
+                    _ => "it is not a file",
+                });
+            }
 
-        return new FileStream(file, FileAccess.Read, bufferSize: 4096);
+            return new FileStream(file, FileAccess.Read, bufferSize: 4096);
+        }
+        catch
+        {
+            // The stream owns the handle only once it has been made.
+            file.Dispose();
+            throw;
+        }
     }
 
     /// <inheritdoc cref="OpenRead"/>
@@ -70,10 +79,19 @@ public static class LocalFile
     /// <exception cref="UnauthorizedAccessException">The file may not be written.</exception>
     public static FileStream OpenAppend(string path)
     {
-        var file = new FileStream(NativeFile.OpenAppend(path), FileAccess.Write, bufferSize: 0);
-        if (file.CanSeek)
-            file.Seek(0, SeekOrigin.End);
-        return file;
+        var file = NativeFile.OpenAppend(path);
+        try
+        {
+            var stream = new FileStream(file, FileAccess.Write, bufferSize: 0);
+            if (stream.CanSeek)
+                stream.Seek(0, SeekOrigin.End);
+            return stream;
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
     }
 
     private static byte[] ReadAllBytes(string path, int largest)
@@ -90,9 +108,11 @@ public static class LocalFile
         new Thread(ReadAll) { IsBackground = true, Name = "File reader" }.Start();
 
         if (Task.WaitAny([reading.Task], patience) < 0)
-            throw new LocalFileException("nothing could be read from it within half a second");
+            throw new LocalFileException($"nothing could be read from it {InWords(patience)}");
 
+#pragma warning disable RS0030 // The bounded wait has seen the read end: its result is taken, not waited for.
         return reading.Task.GetAwaiter().GetResult();
+#pragma warning restore RS0030
 
         void ReadAll()
         {
@@ -107,6 +127,18 @@ public static class LocalFile
                 reading.SetException(failure);
             }
         }
+    }
+
+    /// <summary>A time limit as a refusal gives it: "at once", "within 0.5 seconds", "within 1 minute".</summary>
+    internal static string InWords(TimeSpan patience)
+    {
+        if (patience <= TimeSpan.Zero)
+            return "at once";
+
+        var (count, unit) = patience.TotalSeconds is >= 60 and var seconds && seconds % 60 == 0
+            ? (patience.TotalMinutes, "minute")
+            : (patience.TotalSeconds, "second");
+        return $"within {count.ToString("0.###", CultureInfo.InvariantCulture)} {unit}{(count == 1 ? "" : "s")}";
     }
 
     private static byte[] Read(FileStream file, int largest)

@@ -39,7 +39,9 @@ public static class MainThread
 
             var sent = new Task(() => d(state));
             Post(_ => sent.RunSynchronously(), null);
+#pragma warning disable RS0030 // A hand-off by contract: the caller, never the main thread itself, waits for it to run.
             sent.GetAwaiter().GetResult();
+#pragma warning restore RS0030
         }
 
         public void Drain()

@@ -1,18 +1,30 @@
+using Purrloom.Engine;
+
 namespace Languages.Library.Components;
 
 /// <summary>Keeps a component bound from its creation to its destruction, whether it is enabled or not.</summary>
-internal sealed class LanguageBinding : IDisposable
+internal sealed class LanguageBinding
 {
     private readonly GlobalState _state = GlobalState.Instance;
     private readonly ILocaleComponent _component;
     private readonly Action _bind;
 
-    /// <summary>Binds at once. A component whose first bind throws is never subscribed.</summary>
-    public LanguageBinding(ILocaleComponent component, Action bind)
+    private LanguageBinding(ILocaleComponent component, Action bind)
     {
         (_component, _bind) = (component, bind);
         Rebind(_state.LocaleLanguage);
         _state.OnLocalLanguageChangedEvent += Rebind;
+    }
+
+    /// <summary>
+    /// Binds the component at once, when it is created, and again at each change of language until it is destroyed.
+    /// A component whose first bind throws is never subscribed.
+    /// </summary>
+    public static void Follow<T>(T component, Action bind)
+        where T : Component, ILocaleComponent
+    {
+        var binding = new LanguageBinding(component, bind);
+        component.Lifetime.Register(binding.Stop);
     }
 
     /// <summary>What a text component should show; null if it should keep what it has.</summary>
@@ -34,7 +46,7 @@ internal sealed class LanguageBinding : IDisposable
         }
     }
 
-    public void Dispose() => _state.OnLocalLanguageChangedEvent -= Rebind;
+    private void Stop() => _state.OnLocalLanguageChangedEvent -= Rebind;
 
     private void Rebind(LocalLanguage language)
     {

@@ -16,8 +16,6 @@ public abstract class LocaleLabel : Label, ITextLocaleComponent
     [NotDrawn("Read when the text is bound, which sets the text")]
     public string[]? arguments;
 
-    private LanguageBinding? _binding;
-
     public string? Key => key;
 
     public void BindKey(string? newKey, params string[]? newArgs)
@@ -35,13 +33,7 @@ public abstract class LocaleLabel : Label, ITextLocaleComponent
     protected override void OnCreated()
     {
         base.OnCreated();
-        _binding = new LanguageBinding(this, Bind);
-    }
-
-    protected override void OnDestroyed()
-    {
-        _binding?.Dispose();
-        base.OnDestroyed();
+        LanguageBinding.Follow(this, Bind);
     }
 
     private void Bind() => Text = LanguageBinding.TextFor(key, arguments) ?? Text;

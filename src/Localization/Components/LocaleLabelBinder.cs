@@ -14,7 +14,6 @@ public abstract class LocaleLabelBinder : Component, ITextLocaleComponent
     public string[]? arguments;
 
     private Label? _textMesh;
-    private LanguageBinding? _binding;
 
     public string? Key => key;
 
@@ -33,10 +32,8 @@ public abstract class LocaleLabelBinder : Component, ITextLocaleComponent
     protected override void OnCreated()
     {
         _textMesh = Get<Label>();
-        _binding = new LanguageBinding(this, Bind);
+        LanguageBinding.Follow(this, Bind);
     }
-
-    protected override void OnDestroyed() => _binding?.Dispose();
 
     private void Bind() => _textMesh?.Text = LanguageBinding.TextFor(key, arguments) ?? _textMesh.Text;
 }

@@ -9,8 +9,6 @@ public abstract class LocalePicture : Image, ISpriteLocaleComponent
     [NotDrawn("Read when the picture is bound, which sets the sprite")]
     public string? key;
 
-    private LanguageBinding? _binding;
-
     public string? Key => key;
 
     public void BindKey(string? newKey)
@@ -22,13 +20,7 @@ public abstract class LocalePicture : Image, ISpriteLocaleComponent
     protected override void OnCreated()
     {
         base.OnCreated();
-        _binding = new LanguageBinding(this, Bind);
-    }
-
-    protected override void OnDestroyed()
-    {
-        _binding?.Dispose();
-        base.OnDestroyed();
+        LanguageBinding.Follow(this, Bind);
     }
 
     protected abstract void Show(Sprite? picture);

@@ -11,7 +11,6 @@ public sealed class LocaleSpriteRenderBinder : Component, ISpriteLocaleComponent
     public string? key;
 
     private Image? _renderer;
-    private LanguageBinding? _binding;
 
     public string? Key => key;
 
@@ -24,10 +23,8 @@ public sealed class LocaleSpriteRenderBinder : Component, ISpriteLocaleComponent
     protected override void OnCreated()
     {
         _renderer = Get<Image>();
-        _binding = new LanguageBinding(this, Bind);
+        LanguageBinding.Follow(this, Bind);
     }
-
-    protected override void OnDestroyed() => _binding?.Dispose();
 
     private void Bind()
     {

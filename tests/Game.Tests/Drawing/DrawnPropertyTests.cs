@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using Purrloom.Engine;
 using Purrloom.Game.Tests.Fixtures;
@@ -20,6 +19,9 @@ public sealed class DrawnPropertyTests
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    private static readonly PropertyInfo ChangesUnseenProperty =
+        typeof(Graphic).GetProperty("ChangesUnseen", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
     private static readonly MethodInfo[] Marks =
     [
         typeof(Graphic).GetMethod("SetDrawn", BindingFlags.Instance | BindingFlags.NonPublic)!,
@@ -39,24 +41,28 @@ public sealed class DrawnPropertyTests
     }
 
     [Fact]
-    public void The_scan_catches_a_plain_property_a_field_and_an_override_that_forgets()
+    public void The_scan_catches_what_forgets_and_passes_over_a_type_only_if_all_of_its_graphics_change_unseen()
     {
         var forgotten = Forgotten(typeof(DrawnPropertyTests).GetNestedTypes(BindingFlags.NonPublic)
             .Where(type => typeof(Graphic).IsAssignableFrom(type)));
 
-        Assert.Equal(["Forgetful.Turn", "Plain.Tint", "Plain.Turn"], forgotten);
+        Assert.Equal(["Forgetful.Turn", "Plain.Tint", "Plain.Turn", "Restless.Turn"], forgotten);
     }
 
     /// <summary>The members of the graphics that can be set from outside them and that nothing marks drawn.</summary>
-    private static List<string> Forgotten(IEnumerable<Type> graphics) =>
-    [
-        .. graphics
-            .Where(type => !ChangesUnseen(type))
-            .SelectMany(type => Settable(type).Where(member => !member.IsDefined(typeof(NotDrawnAttribute))))
-            .Where(member => member is FieldInfo || !MarksDrawn(((PropertyInfo)member).SetMethod!, []))
-            .Select(member => $"{member.DeclaringType!.Name}.{member.Name}")
-            .Order(StringComparer.Ordinal),
-    ];
+    private static List<string> Forgotten(IEnumerable<Type> graphics)
+    {
+        var all = graphics.ToList();
+        return
+        [
+            .. all
+                .Where(type => !ChangesUnseen(type, all))
+                .SelectMany(type => Settable(type).Where(member => !member.IsDefined(typeof(NotDrawnAttribute))))
+                .Where(member => member is FieldInfo || !MarksDrawn(((PropertyInfo)member).SetMethod!, []))
+                .Select(member => $"{member.DeclaringType!.Name}.{member.Name}")
+                .Order(StringComparer.Ordinal),
+        ];
+    }
 
     /// <summary>
     /// The properties and fields declared on the type that code outside it can set after it is made: public, internal
@@ -91,10 +97,18 @@ public sealed class DrawnPropertyTests
         return false;
     }
 
-    /// <summary>Whether the graphic says, without condition, that what it draws changes unseen.</summary>
-    private static bool ChangesUnseen(Type type) =>
-        type.GetProperty("ChangesUnseen", BindingFlags.Instance | BindingFlags.NonPublic)!.GetMethod!.GetMethodBody()?.GetILAsByteArray()
-            is { } il && Instructions(il).Select(instruction => instruction.Op).SequenceEqual([OpCodes.Ldc_I4_1, OpCodes.Ret]);
+    /// <summary>
+    /// Whether every graphic of the type, its heirs' included, says when it is made that what it draws changes unseen:
+    /// a member of the type is set on each of them.
+    /// </summary>
+    private static bool ChangesUnseen(Type type, IEnumerable<Type> graphics)
+    {
+        var made = graphics
+            .Where(graphic => type.IsAssignableFrom(graphic) && !graphic.IsAbstract && !graphic.ContainsGenericParameters)
+            .Select(graphic => Activator.CreateInstance(graphic, nonPublic: true))
+            .ToList();
+        return made.Count > 0 && made.All(graphic => (bool)ChangesUnseenProperty.GetValue(graphic)!);
+    }
 
     private class Plain : Graphic
     {
@@ -152,5 +166,36 @@ public sealed class DrawnPropertyTests
         protected override void Draw(Painter painter)
         {
         }
+    }
+
+    /// <summary>Changes unseen while it has rows to lay out, as it has from the start.</summary>
+    private sealed class Computed : Graphic
+    {
+        private readonly List<string> _rows = ["first"];
+
+        public float Turn { get; set; }
+
+        protected override bool ChangesUnseen => _rows.Count > 0;
+
+        protected override void Draw(Painter painter)
+        {
+        }
+    }
+
+    /// <summary>Changes unseen, but an heir of it does not, and the heir's turn is set through it.</summary>
+    private class Restless : Graphic
+    {
+        public float Turn { get; set; }
+
+        protected override bool ChangesUnseen => true;
+
+        protected override void Draw(Painter painter)
+        {
+        }
+    }
+
+    private sealed class Settled : Restless
+    {
+        protected override bool ChangesUnseen => false;
     }
 }

@@ -49,7 +49,8 @@ public sealed class LabelTests
             Check(run, new Template(LoadingUI.Build).Instantiate()).Destroy();
             foreach (var type in Dialogs)
             {
-                var ui = Manager.OpenUI(type, EDialogLayer.LayerNormal, Result(run), UIManager.OnTop)!;
+                var ui = Manager.OpenUI(type, EDialogLayer.LayerNormal, Result(run), UIManager.OnTop)
+                    ?? throw new InvalidOperationException($"RootScene.Load registers no template for {type.Name}.");
                 run.LeapUntil(() => ui is not LevelUI || Scene.Find<LevelController>()!.AllCats.Any());
                 Check(run, ui.SceneObject);
                 ui.CloseSelf();

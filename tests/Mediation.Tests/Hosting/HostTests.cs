@@ -32,6 +32,7 @@ public class HostTests
     {
         using var host = new ServicesHost();
         var ran = new List<(int Frame, char Name)>();
+#pragma warning disable RS0030, xUnit1031 // Steps that take real time, queued by a worker that the test waits for.
         Work.Run(() =>
         {
             foreach (var name in "AbcDe")
@@ -44,6 +45,7 @@ public class HostTests
                 });
             }
         }).Wait();
+#pragma warning restore RS0030, xUnit1031
         MainThreadStep.Run(() => ran.Add((Clock.Frame, '!')));
         Assert.Equal([(Clock.Frame, '!')], ran);
 

@@ -50,7 +50,9 @@ public sealed class DoomedPlayer(int seed) : IDisposable
         var (delay, isKilled) = (_chance.Next(milliseconds), false);
         var killer = new Thread(() =>
         {
+#pragma warning disable RS0030 // The kill comes in real time, while the other process plays on.
             Thread.Sleep(delay);
+#pragma warning restore RS0030
             Volatile.Write(ref isKilled, true);
             run.Kill();
         });

@@ -50,7 +50,9 @@ public sealed partial class PilotedGame : IDisposable
         _process.StandardInput.WriteLine(command);
         using var watchdog = new Timer(_ => _process.Kill(), null, Patience, Timeout.InfiniteTimeSpan);
         if (_process.StandardOutput.ReadLine() is not { } line)
+#pragma warning disable RS0030 // The pilot has died, so what it wrote to its errors comes to its end.
             throw new InvalidOperationException($"The pilot died at '{command}': {_standardError.Result}");
+#pragma warning restore RS0030
 
         var answer = JObject.Parse(line);
         Errors.AddRange(answer["logged"]?.ToObject<string[]>() ?? []);

@@ -37,7 +37,9 @@ public static class Programs
             throw new TimeoutException($"{command.FileName} did not end.");
         }
 
+#pragma warning disable RS0030 // The process has ended, and what it wrote with it.
         return (process.ExitCode, output.Result, errors.Result);
+#pragma warning restore RS0030
     }
 
     private static ProcessStartInfo Built(string project, string assembly, IEnumerable<string> args) =>

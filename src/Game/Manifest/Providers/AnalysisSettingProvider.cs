@@ -7,17 +7,23 @@ namespace Vuvizivavu.Settings;
 
 internal static class AnalysisSettingProvider
 {
-    public static AnalysisSetting Provide() => new()
+    public static AnalysisSetting Provide()
     {
-        LogLevel = LogLevels.InfoAndAbove,
-        PrivacySetting =
+#pragma warning disable RS0030 // The manifest is where the settings file reaches the game and its libraries.
+        var settings = Devices.Settings;
+#pragma warning restore RS0030
+        return new()
         {
-            PrivacyType = PrivacyType.AgreeOrRefused,
-            PrivacyVersion = 1,
-            TermsOfServiceUrl = Devices.Settings.TermsUrl is { Length: > 0 } terms ? terms : LegalPages.TermsOfService,
-            PrivacyPolicyUrl = Devices.Settings.PrivacyUrl is { Length: > 0 } page ? page : LegalPages.PrivacyPolicy,
-        },
-        AppsFlyerSetting = new AppsFlyerSetting { DevKey = Devices.Settings.DevKey },
-        ConversionServer = Devices.Settings.ConversionServer,
-    };
+            LogLevel = LogLevels.InfoAndAbove,
+            PrivacySetting =
+            {
+                PrivacyType = PrivacyType.AgreeOrRefused,
+                PrivacyVersion = 1,
+                TermsOfServiceUrl = settings.TermsUrl is { Length: > 0 } terms ? terms : LegalPages.TermsOfService,
+                PrivacyPolicyUrl = settings.PrivacyUrl is { Length: > 0 } page ? page : LegalPages.PrivacyPolicy,
+            },
+            AppsFlyerSetting = new AppsFlyerSetting { DevKey = settings.DevKey },
+            ConversionServer = settings.ConversionServer,
+        };
+    }
 }
