@@ -74,7 +74,7 @@ internal abstract class CommandBridge
     protected virtual string? OnSendCmdToNimbra(string cmd) => cmd == CommandLoopback ? cmd : null;
 
     /// <summary>Nobody waits for the reload; should it fail, the main thread hears of it as of any error there.</summary>
-    private static void Reload() => Mediation.Instance.LoadMonitorConfig().ContinueWith(
+    private static void Reload() => Mediation.Instance.ReloadMonitorConfig().ContinueWith(
         static reload => reload.CheckException(),
         CancellationToken.None,
         TaskContinuationOptions.ExecuteSynchronously,
