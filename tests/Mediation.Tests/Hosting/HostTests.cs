@@ -32,6 +32,8 @@ public class HostTests
     {
         using var host = new ServicesHost();
         var ran = new List<(int Frame, char Name)>();
+
+        // A long step takes more than the share of a frame on the clock, which stands still while the others run.
         Work.Run(() =>
         {
             foreach (var name in "AbcDe")
@@ -39,7 +41,7 @@ public class HostTests
                 MainThreadStep.Run(() =>
                 {
                     if (char.IsUpper(name))
-                        Thread.Sleep(5);
+                        host.Spend(TimeSpan.FromMilliseconds(5));
                     ran.Add((Clock.Frame, name));
                 });
             }
