@@ -200,9 +200,12 @@ public sealed class StorageTests
         // The reader that was given up still waits for a writer, and takes the first that comes.
         new FileStream(pipe, FileMode.Open, FileAccess.Write).Dispose();
 
-        // A pipe that is written is read, as a shell's process substitution is.
-        var writer = Task.Run(() => File.WriteAllText(pipe, "{\"k\":1}"));
-        Assert.Equal("{\"k\":1}", LocalFile.ReadText(pipe, TimeSpan.FromMinutes(1)));
+        // A pipe that is written is read, as a shell's process substitution is. Another pipe: the reader given up may
+        // not yet have seen the end of the first, and would take what is written next.
+        var written = SpecialFile.Make(SpecialFile.Pipe, data["written.json"]);
+        var writer = Task.Factory.StartNew(
+            () => File.WriteAllText(written, "{\"k\":1}"), TaskCreationOptions.LongRunning);
+        Assert.Equal("{\"k\":1}", LocalFile.ReadText(written, TimeSpan.FromMinutes(1)));
         await writer;
         Assert.StartsWith("it is larger than", Assert.Throws<LocalFileException>(() => LocalFile.ReadText(
             SpecialFile.Make(SpecialFile.Device, data["zero.json"]), TimeSpan.FromMinutes(1))).Message);

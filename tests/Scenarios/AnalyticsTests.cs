@@ -45,7 +45,8 @@ public sealed class AnalyticsTests
         using var installation = new Installation(
             new { conversionServer = server.Url, attribution = new { installReferrer = "gclid=Ab/1&x=2" } });
 
-        Run(installation, "until event lib_campaign_check", "wait 2");
+        // The check comes with the click itself; the server's campaign only once the lookup has been answered.
+        Run(installation, "until event lib_campaign_check", "until event lib_google_deeplink_server", "wait 2");
 
         var request = Assert.Single(server.Requests);
         Assert.Equal(("POST", "/mcc"), (request.Method, request.Path));

@@ -18,7 +18,7 @@ public sealed class RuleEngineTests : IDisposable
         using var server = new LocalServer(request => ServerReply.FromFolder(Examples, request));
         var remoteConfig = server.Url + "/rules.json";
         _game.Configure(new { remoteConfig });
-        Assert.Empty(Sent(Run(Idle), "came_back"));
+        Assert.Empty(Sent(Run(Fetched), "came_back"));
 
         // Without the cached values too, so that only what the engine itself has stored is left.
         File.Delete(_game.Data["remote_config.json"]);
@@ -197,6 +197,9 @@ public sealed class RuleEngineTests : IDisposable
     private static JObject Entry(string name, int threshold) => new() { ["event_name"] = name, ["send_threshold"] = threshold };
 
     private static void Idle(PilotedGame game) => game.Do("wait 3");
+
+    /// <summary>Idles once the rules have come from the server, whose answer takes the real time that it takes.</summary>
+    private static void Fetched(PilotedGame game) => game.Do("remote core_event_config", "wait 3");
 
     /// <summary>Has the next starts fetch these values, as they would once the cached ones have aged.</summary>
     private void Serve(JObject values)

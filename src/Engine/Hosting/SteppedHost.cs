@@ -36,6 +36,9 @@ public class SteppedHost : Host
         RunFrame();
     }
 
+    /// <summary>Moves the clock on within the frame, as work on the main thread that took that long would.</summary>
+    public void Spend(TimeSpan time) => _clock.Advance(time);
+
     /// <summary>Lets the seconds pass, frame by frame.</summary>
     public void Advance(double seconds) => Step((int)Math.Ceiling((seconds / FrameLength.TotalSeconds) - 1e-3));
 

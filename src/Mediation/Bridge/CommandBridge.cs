@@ -73,8 +73,11 @@ internal abstract class CommandBridge
 
     protected virtual string? OnSendCmdToNimbra(string cmd) => cmd == CommandLoopback ? cmd : null;
 
-    /// <summary>Nobody waits for the reload; should it fail, the main thread hears of it as of any error there.</summary>
-    private static void Reload() => Mediation.Instance.LoadMonitorConfig().ContinueWith(
+    /// <summary>
+    /// The command does not wait for the reload, though start-up waits for one asked for as the plug-in starts. Should it
+    /// fail, the main thread hears of it as of any error there.
+    /// </summary>
+    private static void Reload() => Mediation.Instance.ReloadMonitorConfig().ContinueWith(
         static reload => reload.CheckException(),
         CancellationToken.None,
         TaskContinuationOptions.ExecuteSynchronously,

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Purrloom.Engine;
 using Vuvizivavu.GameServices;
 using NimbraSyncContext = Vuvizivavu.GameServices.NimbraSyncContext;
@@ -38,9 +37,10 @@ internal static class MainThreadStep
     }
 
     /// <summary>Runs waiting steps for a share of the frame, and posts itself to the next frame for the rest.</summary>
+    /// <remarks>The share is measured on the engine's clock, which a test can steer.</remarks>
     private static void RunWaiting(Steps steps)
     {
-        var started = Stopwatch.GetTimestamp();
+        var started = Clock.Elapsed;
         while (steps.SpentIn != Clock.Frame)
         {
             Action? step;
@@ -54,7 +54,7 @@ internal static class MainThreadStep
             }
 
             EngineLog.Guard(step);
-            if (Stopwatch.GetElapsedTime(started) >= FrameShare)
+            if (Clock.Elapsed - started >= FrameShare)
                 steps.SpentIn = Clock.Frame;
         }
 

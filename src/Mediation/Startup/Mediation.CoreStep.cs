@@ -20,6 +20,12 @@ internal sealed partial class Mediation
 {
     private const int DoNotSellApplies = 1;
 
+    /// <summary>The reload that a command asked for last, which may still be reading on another thread.</summary>
+    private volatile Task _commandedReload = Task.CompletedTask;
+
+    /// <summary>Reloads the monitor configuration for a command, which comes on the plug-in's thread.</summary>
+    public Task ReloadMonitorConfig() => _commandedReload = LoadMonitorConfig();
+
     /// <summary>Under the ad monitor, replaces the configuration by the one that was put on the device.</summary>
     public async Task LoadMonitorConfig()
     {

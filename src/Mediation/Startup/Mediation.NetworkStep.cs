@@ -19,6 +19,11 @@ internal sealed partial class Mediation
         _state = MediationState.Initializing;
         await StartPlugin();
 
+        // The plug-in may ask for the monitor configuration as it starts: the first loads are made with it.
+        var reload = _commandedReload;
+        if (!reload.IsCompleted)
+            await Frames.Until(() => reload.IsCompleted);
+
         while (_mediationSettings is null)
             await Frames.Next();
 

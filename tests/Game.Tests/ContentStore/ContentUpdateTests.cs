@@ -62,13 +62,17 @@ public sealed class ContentUpdateTests : IDisposable
         _server.BeforeAnswering = name => _ = name == Slow && gate.Wait(TimeSpan.FromMinutes(1));
 
         var run = _game.Launch();
+        var updating = float.NaN;
+        run.Analysis.OnSendEvent += (_, sent) => updating = sent.EventName == "levelLoad" ? Clock.RealTime : updating;
+
+        // The requests before the slow file take the real time that they take, which may be more than five seconds.
         run.AdvanceUntil(() => _server.Asked.Contains(Slow));
         run.LeapUntil(() => run.HasStarted, frameSeconds: 0.1);
-        Assert.InRange(Clock.RealTime, 5, 6);
+        Assert.InRange(run.StartedAt!.Value - updating, 5, 6);
         Assert.Equal(run.Progress.Order(), run.Progress);
         AssertPlaying(1, run);
 
-        run.LeapUntil(() => Clock.RealTime > 7);
+        run.LeapUntil(() => Clock.RealTime > updating + 7);
         gate.Set();
         run.AdvanceUntil(() => !Res.IsUpdatingRes);
         Assert.Equal((1, 1), (Res.UsingResVersion, Preferences.GetInt("CompleteUpdatingResKey")));

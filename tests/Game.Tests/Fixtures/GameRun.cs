@@ -22,7 +22,7 @@ internal sealed class GameRun : ServicesHost
         var app = new PurrloomApp();
         if (game.HasScreens)
         {
-            EngineLog.Logged += line => HasStarted |= line.Message == "OnLoadingComplete";
+            EngineLog.Logged += line => StartedAt ??= line.Message == "OnLoadingComplete" ? Clock.RealTime : null;
             Start(app);
             return;
         }
@@ -40,11 +40,14 @@ internal sealed class GameRun : ServicesHost
         var root = new SceneObject("root").Add(new GameRuntime { Enabled = false });
         root.QueueContentTasks();
         InitTask.OnProgressEvent += Progress.Add;
-        InitTask.OnFinishEvent += () => HasStarted = true;
+        InitTask.OnFinishEvent += () => StartedAt ??= Clock.RealTime;
         root.StartRoutine(InitTask.Execute());
     }
 
-    public bool HasStarted { get; private set; }
+    public bool HasStarted => StartedAt is not null;
+
+    /// <summary>The clock's time when start-up ended; null until then.</summary>
+    public float? StartedAt { get; private set; }
 
     public List<float> Progress { get; } = [];
 

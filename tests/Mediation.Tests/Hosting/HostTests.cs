@@ -32,7 +32,9 @@ public class HostTests
     {
         using var host = new ServicesHost();
         var ran = new List<(int Frame, char Name)>();
-#pragma warning disable RS0030, xUnit1031 // Steps that take real time, queued by a worker that the test waits for.
+
+        // A long step takes more than the share of a frame on the clock, which stands still while the others run.
+#pragma warning disable RS0030, xUnit1031 // The worker only queues the steps, and the test waits until it has.
         Work.Run(() =>
         {
             foreach (var name in "AbcDe")
@@ -40,7 +42,7 @@ public class HostTests
                 MainThreadStep.Run(() =>
                 {
                     if (char.IsUpper(name))
-                        Thread.Sleep(5);
+                        host.Spend(TimeSpan.FromMilliseconds(5));
                     ran.Add((Clock.Frame, name));
                 });
             }

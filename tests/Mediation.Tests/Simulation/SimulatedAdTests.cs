@@ -87,6 +87,35 @@ public class SimulatedAdTests
         Assert.False(Mediation.Instance.IsInitialComplete());
     }
 
+    [Fact]
+    public void A_configuration_that_the_plug_in_reloads_as_it_starts_serves_the_first_load()
+    {
+        // With no report asked for after the reload, and a network that counts as started once it is asked to, start-up
+        // could end as soon as the plug-in answers, while the configuration is still being read.
+        using var ads = new AdsFixture(
+            script: """{ "commands": ["nm://cmd/change_ad_monitor_mode?type=1", "nm://cmd/reload_mediation_config"] }""",
+            settings: ServicesHost.DebugPackage);
+        ads.SetResource(Mediation.ConfigFileName, $$"""
+            { "appId": "{{AppId}}", "platforms": [ { "platformId": 50002, "androidVersionName": "1" } ] }
+            """);
+        ads.Data.Write("_monitor_config_m.json", Of(Rewarded(1024, Simulated(Platform.Admob))));
+        var loader = new RewardLoader(AdsFixture.RewardId, false);
+
+        // As the game loads: at once, when start-up has ended.
+        var started = false;
+        ZephylMediation.Instance.InitializeAsync(() =>
+        {
+            started = true;
+            loader.Load("open_app");
+        });
+        ads.AdvanceUntil(() => started);
+        ads.Advance(3);
+
+        Assert.Equal(["unit"], ads.Events("adslog_request").Select(request => (string)request["sdk_unit_id"]!));
+        Assert.Single(ads.Events("reward_ad_fill"));
+        Assert.Empty(ads.Errors);
+    }
+
     /// <summary>Switches to simulated ads as the debugging tool does, with the example's commands.</summary>
     private static AdsFixture Monitored(object controller)
     {
