@@ -63,6 +63,8 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
 
     private void Serve()
     {
+        // Before the context starts software GL's threads for it, which take this thread's priority.
+        Work.YieldToFrames();
         var gl = SDL_GL_CreateContext(_window);
         var graphics = gl is null ? null : GameWindow.CreateGraphics();
         using var target = new GRBackendRenderTarget(

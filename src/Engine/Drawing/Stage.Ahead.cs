@@ -9,6 +9,13 @@ public static partial class Stage
     /// <summary>The side of the part of the window that the worker draws in again, clipped, as a frame in parts does.</summary>
     private const int PartSide = 64;
 
+    /// <summary>
+    /// Where it stands, and faded and smaller as it first shows. What keeps growing draws only its texts otherwise,
+    /// as pictures, which would cost the frame that records them; and a part of the window is drawn with the same
+    /// programs as the whole.
+    /// </summary>
+    private const RehearsalWays WaysAhead = RehearsalWays.Standing | RehearsalWays.Entering;
+
     private static readonly List<(SceneObject Root, TaskCompletionSource Drawn)> Aheads = [];
 
     /// <summary>
@@ -19,8 +26,8 @@ public static partial class Stage
     public static IWorkerDevice? Worker { get; set; }
 
     /// <summary>
-    /// Has the worker's device draw a subtree that nobody sees, in every way that a rehearsal draws it and more, and
-    /// answers once it has: the programs that the window's device would compile as it first draws the subtree are
+    /// Has the worker's device draw a subtree that nobody sees, as a rehearsal draws it and in more ways, and answers
+    /// once it has: the programs that the window's device would compile as it first draws the subtree are
     /// then in the driver's cache, and a rehearsal of it costs the window's device no more than loading them. The
     /// subtree is recorded in the next frame, which costs that frame no drawing; keep it until then.
     /// </summary>
@@ -55,7 +62,7 @@ public static partial class Stage
             _painter.IsRecording = true;
             try
             {
-                DrawRehearsal(canvas, view, root, RehearsalWays.All);
+                DrawRehearsal(canvas, view, root, WaysAhead);
             }
             finally
             {

@@ -34,6 +34,13 @@ namespace Purrloom.Game.Boot;
 /// needs their internal types, it names them by their full names, and where it must run code over them, it calls their
 /// <c>RunOnSamples</c>.
 /// </summary>
+/// <remarks>
+/// The graphics driver's programs are the other half of the warm-up, for a driver compiles one in the draw call that
+/// first needs it, and its cache of them is empty after an install. They are compiled by drawing ahead on the
+/// worker's device (<see cref="Stage.DrawAhead"/>) what the player meets: <see cref="Rehearsal.LevelArt"/> and
+/// <see cref="Rehearsal.FirstScreens"/> under the loading screen, each level's picture and its interface behind the
+/// curtain as the level loads, and the placeholder banner before it shows.
+/// </remarks>
 internal static class WarmUp
 {
     // The libraries' own types, which the game cannot name but by their full names, and those that only running code
