@@ -16,7 +16,8 @@ internal sealed class LevelSuite : WindowSuite
 
     protected override void RunInWindow(string[] args)
     {
-        Report("level.first_frame_ms", Median(Enumerable.Range(0, Launches).Select(_ => LaunchMilliseconds())));
+        Report("level.first_frame_ms", Median(Enumerable.Range(0, Launches).Select(_ => LaunchMilliseconds(false).FirstFrame)));
+        Report("level.loading_screen_ms", Median(Enumerable.Range(0, Launches).Select(_ => LaunchMilliseconds(true).Loading)));
 
         using var game = new WatchedGame(DefaultWindow);
         var level = EnterLastLevel(game);
@@ -53,22 +54,32 @@ internal sealed class LevelSuite : WindowSuite
         return WatchedGame.Level;
     }
 
-    /// <summary>From starting the game's own program on a new data folder until it has shown a frame.</summary>
-    private static double LaunchMilliseconds()
+    /// <summary>
+    /// From starting the game's own program on a new data folder until it has shown a frame; for a player who has seen
+    /// every guide, also from that frame until the loading screen has done its work and the home screen opens.
+    /// </summary>
+    private static (double FirstFrame, double Loading) LaunchMilliseconds(bool returning)
     {
         using var data = new TempFolder();
+        if (returning)
+            WatchedGame.SeenEveryGuide(data);
         var watch = Stopwatch.StartNew();
-        using var game = Process.Start(
-            new ProcessStartInfo(ProgramPath("Purrloom"), ["--data", data.Path, "--verbose"]) { RedirectStandardError = true })!;
-        string line;
-        do
-            line = game.StandardError.ReadLine() ?? throw new InvalidOperationException("The game did not start.");
-        while (!line.EndsWith(FrameLoop.FirstFrameMessage, StringComparison.Ordinal));
-
-        watch.Stop();
+        using var game = Process.Start(FirstPlay.Isolated(
+            new ProcessStartInfo(ProgramPath("Purrloom"), ["--data", data.Path, "--verbose"]) { RedirectStandardError = true }))!;
+        var firstFrame = TimeOfLine(FrameLoop.FirstFrameMessage);
+        var loading = returning ? TimeOfLine(GameRuntime.LoadingCompleteMessage) - firstFrame : 0;
         game.Kill();
         game.WaitForExit();
-        return watch.Elapsed.TotalMilliseconds;
+        return (firstFrame, loading);
+
+        double TimeOfLine(string message)
+        {
+            string line;
+            do
+                line = game.StandardError.ReadLine() ?? throw new InvalidOperationException("The game did not start.");
+            while (!line.EndsWith(message, StringComparison.Ordinal));
+            return watch.Elapsed.TotalMilliseconds;
+        }
     }
 
     /// <summary>Finds half of the cats. Of each tap it takes the longest frame, from the press until the burst is out.</summary>

@@ -8,18 +8,25 @@ if (args is ["--in-process", var name, .. var rest])
     return Environment.ExitCode;
 }
 
-if (args.Except(Suite.Names).Any())
+var firstPlay = args.Contains(FirstPlay.Option);
+string[] suites = [.. args.Where(arg => arg != FirstPlay.Option)];
+if (suites.Except(Suite.Names).Any())
 {
-    Console.Error.WriteLine($"usage: scripts/bench [{string.Join(" | ", Suite.Names)}]...");
+    Console.Error.WriteLine($"usage: scripts/bench [{FirstPlay.Option}] [{string.Join(" | ", Suite.Names)}]...");
     return 2;
 }
 
+// As a first play, each suite runs twice: on this machine as it is, and then as on one that has never played.
 var failures = 0;
-foreach (var suite in args.Length > 0 ? args : Suite.Names)
+foreach (var suite in suites.Length > 0 ? suites : Suite.Names)
 {
-    using var process = Process.Start(Suite.Command(suite))!;
-    process.WaitForExit();
-    failures += process.ExitCode == 0 ? 0 : 1;
+    foreach (var isFirstPlay in firstPlay ? [false, true] : new[] { false })
+    {
+        var command = Suite.Command(suite);
+        using var process = Process.Start(isFirstPlay ? FirstPlay.Isolated(command, always: true) : command)!;
+        process.WaitForExit();
+        failures += process.ExitCode == 0 ? 0 : 1;
+    }
 }
 
 return failures;

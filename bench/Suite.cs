@@ -18,7 +18,7 @@ internal abstract class Suite
 
     /// <summary>The command that runs a suite, or one role of it, in a new process.</summary>
     public static ProcessStartInfo Command(string name, params string[] args) =>
-        new(ProgramPath("Purrloom.Bench"), ["--in-process", name, .. args]);
+        FirstPlay.Isolated(new(ProgramPath("Purrloom.Bench"), ["--in-process", name, .. args]));
 
     /// <param name="args">Empty, unless the suite started this process itself through <see cref="Command"/>.</param>
     public abstract void Run(string[] args);
@@ -27,8 +27,8 @@ internal abstract class Suite
     protected static string ProgramPath(string name) =>
         Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? name + ".exe" : name);
 
-    protected static void Report(string name, double value) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###}"));
+    protected static void Report(string name, double value) => Console.WriteLine(
+        string.Create(CultureInfo.InvariantCulture, $"{(FirstPlay.IsOn ? FirstPlay.Prefix : "")}{name} {value:0.###}"));
 
     /// <summary>Runs numbered trials, a few at a time. One that throws is told on standard error, and fails the suite.</summary>
     protected static int CountFailures(int trials, Action<int> trial)

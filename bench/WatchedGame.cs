@@ -21,13 +21,7 @@ internal sealed class WatchedGame : IDisposable
 
     public WatchedGame(WindowSize size, bool realTime = true)
     {
-        _data.Write("ObjectFiles/User-Profile.json", FieldJson.Write(new UserProfile
-        {
-            PrivacyShown = 1,
-            CompleteForceGuide = 1,
-            CompleteDragGuide = 1,
-            CompleteZoomGuide = 1,
-        }));
+        SeenEveryGuide(_data);
         var options = new LaunchOptions { DataFolder = _data.Path, Size = size };
         Window = new GameWindow(options);
         Window.WaitForMonitor(false);
@@ -37,6 +31,15 @@ internal sealed class WatchedGame : IDisposable
     }
 
     public static LevelController Level => Scene.Find<LevelController>()!;
+
+    /// <summary>Has a data folder hold the profile of a player who has seen every guide, whom loading takes home.</summary>
+    public static void SeenEveryGuide(TempFolder data) => data.Write("ObjectFiles/User-Profile.json", FieldJson.Write(new UserProfile
+    {
+        PrivacyShown = 1,
+        CompleteForceGuide = 1,
+        CompleteDragGuide = 1,
+        CompleteZoomGuide = 1,
+    }));
 
     public GameWindow Window { get; }
 

@@ -19,6 +19,46 @@ public sealed class LogTests
         Assert.Throws<ArgumentOutOfRangeException>("priority", () => LogCache.PushLog(8, "", "", null));
     }
 
+    [Fact]
+    public void A_list_refreshed_as_lines_come_trim_and_clear_holds_what_a_fresh_one_would()
+    {
+        using var desk = new Desk();
+        DebugBox.SetLogCache(true, 40);
+        LogCache.Initialized();
+        List<LogEntry> kept = [];
+        var line = 0;
+        (LogLevel, bool, string, bool)[] filters =
+        [
+            (LogLevelExtension.All, false, "", true),
+            (LogLevelExtension.All, true, @"unit \d*[1-3]$", true),
+            (LogLevel.Warning, false, "unit 1", true),
+            (LogLevelExtension.All, false, "", false),
+        ];
+        for (var step = 0; step < 60; step++)
+        {
+            for (var more = step % 7; more > 0; more--, line++)
+            {
+                if (line % 3 == 0)
+                    EngineLog.Warning($"unit {line}");
+                else
+                    LogCache.PushLog(4, "Net", $"unit {line}", null);
+            }
+
+            if (step % 23 == 22)
+                LogCache.Clear();
+            if (step % 17 == 16)
+                kept.Clear();
+
+            var (levels, isRegex, search, engineLines) = filters[step / 5 % filters.Length];
+            List<LogEntry> fresh = [];
+            LogCache.GetLogEntries(kept, levels, isRegex, search, virtualLog: true, engineLines);
+            LogCache.GetLogEntries(fresh, levels, isRegex, search, virtualLog: true, engineLines);
+            Assert.Equal(fresh, kept);
+        }
+
+        Assert.True(line > 40);
+    }
+
     [Theory]
     [InlineData("a.c", false, "a.c")]
     [InlineData("a.c", true, "a.c abc")]

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Purrloom.Engine;
 using Vuvizivavu.GameServices;
 using Log = Vuvizivavu.IO.Log;
@@ -89,20 +91,53 @@ public static class LogCache
         PushLog(new LogEntry(level, "", message, stackTrace, debugLog: true));
     }
 
-    /// <summary>Replaces the list's content with the matching lines, oldest first.</summary>
+    /// <summary>
+    /// Replaces the list's content with the matching lines, oldest first. A list that the same filter filled before
+    /// and left as it was keeps what it has: the lines trimmed or cleared since leave it, and only those that came
+    /// since are filtered, so that a console refreshed for every few lines does not search all of them again in every
+    /// frame.
+    /// </summary>
     /// <param name="virtualLog">Whether the logging facade's lines are wanted.</param>
     /// <param name="debugLog">Whether the engine's are.</param>
     public static void GetLogEntries(
         List<LogEntry> listEntries, LogLevel logLevel, bool isRegex, string? searchFilter, bool virtualLog, bool debugLog)
     {
-        // Filtered outside the lock, so that whoever logs waits only for the copy.
-        listEntries.Clear();
-        lock (State.Gate)
-            listEntries.AddRange(State.LOGEntries);
+        var store = State;
+        var filled = store.Filled.GetOrCreateValue(listEntries);
+        var filter = (logLevel, isRegex, searchFilter ?? "", virtualLog, debugLog);
+        int start;
+        long oldest;
 
-        var search = listEntries.Count == 0 || string.IsNullOrWhiteSpace(searchFilter) ? null : SearchFor(searchFilter, isRegex);
-        listEntries.RemoveAll(entry =>
-            (entry.level & logLevel) == 0 || !(entry.debugLog ? debugLog : virtualLog) || search?.Finds(entry) == false);
+        // Filtered outside the lock, so that whoever logs waits only for the copy.
+        lock (store.Gate)
+        {
+            var entries = store.LOGEntries;
+            oldest = entries.Count > 0 ? entries[0].sequence : store.Added + 1;
+            var isFilledSo = filled.Filter == filter && filled.Count == listEntries.Count;
+            if (!isFilledSo)
+                listEntries.Clear();
+            var from = isFilledSo ? (int)Math.Clamp(filled.Through + 1 - oldest, 0, entries.Count) : 0;
+            start = listEntries.Count;
+            listEntries.AddRange(CollectionsMarshal.AsSpan(entries)[from..]);
+            (filled.Filter, filled.Through) = (filter, store.Added);
+        }
+
+        var trimmed = 0;
+        while (trimmed < start && listEntries[trimmed].sequence < oldest)
+            trimmed++;
+
+        var search = listEntries.Count == start || string.IsNullOrWhiteSpace(searchFilter) ? null : SearchFor(searchFilter, isRegex);
+        var kept = start;
+        for (var i = start; i < listEntries.Count; i++)
+        {
+            var entry = listEntries[i];
+            if ((entry.level & logLevel) != 0 && (entry.debugLog ? debugLog : virtualLog) && search?.Finds(entry) != false)
+                listEntries[kept++] = entry;
+        }
+
+        listEntries.RemoveRange(kept, listEntries.Count - kept);
+        listEntries.RemoveRange(0, trimmed);
+        filled.Count = listEntries.Count;
     }
 
     public static void Clear() => Change(store =>
@@ -134,6 +169,7 @@ public static class LogCache
         {
             if (store.MaxCacheSize > 0 && store.LOGEntries.Count >= store.MaxCacheSize)
                 store.LOGEntries.RemoveRange(0, Math.Min(TrimmedAtOnce, store.LOGEntries.Count));
+            entry.sequence = ++store.Added;
             store.LOGEntries.Add(entry);
             store.Counts[entry.level] = store.Counts.GetValueOrDefault(entry.level) + 1;
         }
@@ -160,5 +196,18 @@ public static class LogCache
         public bool IsInitialized;
         public Action? DataChanged;
         public LogSearch? LastSearch;
+
+        /// <summary>How many lines have been captured, which numbers each.</summary>
+        public long Added;
+
+        public readonly ConditionalWeakTable<List<LogEntry>, Filling> Filled = [];
+    }
+
+    /// <summary>How a list was last filled: with which filter, up to which line, and how many it kept.</summary>
+    private sealed class Filling
+    {
+        public (LogLevel, bool, string, bool, bool)? Filter;
+        public long Through;
+        public int Count = -1;
     }
 }

@@ -22,6 +22,9 @@ public sealed class LogEntry(LogLevel level, string? tag, string? message, strin
     /// <summary>The line is the engine's, not the logging facade's.</summary>
     public readonly bool debugLog = debugLog;
 
+    /// <summary>Its number among the lines captured, from 1, as the cache numbers them.</summary>
+    internal long sequence;
+
     /// <summary>The entry as a row of a console's list: one line, which the detail shows whole.</summary>
     public override string ToString() => $"[{datetime}]{level.Mark()} {tag}:{LogText.Escape(message)}";
 

@@ -10,8 +10,8 @@ public sealed unsafe class GameWindow : IDisposable
 {
     public const string Title = "Purrloom";
 
-    private const int StencilBits = 8;
-    private const uint Rgba8 = 0x8058;
+    internal const int StencilBits = 8;
+    internal const uint Rgba8 = 0x8058;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
@@ -19,6 +19,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly Surround _surround = new();
     private readonly Damage _damage = new();
     private readonly FrameCopier? _copier;
+    private readonly WorkerDevice? _worker;
     private readonly bool _drawsOnProcessor;
     private SKSurface? _surface;
     private Viewport _surfaceView;
@@ -53,6 +54,7 @@ public sealed unsafe class GameWindow : IDisposable
             ?? throw new LaunchException($"The window cannot be drawn with OpenGL. {SDL_GetError()}");
 
         Stage.Graphics = _graphics;
+        Stage.Worker = _worker = WorkerDevice.Open(View);
         SDL_SetWindowMinimumSize(_window, 200, 200);
         SetIcon();
         var monitor = SystemFacts.Display = Describe();
@@ -201,6 +203,8 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         _surface?.Dispose();
+        Stage.Worker = null;
+        _worker?.Dispose();
         Stage.Graphics = null;
         _graphics.Dispose();
         SDL_GL_DestroyContext(_gl);
@@ -219,7 +223,7 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     // SDL's loader answers for any name, and Skia would then call into an EGL that is not in use.
-    private static GRContext? CreateGraphics() =>
+    internal static GRContext? CreateGraphics() =>
         GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name)) is { } gl
             ? GRContext.CreateGl(gl)
             : null;

@@ -22,6 +22,7 @@ internal sealed class BannerSlot(LocalAdPlugin plugin, AdClient client, string u
             return;
 
         _view = PlaceholderBanner.Open(Bounds(), onClick: () => Report(Callback.OnAdClicked));
+        Reveal(_view).Forget();
 
         // Hiding a banner and showing it again is not another impression.
         if (fill != _seen)
@@ -38,6 +39,18 @@ internal sealed class BannerSlot(LocalAdPlugin plugin, AdClient client, string u
     {
         Hide();
         base.Destroy();
+    }
+
+    /// <summary>
+    /// Unseen until the worker's device has drawn it, a frame or two, so that the window's compiles nothing for it in
+    /// the frame that first shows it.
+    /// </summary>
+    private static async Task Reveal(SceneObject view)
+    {
+        view.Active = false;
+        await Stage.DrawAhead(view);
+        if (view.Exists)
+            view.Active = true;
     }
 
     private Rect Bounds()

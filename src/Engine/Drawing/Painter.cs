@@ -38,6 +38,34 @@ public sealed class Painter
     /// <summary>Whether to draw as what keeps moving is drawn, whether or not it moves: so a rehearsal draws an entrance.</summary>
     public bool IsInMotion { get; internal set; }
 
+    /// <summary>
+    /// Whether what is drawn is recorded for the device on a worker, which has none of the window's textures: each
+    /// is stood in for by one of its own of the same kind.
+    /// </summary>
+    internal bool IsRecording { get; set; }
+
+    /// <summary>The stand-ins of what is being recorded, which must live as long as the recording.</summary>
+    internal List<SKDrawable> StandIns { get; } = [];
+
+    /// <summary>Draws a part of an image, or all of it; <paramref name="hasMipmaps"/> tells whether its texture has them.</summary>
+    public void DrawImage(SKImage image, SKRect? source, SKRect into, SKSamplingOptions sampling, SKPaint paint, bool hasMipmaps)
+    {
+        if (IsRecording && image.IsTextureBacked)
+        {
+            var standIn = new TextureStandIn(image.Info, hasMipmaps, source, into, sampling, paint);
+            StandIns.Add(standIn);
+            Canvas.DrawDrawable(standIn, 0, 0);
+        }
+        else if (source is { } part)
+        {
+            Canvas.DrawImage(image, part, into, sampling, paint);
+        }
+        else
+        {
+            Canvas.DrawImage(image, into, sampling, paint);
+        }
+    }
+
     public SKPaint Fill(Color color)
     {
         _fill.Color = color.Faded(Opacity);

@@ -55,7 +55,7 @@ public abstract class Sprite(Vector2 size) : IDisposable
 
             // An image that has only coverage takes the paint's colour.
             var paint = _image.IsAlphaOnly ? painter.Fill(tint) : painter.Tint(tint);
-            painter.Canvas.DrawImage(_image, into, Mipmapped, paint);
+            painter.DrawImage(_image, null, into, Mipmapped, paint, hasMipmaps: true);
         }
 
         internal override async Task Upload(Uploader uploader) =>
@@ -123,7 +123,7 @@ public abstract class Sprite(Vector2 size) : IDisposable
             (_framesShownSmall, _lastShown) = (small && resting ? _framesShownSmall : 0, shown);
             if (small && !_hasMipmaps && _next is null && KeepsBeingShownSmall())
                 ShowNext(Rasterise(_scale, shown));
-            painter.Canvas.DrawImage(_image, into, small && _hasMipmaps ? Mipmapped : Smooth, painter.Tint(tint));
+            painter.DrawImage(_image, null, into, small && _hasMipmaps ? Mipmapped : Smooth, painter.Tint(tint), _hasMipmaps);
         }
 
         protected override void Release()

@@ -18,6 +18,8 @@ public static partial class Stage
             return;
         }
 
+        if (Aheads.Count > 0)
+            RecordAheads(view);
         if (Rehearsals.Count > 0)
             DrawRehearsals(canvas, view);
         var shown = CollectionsMarshal.AsSpan(Shown);
@@ -33,6 +35,8 @@ public static partial class Stage
     /// <summary>Draws the logical screen, and nothing outside it.</summary>
     public static void Draw(SKCanvas canvas, Viewport view)
     {
+        if (Aheads.Count > 0)
+            RecordAheads(view);
         if (Rehearsals.Count > 0)
             DrawRehearsals(canvas, view);
         var items = Collect();

@@ -40,29 +40,8 @@ public static partial class Stage
         {
             foreach (var (root, ways) in Rehearsals)
             {
-                if (!root.Exists)
-                    continue;
-
-                _rehearsed = root;
-                if (ways.HasFlag(RehearsalWays.Standing))
-                    DrawItems(canvas, view, AsItWillShow(Collect()), null, isRehearsal: true);
-                Items.Clear();
-                if ((ways & (RehearsalWays.Entering | RehearsalWays.Growing)) != 0)
-                    DrawEntrance(canvas, view, ways);
-                Items.Clear();
-
-                // Clipped to a part of the window, as a frame that draws again only what has changed draws it.
-                if (ways.HasFlag(RehearsalWays.Clipped))
-                {
-                    var part = ToPixels(Screen.Bounds.Transformed(view.Matrix));
-                    part.Inflate(-part.Width / 5, -part.Height / 5);
-                    var depth = canvas.Save();
-                    canvas.ClipRect(part);
-                    DrawItems(canvas, view, Collect(), part, isRehearsal: true);
-                    canvas.RestoreToCount(depth);
-                }
-
-                Items.Clear();
+                if (root.Exists)
+                    DrawRehearsal(canvas, view, root, ways);
             }
 
             // A whole frame begins by clearing the whole window, and the device drops whatever was drawn before a
@@ -72,8 +51,36 @@ public static partial class Stage
         }
         finally
         {
-            _rehearsed = null;
             Rehearsals.Clear();
+        }
+    }
+
+    private static void DrawRehearsal(SKCanvas canvas, Viewport view, SceneObject root, RehearsalWays ways)
+    {
+        try
+        {
+            _rehearsed = root;
+            if (ways.HasFlag(RehearsalWays.Standing))
+                DrawItems(canvas, view, AsItWillShow(Collect()), null, isRehearsal: true);
+            Items.Clear();
+            if ((ways & (RehearsalWays.Entering | RehearsalWays.Growing)) != 0)
+                DrawEntrance(canvas, view, ways);
+            Items.Clear();
+
+            // Clipped to a part of the window, as a frame that draws again only what has changed draws it.
+            if (ways.HasFlag(RehearsalWays.Clipped))
+            {
+                var part = ToPixels(Screen.Bounds.Transformed(view.Matrix));
+                part.Inflate(-part.Width / 5, -part.Height / 5);
+                var depth = canvas.Save();
+                canvas.ClipRect(part);
+                DrawItems(canvas, view, Collect(), part, isRehearsal: true);
+                canvas.RestoreToCount(depth);
+            }
+        }
+        finally
+        {
+            _rehearsed = null;
             Items.Clear();
         }
     }

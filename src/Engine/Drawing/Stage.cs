@@ -116,6 +116,9 @@ public static partial class Stage
         _footprints.Clear();
         _shownFootprints.Clear();
         Rehearsals.Clear();
+        foreach (var (_, drawn) in Aheads)
+            drawn.TrySetResult();
+        Aheads.Clear();
         (_painter, _rehearsed, Background, _shownView, _isStale, _isNudged) = (null, null, Theme.Paper, default, true, false);
         LastShowing = TimeSpan.Zero;
     }

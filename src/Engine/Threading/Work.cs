@@ -47,6 +47,12 @@ public static class Work
     }
 
     /// <summary>
+    /// Has the calling thread, and the threads that it starts from then on, yield to the main thread and to software
+    /// GL's, as the threads for work behind the frames do.
+    /// </summary>
+    public static void YieldToFrames() => YieldingScheduler.YieldToFrames();
+
+    /// <summary>
     /// Starts the threads for work behind the frames, which would otherwise start in the frame that first asks for
     /// such work, and lengthen it.
     /// </summary>

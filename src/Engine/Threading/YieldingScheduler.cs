@@ -78,13 +78,17 @@ internal sealed class YieldingScheduler : TaskScheduler
     private void Serve()
     {
         _isOneOfOurs = true;
+        YieldToFrames();
+        foreach (var task in _queue.GetConsumingEnumerable())
+            TryExecuteTask(task);
+    }
 
+    /// <summary>Lowers the calling thread's priority, and that of the threads that it starts from then on.</summary>
+    internal static void YieldToFrames()
+    {
         // The runtime leaves thread priorities alone on Linux, where a thread has a niceness of its own.
         if (OperatingSystem.IsLinux())
             _ = SetPriority(0, 0, Niceness);
-
-        foreach (var task in _queue.GetConsumingEnumerable())
-            TryExecuteTask(task);
     }
 
     [DllImport("libc", EntryPoint = "setpriority")]

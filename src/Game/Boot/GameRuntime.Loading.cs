@@ -17,6 +17,9 @@ namespace Purrloom.Game.Boot;
 // The loading screen, and the hand-over to the home screen or the first level once four things are complete.
 internal sealed partial class GameRuntime
 {
+    /// <summary>Logged once the loading screen has done its work, as the first screen opens under it.</summary>
+    public const string LoadingCompleteMessage = "OnLoadingComplete";
+
     /// <summary>Set in the scene.</summary>
     public LoadingUI? loadingUI;
 
@@ -101,12 +104,13 @@ internal sealed partial class GameRuntime
         if (IsTutorialComplete)
         {
             var compiling = Work.Run(WarmUp.Run);
+            var levelArt = Rehearsal.LevelArt(uiManager);
             await Switch.PreloadChapterLayer();
             var settling = Frames.Delay(0.5f);
 
             // The screens' templates may read the tables and the profile.
             await Frames.Until(() => _initTaskComplete);
-            await Rehearsal.FirstScreens(uiManager);
+            await Rehearsal.FirstScreens(uiManager, levelArt);
             await settling;
             await compiling;
         }
@@ -139,7 +143,7 @@ internal sealed partial class GameRuntime
 
     private void OnLoadingComplete()
     {
-        EngineLog.Info("OnLoadingComplete");
+        EngineLog.Info(LoadingCompleteMessage);
         _loadingComplete = true;
 
         // A first level that cannot load leads to the home screen too.

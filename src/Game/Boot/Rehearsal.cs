@@ -32,48 +32,78 @@ internal static class Rehearsal
     /// </summary>
     private static readonly Type[] Screens = [typeof(MainUI), typeof(SettingsUI), typeof(LanguageUI), typeof(WinUI)];
 
-    /// <summary>One screen a frame, under the loading screen.</summary>
-    public static async Task FirstScreens(UIManager manager)
+    /// <summary>
+    /// Of the level, only the art that its screen shows at once or as it is won, and which its first frames would
+    /// otherwise rasterise, each in a frame already drawn whole: the hem under the banner, the title of the win, whose
+    /// icons grow through several sizes, and the burst of a find, whose icons the curtain's rehearsal of it would
+    /// otherwise rasterise in one of its frames; and the rays behind the win's prize, whose picture would otherwise
+    /// move to the device as the prize comes. It reads no tables, so the worker's device draws it as loading begins.
+    /// </summary>
+    public static Staged LevelArt(UIManager manager) => Staged.DrawnAhead(manager.GetLayerRoot(EDialogLayer.LayerNormal), stand =>
     {
+        LevelTemplate.BannerStrip().SetParent(stand, keepWorldPlacement: false);
+        LevelTemplate.VictoryTitle(out _).SetParent(stand, keepWorldPlacement: false);
+        LevelTemplate.FindBurst().SetParent(stand, keepWorldPlacement: false);
+        Sunburst.Turning(800, Palette.Honey.WithAlpha(0.8f)).SetParent(stand, keepWorldPlacement: false);
+        return null;
+    });
+
+    /// <summary>
+    /// Under the loading screen, one screen a frame, with what <paramref name="staged"/> has drawn ahead. The home
+    /// screen, which shows as it ends, is rehearsed at once; the others, which show only once the player asks, are
+    /// drawn ahead on the worker's device meanwhile, which compiles what the window's would compile as it first draws
+    /// them, and are rehearsed after that.
+    /// </summary>
+    public static async Task FirstScreens(UIManager manager, params IReadOnlyList<Staged> staged)
+    {
+        List<(Func<SceneObject, Action?>, bool)> builds = [];
         foreach (var screen in Screens)
         {
             if (Templates.Load("Dialogs/" + screen.Name) is { } template)
-                await Rehearse(manager.GetLayerRoot(EDialogLayer.LayerNormal), stand => Dress(template, stand));
+                builds.Add((stand => Dress(template, stand), screen != typeof(MainUI)));
         }
 
-        // Of the level, only the art that its screen shows at once or as it is won, and which its first frames would
-        // otherwise rasterise, each in a frame already drawn whole: the hem under the banner, the title of the win,
-        // whose icons grow through several sizes, and the burst of a find, whose icons the curtain's rehearsal of it
-        // would otherwise rasterise in one of its frames; and the rays behind the win's prize, whose picture would
-        // otherwise move to the device as the prize comes.
-        await Rehearse(manager.GetLayerRoot(EDialogLayer.LayerNormal), stand =>
-        {
-            LevelTemplate.BannerStrip().SetParent(stand, keepWorldPlacement: false);
-            LevelTemplate.VictoryTitle(out _).SetParent(stand, keepWorldPlacement: false);
-            LevelTemplate.FindBurst().SetParent(stand, keepWorldPlacement: false);
-            Sunburst.Turning(800, Palette.Honey.WithAlpha(0.8f)).SetParent(stand, keepWorldPlacement: false);
-            return null;
-        });
+        await Rehearse(manager.GetLayerRoot(EDialogLayer.LayerNormal), builds, staged);
     }
 
     /// <summary>
-    /// Builds something on a hidden stand under <paramref name="parent"/>, rehearses it in the next frame, and takes it
-    /// away, after what the building answers.
+    /// Builds each on a hidden stand under <paramref name="parent"/>, one a frame, and rehearses it in the next frame;
+    /// or, if it is to be drawn <c>Ahead</c>, has the worker's device draw it first, and rehearses those, and what is
+    /// <paramref name="staged"/>, after all are built and drawn, one a frame. Then takes them all away, after what each
+    /// building answers.
     /// </summary>
-    public static async Task Rehearse(SceneObject parent, Func<SceneObject, Action?> build)
+    public static async Task Rehearse(
+        SceneObject parent, IReadOnlyList<(Func<SceneObject, Action?> Build, bool Ahead)> builds, params IReadOnlyList<Staged> staged)
     {
-        var stand = new SceneObject("Rehearsal", parent) { Active = false }.Stretched();
-        Action? undo = null;
+        List<Staged> drawnAhead = [.. staged], rehearsedAtOnce = [];
         try
         {
-            undo = build(stand);
-            Stage.Rehearse(stand);
-            await Frames.Next();
+            foreach (var (build, ahead) in builds)
+            {
+                if (ahead)
+                {
+                    drawnAhead.Add(Staged.DrawnAhead(parent, build));
+                }
+                else
+                {
+                    rehearsedAtOnce.Add(Staged.Built(parent, build));
+                    Stage.Rehearse(rehearsedAtOnce[^1].Stand);
+                }
+
+                await Frames.Next();
+            }
+
+            await Task.WhenAll(drawnAhead.Select(stand => stand.Drawn));
+            foreach (var stand in drawnAhead)
+            {
+                Stage.Rehearse(stand.Stand);
+                await Frames.Next();
+            }
         }
         finally
         {
-            undo?.Invoke();
-            stand.Destroy();
+            foreach (var stand in rehearsedAtOnce.Concat(drawnAhead))
+                stand.TakeAway();
         }
     }
 
@@ -96,5 +126,28 @@ internal static class Rehearsal
 
         screen.Get<LanguageUI>()?.ShowLanguages();
         return null;
+    }
+}
+
+/// <summary>Something built on a hidden stand for a rehearsal, and what the worker's device has made of it.</summary>
+internal sealed record Staged(SceneObject Stand, Action? Undo, Task Drawn)
+{
+    public static Staged Built(SceneObject parent, Func<SceneObject, Action?> build)
+    {
+        var stand = new SceneObject("Rehearsal", parent) { Active = false }.Stretched();
+        return new Staged(stand, build(stand), Task.CompletedTask);
+    }
+
+    /// <summary>Built now, and drawn ahead from the next frame.</summary>
+    public static Staged DrawnAhead(SceneObject parent, Func<SceneObject, Action?> build)
+    {
+        var built = Built(parent, build);
+        return built with { Drawn = Stage.DrawAhead(built.Stand) };
+    }
+
+    public void TakeAway()
+    {
+        Undo?.Invoke();
+        Stand.Destroy();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kalder.Analysis;
+using Kalder.Analysis.Module;
 using Kalder.Extension.Tag;
 using Languages.Library;
 using NimbraMediation.Aider;
@@ -33,6 +34,13 @@ namespace Purrloom.Game.Boot;
 /// needs their internal types, it names them by their full names, and where it must run code over them, it calls their
 /// <c>RunOnSamples</c>.
 /// </summary>
+/// <remarks>
+/// The graphics driver's programs are the other half of the warm-up, for a driver compiles one in the draw call that
+/// first needs it, and its cache of them is empty after an install. They are compiled by drawing ahead on the
+/// worker's device (<see cref="Stage.DrawAhead"/>) what the player meets: <see cref="Rehearsal.LevelArt"/> and
+/// <see cref="Rehearsal.FirstScreens"/> under the loading screen, each level's picture and its interface behind the
+/// curtain as the level loads, and the placeholder banner before it shows.
+/// </remarks>
 internal static class WarmUp
 {
     // The libraries' own types, which the game cannot name but by their full names, and those that only running code
@@ -67,18 +75,28 @@ internal static class WarmUp
             typeof(FindCatParticle), typeof(PinchZoomObject)),
         Lists("the particles that a level's effects keep", Particle),
         Code("sorting a burst of particles, which would lengthen the frame that opens the level", Particles.RunOnSamples),
-        Code("the list of languages and their rows' texts, which the language screen's first frame builds", LanguageList),
+        Code(
+            "the list of languages and their rows' texts, which the language screen's first frame builds", LanguageList,
+            Method(typeof(LanguageUI), nameof(LanguageUI.ShowLanguages))),
         Lists<EventParameter>("the list of an event's parameters, which the first events fill"),
-        Code("copying an event's parameters and looking them up, as the first event sent does", EventParameters),
-        Code("the chapter's progress and a buffer for each length of a game event, which a find sends", GameEvents),
-        Code("a level's play record, which the first find writes", PlayRecord),
+        Code(
+            "copying an event's parameters and looking them up, as the first event sent does", EventParameters,
+            Method(typeof(AnalysisModule), "SendEvent")),
+        Code(
+            "the chapter's progress and a buffer for each length of a game event, which a find sends", GameEvents,
+            Method(typeof(AnalysisManager), nameof(AnalysisManager.ChapterProgress)), Method(typeof(AnalysisManager), "SendGameEvent")),
+        Code("a level's play record, which the first find writes", PlayRecord, Method(typeof(UserProfile), nameof(UserProfile.Record))),
         AsyncMethods("the ad loaders, which start as the home screen shows", typeof(BannerLoader), typeof(FullScreenLoader)),
         AsyncMethods("the async methods of the ad strategies and of their request groups", AdStrategies),
         AsyncMethods("the ad fills' database, whose first query counts", [DatabaseHandler], [typeof(int)]),
-        Code("a worker's task that answers a number, as the fills' database runs its queries", WorkerNumber),
+        Code(
+            "a worker's task that answers a number, as the fills' database runs its queries", WorkerNumber,
+            Method(DatabaseHandler, "Enqueue")),
         Lists("the ad units that the request groups rank", PlatformMedium),
         Code("ranking the ad units and finding the best fill, as the first ads load", ZephylMediation.RunOnSamples),
-        Code("the reader of a sound group's descriptor, which the first group would compile and emit", SoundDescriptor),
+        Code(
+            "the reader of a sound group's descriptor, which the first group would compile and emit", SoundDescriptor,
+            Method(typeof(AudioGroup), "Parse")),
         AsyncMethods("the saves' writer, which the first change to a value starts", typeof(PreferenceArchive)),
         Lists("the saves' changes waiting to be written", DataAction),
         Types("the saves' map of values", Values),
@@ -89,16 +107,28 @@ internal static class WarmUp
         Lists<Touch>("the touches that a press and a pinch keep"),
         Lists<(float, Tween)>("the steps of a sequence of tweens"),
         Types("the first find's tuples: a colour's parts, a sequence's steps", typeof((int, int, int)), typeof((float, Tween))),
-        Code("the animators' lengths, which the home screen's first frames look up", AnimatorLengths),
-        Code("the animators' offsets, which the home screen's first frames move", AnimatorOffsets),
-        Code("the dialogs' layers, which the first dialog opened looks up", DialogLayers),
-        Code("what the ads and the tables ask of their maps in the home screen's first frames", AdsAndTables),
-        Code("the queue of touches that the first press is reported in", FirstPress),
+        Code(
+            "the animators' lengths, which the home screen's first frames look up", AnimatorLengths,
+            Method(typeof(AnimatorPlayer), nameof(AnimatorPlayer.PlayAnimation))),
+        Code(
+            "the animators' offsets, which the home screen's first frames move", AnimatorOffsets,
+            Method(typeof(Animator), nameof(Animator.Play))),
+        Code(
+            "the dialogs' layers, which the first dialog opened looks up", DialogLayers,
+            Method(typeof(UIManager), nameof(UIManager.OpenUI))),
+        Code(
+            "what the ads and the tables ask of their maps in the home screen's first frames", AdsAndTables,
+            Method(typeof(AudioModule), nameof(AudioModule.Play))),
+        Code(
+            "the queue of touches that the first press is reported in", FirstPress,
+            Method(typeof(Input), nameof(Input.Press)), Method(typeof(Input), "BeginFrame")),
         Types(
             "an object's corners, the texts' lift for each language, and the cats' faces by coat and mood",
             typeof(Span<Vector2>), typeof(Dictionary<LocalLanguage, float>), typeof(EqualityComparer<(Coat, Mood)>),
             typeof((Coat, Mood))),
-        Code("looking for a dialog in empty layers, as the first dialog opened does", DialogInEmptyLayers),
+        Code(
+            "looking for a dialog in empty layers, as the first dialog opened does", DialogInEmptyLayers,
+            Method(typeof(UIManager), nameof(UIManager.LayerOf))),
         Types("what the settings compile as they first open: a switch's knob, the cat's face", typeof(float?), FacesComparer),
     ];
 

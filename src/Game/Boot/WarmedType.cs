@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Purrloom.Game.Boot;
 
 /// <summary>
@@ -26,4 +28,15 @@ internal sealed class WarmedType(string text, Func<Type?> resolve)
     public Type? Resolve() => resolve();
 
     public override string ToString() => text;
+}
+
+/// <summary>A method that a warming runs the same code as, by its owner and its name.</summary>
+internal sealed record WarmedMethod(WarmedType Owner, string Name)
+{
+    private const BindingFlags Any =
+        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+
+    public bool Exists => Owner.Resolve()?.GetMethods(Any).Any(method => method.Name == Name) == true;
+
+    public override string ToString() => $"{Owner}.{Name}";
 }

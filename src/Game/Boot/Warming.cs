@@ -18,8 +18,14 @@ internal abstract record Warming(string Reason)
     /// <summary>A type's class constructor, whose tables would otherwise be built in the frame that first uses them.</summary>
     public static Warming Statics(string reason, WarmedType type) => new StaticsOf(reason, type);
 
-    /// <summary>Code that compiles what it runs on throwaway values of its own; the compiler checks what it names.</summary>
-    public static Warming Code(string reason, Action run) => new Running(reason, run);
+    /// <summary>
+    /// Code that compiles what it runs on throwaway values of its own. Where it is not itself the method that it warms,
+    /// but code of the list's own that runs the same, it names the methods that it warms, so that one gone is a fault.
+    /// </summary>
+    public static Warming Code(string reason, Action run, params WarmedMethod[] warms) => new Running(reason, run, warms);
+
+    /// <summary>A method of a type, by its name, which code of the list's own warms.</summary>
+    public static WarmedMethod Method(WarmedType owner, string name) => new(owner, name);
 
     /// <summary>The framework's code that starts and resumes the owners' async methods.</summary>
     public static Warming AsyncMethods(string reason, params WarmedType[] owners) => new AsyncOf(reason, owners, []);
@@ -55,11 +61,22 @@ internal abstract record Warming(string Reason)
             : Missing(Reason, [Type]);
     }
 
-    private sealed record Running(string Reason, Action Body) : Warming(Reason)
+    private sealed record Running(string Reason, Action Body, WarmedMethod[] Warms) : Warming(Reason)
     {
         public override void Run() => Body();
 
-        public override IEnumerable<string> Faults() => [];
+        public override IEnumerable<string> Faults()
+        {
+            // A lambda, or a helper beside the list: the compiler cannot tell whether what it stands in for is there.
+            var body = Body.Method;
+            var isOwn = body.DeclaringType == typeof(WarmUp) || body.Name.Contains('<')
+                || body.DeclaringType?.Name.Contains('<') == true;
+            if (isOwn && Warms.Length == 0)
+                yield return $"{Reason}: runs code of the list's own, but names no method that it warms";
+
+            foreach (var warmed in Warms.Where(warmed => !warmed.Exists))
+                yield return $"{Reason}: {warmed} names no method";
+        }
     }
 
     private sealed record AsyncOf(string Reason, WarmedType[] Owners, Type[] Arguments) : Warming(Reason)

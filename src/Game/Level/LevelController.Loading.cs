@@ -21,6 +21,9 @@ internal sealed partial class LevelController
     private LevelArchive? _assetBundle;
     private LevelArchive? preLevelassetBundle;
 
+    /// <summary>The interface is drawn ahead with the first picture, for it is the same for all.</summary>
+    private bool _isInterfaceDrawnAhead;
+
     /// <summary>How the level was entered. It is reported once.</summary>
     private string _from = "";
 
@@ -96,7 +99,15 @@ internal sealed partial class LevelController
         }
 
         AnalysisManager.Sendgame_loadRes_finish(_levelInitInfo);
+
+        // Unseen where it will stand, until the worker's device has drawn it, and the interface with it the first
+        // time: behind the curtain, the window's would otherwise compile the programs for its tiles and cats in the
+        // frame that first draws it, and those of the interface's art as it first moves.
+        picture.Active = false;
         ShowPicture(picture);
+        await Task.WhenAll(Stage.DrawAhead(picture), _isInterfaceDrawnAhead ? Task.CompletedTask : Stage.DrawAhead(uiRoot))
+            .WaitAsync(attempt);
+        (picture.Active, _isInterfaceDrawnAhead) = (true, true);
         ListCats(picture, _levelConfig.hiddenCatsIndexes);
         _levelInitInfo.catCount = allVisibleCats.Count;
         HideInterface();

@@ -16,12 +16,12 @@ public sealed class RehearsalTests
         List<string> calls = [];
         var screen = new Template(() => new SceneObject("Screen").With(new Waking { Calls = calls }));
 
-        var rehearsal = Rehearsal.Rehearse(layer, stand =>
+        var rehearsal = Rehearsal.Rehearse(layer, [(stand =>
         {
             screen.Instantiate(stand);
             return () => calls.Add($"put back with {stand.Children.Count} on the stand");
-        });
-        host.Step(2);
+        }, true)]);
+        host.Step(3);
 
         Assert.True(rehearsal.IsCompletedSuccessfully);
         Assert.Equal(["put back with 1 on the stand"], calls);

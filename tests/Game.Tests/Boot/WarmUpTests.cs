@@ -25,6 +25,8 @@ public sealed class WarmUpTests
     [InlineData("type arguments that no async method takes")]
     [InlineData("a type without a class constructor")]
     [InlineData("a generic type left open")]
+    [InlineData("code of its own that names nothing that it warms")]
+    [InlineData("a warmed method gone from its type")]
     public void A_stale_entry_is_a_fault_that_the_game_passes_over(string stale)
     {
         var entry = Stale(stale);
@@ -43,6 +45,9 @@ public sealed class WarmUpTests
         "type arguments that no async method takes" => AsyncMethods(stale, [typeof(AssetLoad<>)], [typeof(string), typeof(int)]),
         "a type without a class constructor" => Statics(stale, typeof(Plain)),
         "a generic type left open" => Types(stale, typeof(List<>)),
+        "code of its own that names nothing that it warms" => Code(stale, () => new Plain().Value++),
+        "a warmed method gone from its type" =>
+            Code(stale, () => new Plain().Value++, Method(typeof(Plain), "get_Value"), Method(typeof(Plain), "Gone")),
         _ => throw new ArgumentOutOfRangeException(nameof(stale)),
     };
 

@@ -1,0 +1,96 @@
+using SkiaSharp;
+
+namespace Purrloom.Engine;
+
+/// <summary>
+/// A texture of the window's device in a drawing recorded for the device on a worker, which cannot show it: a blank
+/// one of the worker's own, of the same size and kind, is drawn in its place in every way that the window may draw
+/// the texture. The driver compiles a program for each way, and what a texture is sampled with, whether it has
+/// mipmaps, and whether it is drawn opaque or blended, are part of its key: the window draws a texture without
+/// mipmaps where it is not made smaller, sharp where it stands on whole pixels, and blended as it fades; and a drawn
+/// sprite is rasterised again with mipmaps once it rests small.
+/// </summary>
+internal sealed class TextureStandIn(SKImageInfo info, bool hasMipmaps, SKRect? source, SKRect into, SKSamplingOptions sampling, SKPaint paint)
+    : SKDrawable
+{
+    private static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest),
+        Smooth = new(SKFilterMode.Linear),
+        Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    /// <summary>The worker's device, while it draws a recording.</summary>
+    [ThreadStatic]
+    [ProcessWide("The worker's thread's own, set only while it draws a recording")]
+    internal static GRContext? Device;
+
+    /// <summary>The blank textures of the recording being drawn, by their size and kind.</summary>
+    [ThreadStatic]
+    [ProcessWide("The worker's thread's own, emptied after each recording")]
+    internal static Dictionary<(SKImageInfo, bool), SKImage>? Blanks;
+
+    private readonly SKPaint _paint = paint.Clone();
+
+    protected override SKRect OnGetBounds() => into;
+
+    protected override void OnDraw(SKCanvas canvas)
+    {
+        if (Device is null || Blank(hasMipmaps) is not { } blank)
+            return;
+
+        // As recorded, opaque and blended; each of the other ways small, where it costs the device few pixels and
+        // is drawn with mipmaps, as what is made smaller is. A drawn sprite has mipmaps later if not yet.
+        var alpha = _paint.Color.Alpha;
+        var small = SKRect.Create(into.MidX, into.MidY, Math.Min(into.Width, 16), Math.Min(into.Height, 16));
+        ReadOnlySpan<byte> opacities = [alpha, alpha == 255 ? (byte)128 : (byte)255];
+        foreach (var opacity in opacities)
+        {
+            _paint.Color = _paint.Color.WithAlpha(opacity);
+            Draw(canvas, blank, into, sampling);
+            Draw(canvas, blank, small, Sharp);
+            Draw(canvas, blank, small, Smooth);
+            if (Blank(mipmapped: true) is { } mipmapped)
+                Draw(canvas, mipmapped, small, Mipmapped);
+        }
+
+        _paint.Color = _paint.Color.WithAlpha(alpha);
+    }
+
+    private void Draw(SKCanvas canvas, SKImage blank, SKRect where, SKSamplingOptions way)
+    {
+        if (source is { } part)
+            canvas.DrawImage(blank, part, where, way, _paint);
+        else
+            canvas.DrawImage(blank, where, way, _paint);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+            _paint.Dispose();
+        base.Dispose(disposing);
+    }
+
+    private SKImage? Blank(bool mipmapped)
+    {
+        var blanks = Blanks ??= [];
+        if (blanks.TryGetValue((info, mipmapped), out var known))
+            return known;
+
+        using var surface = SKSurface.Create(info);
+        if (surface is null)
+            return null;
+
+        using var pixels = surface.Snapshot();
+        return pixels.ToTextureImage(Device, mipmapped) is { } texture ? blanks[(info, mipmapped)] = texture : null;
+    }
+
+    /// <summary>Frees the blank textures of the recording just drawn.</summary>
+    internal static void FreeBlanks()
+    {
+        if (Blanks is null)
+            return;
+
+        foreach (var blank in Blanks.Values)
+            blank.Dispose();
+        Blanks.Clear();
+    }
+}

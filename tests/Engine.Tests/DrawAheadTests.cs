@@ -1,0 +1,103 @@
+using SkiaSharp;
+
+namespace Purrloom.Engine.Tests;
+
+public sealed class DrawAheadTests
+{
+    private const int Height = 200;
+
+    [Fact]
+    public void What_is_drawn_ahead_reaches_the_worker_as_it_will_stand_and_never_the_window()
+    {
+        using var host = new TestHost();
+        using var worker = new QueuedWorker();
+        Stage.Worker = worker;
+        var (root, card) = Scene();
+
+        var drawn = Stage.DrawAhead(root);
+        using var window = Stage.Photograph(Height);
+        Assert.False(drawn.IsCompleted);
+        worker.RunAll();
+        Assert.True(drawn.IsCompletedSuccessfully);
+
+        var middle = new SKPointI(window.Width / 2, window.Height / 2);
+        Assert.Equal((SKColor)Color.Black, worker.Drawn!.GetPixel(middle.X, middle.Y));
+        Assert.NotEqual((SKColor)Color.Black, Pixel(window, middle));
+        Assert.Equal(1, worker.Drawings);
+        Assert.False(card.SceneObject.IsActiveInScene);
+    }
+
+    [Theory]
+    [InlineData("no worker")]
+    [InlineData("the subtree gone before its frame")]
+    [InlineData("the host gone before its frame")]
+    public void What_cannot_be_drawn_ahead_is_answered_all_the_same(string why)
+    {
+        var host = new TestHost();
+        using var worker = new QueuedWorker();
+        Stage.Worker = why == "no worker" ? null : worker;
+        var (root, _) = Scene();
+
+        var drawn = Stage.DrawAhead(root);
+        if (why == "the subtree gone before its frame")
+            root.DestroyNow();
+        if (why == "the host gone before its frame")
+            host.Dispose();
+        else
+            Stage.Photograph(Height).Dispose();
+
+        Assert.True(drawn.IsCompletedSuccessfully);
+        Assert.Equal(0, worker.Drawings);
+        host.Dispose();
+    }
+
+    private static (SceneObject Root, Image Card) Scene()
+    {
+        var root = new SceneObject("Ahead") { Active = false }.Stretched();
+        var card = new SceneObject("Card", root).Sized(600, 600).Add(new Image { Color = Color.Black });
+        return (root, card);
+    }
+
+    private static SKColor Pixel(SKImage image, SKPointI point)
+    {
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.GetPixel(point.X, point.Y);
+    }
+
+    /// <summary>Draws what it is given when told to, on the processor, as the device on a worker would on its own.</summary>
+    private sealed class QueuedWorker : IWorkerDevice, IDisposable
+    {
+        private readonly List<(Action<GRContext, SKCanvas> Draw, TaskCompletionSource Done)> _queue = [];
+
+        public SKBitmap? Drawn { get; private set; }
+
+        public int Drawings { get; private set; }
+
+        public Task Draw(Action<GRContext, SKCanvas> draw)
+        {
+            var done = new TaskCompletionSource();
+            _queue.Add((draw, done));
+            return done.Task;
+        }
+
+        public void RunAll()
+        {
+            foreach (var (draw, done) in _queue)
+            {
+                Drawn ??= new SKBitmap(Screen.Width, Screen.Height);
+                using var canvas = new SKCanvas(Drawn);
+                draw(null!, canvas);
+                Drawings++;
+                done.SetResult();
+            }
+
+            _queue.Clear();
+        }
+
+        public void Dispose()
+        {
+            Stage.Worker = null;
+            Drawn?.Dispose();
+        }
+    }
+}
