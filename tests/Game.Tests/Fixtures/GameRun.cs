@@ -11,14 +11,22 @@ namespace Purrloom.Game.Tests.Fixtures;
 /// <summary>One run of an <see cref="Installation"/>. Without screens, only the app root's content tasks run.</summary>
 internal sealed class GameRun : ServicesHost
 {
+    private readonly NetworkSwitch _network;
+
     public GameRun(Installation game)
+        : this(game, new NetworkSwitch())
+    {
+    }
+
+    private GameRun(Installation game, NetworkSwitch network)
         : base(game.Settings, game.Data, options => options with
         {
             ContentFolder = game.Content.Path,
             ScreenWidth = game.ScreenWidth,
-            Shell = game.OpensLinks ? new ObligingShell(options.Shell) : options.Shell,
+            Shell = network.Over(game.OpensLinks ? new ObligingShell(options.Shell) : options.Shell),
         })
     {
+        _network = network;
         var app = new PurrloomApp();
         if (game.HasScreens)
         {
@@ -42,6 +50,13 @@ internal sealed class GameRun : ServicesHost
         InitTask.OnProgressEvent += Progress.Add;
         InitTask.OnFinishEvent += () => StartedAt ??= Clock.RealTime;
         root.StartRoutine(InitTask.Execute());
+    }
+
+    /// <summary>Takes the network away or gives it back, at once, as the system would tell the game.</summary>
+    public bool IsOffline
+    {
+        get => _network.IsOffline;
+        set => _network.IsOffline = value;
     }
 
     public bool HasStarted => StartedAt is not null;
@@ -105,6 +120,29 @@ internal sealed class GameRun : ServicesHost
     {
         Assert.True(Archives.HasAssetBundleByLevelUniqueId(Profile.GetNextLevelUniqueId()));
         Assert.NotNull(Tables.GetChapterBoxConfigById(Profile.CurrentChapterBoxConfigId));
+    }
+
+    private sealed class NetworkSwitch : IShell
+    {
+        private IShell _shell = null!;
+
+        public bool IsOffline { get; set; }
+
+        public Reachability Reachability => IsOffline ? Reachability.NotReachable : _shell.Reachability;
+
+        public string Clipboard
+        {
+            get => _shell.Clipboard;
+            set => _shell.Clipboard = value;
+        }
+
+        public NetworkSwitch Over(IShell shell)
+        {
+            _shell = shell;
+            return this;
+        }
+
+        public bool OpenLink(string url) => _shell.OpenLink(url);
     }
 
     private sealed class ObligingShell(IShell shell) : IShell

@@ -147,13 +147,17 @@ public sealed class TransitionTests : IDisposable
 
     private void PressPlay(bool afterWin)
     {
+        // After a win, the archive is asked for then, as it would be after a start that had no network: a start that
+        // fetched the upcoming archives would have begun the request as long before as the first level took to load.
         _run = _game.Launch();
+        _run.IsOffline = afterWin;
         _run.LeapUntil(() => _run.HasStarted, frameSeconds: 0.02);
         Leap(1.5);
         if (afterWin)
         {
             Tap("Play");
             _run.LeapUntil(() => _run.Events.Contains("game_new_start"), frameSeconds: 0.02);
+            _run.IsOffline = false;
             MessageCenter.DispatchMessage(LevelEvents.WinForDebug.Create());
             Leap(4);
         }
