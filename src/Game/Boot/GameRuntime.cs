@@ -76,7 +76,13 @@ internal sealed partial class GameRuntime : Component, IAppContext
     protected override void OnCreated()
     {
         Instance = this;
-        loadingUI?.SceneObject.Active = true;
+        if (loadingUI is null)
+            return;
+
+        // What the loading screen's first frame draws the window's device compiles itself, as nothing comes before it;
+        // what its next frames draw, where they are drawn in parts, the worker's compiles meanwhile.
+        loadingUI.SceneObject.Active = true;
+        _ = Stage.DrawAhead(loadingUI.SceneObject);
     }
 
     protected override void OnStart()

@@ -49,47 +49,36 @@ internal static class Rehearsal
     });
 
     /// <summary>
-    /// Under the loading screen, one screen a frame, with what <paramref name="staged"/> has drawn ahead. The home
-    /// screen, which shows as it ends, is rehearsed at once; the others, which show only once the player asks, are
-    /// drawn ahead on the worker's device meanwhile, which compiles what the window's would compile as it first draws
-    /// them, and are rehearsed after that.
+    /// Under the loading screen, one screen a frame, with what <paramref name="staged"/> has drawn ahead. Each is drawn
+    /// ahead on the worker's device, which compiles what the window's would compile as it first draws it, the home
+    /// screen too, whose sprites take mipmaps once they rest small; and all are rehearsed after that.
     /// </summary>
     public static async Task FirstScreens(UIManager manager, params IReadOnlyList<Staged> staged)
     {
-        List<(Func<SceneObject, Action?>, bool)> builds = [];
+        List<Func<SceneObject, Action?>> builds = [];
         foreach (var screen in Screens)
         {
             if (Templates.Load("Dialogs/" + screen.Name) is { } template)
-                builds.Add((stand => Dress(template, stand), screen != typeof(MainUI)));
+                builds.Add(stand => Dress(template, stand));
         }
 
         await Rehearse(manager.GetLayerRoot(EDialogLayer.LayerNormal), builds, staged);
     }
 
     /// <summary>
-    /// Builds each on a hidden stand under <paramref name="parent"/>, one a frame, and rehearses it in the next frame;
-    /// or, if it is to be drawn <c>Ahead</c>, has the worker's device draw it first, and rehearses those, and what is
-    /// <paramref name="staged"/>, after all are built and drawn, one a frame. Then takes them all away, after what each
-    /// building answers.
+    /// Builds each on a hidden stand under <paramref name="parent"/>, one a frame, and has the worker's device draw it;
+    /// once all are built and drawn, rehearses them and what is <paramref name="staged"/>, one a frame. Then takes them
+    /// all away, after what each building answers.
     /// </summary>
     public static async Task Rehearse(
-        SceneObject parent, IReadOnlyList<(Func<SceneObject, Action?> Build, bool Ahead)> builds, params IReadOnlyList<Staged> staged)
+        SceneObject parent, IReadOnlyList<Func<SceneObject, Action?>> builds, params IReadOnlyList<Staged> staged)
     {
-        List<Staged> drawnAhead = [.. staged], rehearsedAtOnce = [];
+        List<Staged> drawnAhead = [.. staged];
         try
         {
-            foreach (var (build, ahead) in builds)
+            foreach (var build in builds)
             {
-                if (ahead)
-                {
-                    drawnAhead.Add(Staged.DrawnAhead(parent, build));
-                }
-                else
-                {
-                    rehearsedAtOnce.Add(Staged.Built(parent, build));
-                    Stage.Rehearse(rehearsedAtOnce[^1].Stand);
-                }
-
+                drawnAhead.Add(Staged.DrawnAhead(parent, build));
                 await Frames.Next();
             }
 
@@ -102,7 +91,7 @@ internal static class Rehearsal
         }
         finally
         {
-            foreach (var stand in rehearsedAtOnce.Concat(drawnAhead))
+            foreach (var stand in drawnAhead)
                 stand.TakeAway();
         }
     }
