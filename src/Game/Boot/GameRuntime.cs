@@ -76,13 +76,7 @@ internal sealed partial class GameRuntime : Component, IAppContext
     protected override void OnCreated()
     {
         Instance = this;
-        if (loadingUI is null)
-            return;
-
-        // What the loading screen's first frame draws the window's device compiles itself, as nothing comes before it;
-        // what its next frames draw, where they are drawn in parts, the worker's compiles meanwhile.
-        loadingUI.SceneObject.Active = true;
-        _ = Stage.DrawAhead(loadingUI.SceneObject);
+        loadingUI?.SceneObject.Active = true;
     }
 
     protected override void OnStart()

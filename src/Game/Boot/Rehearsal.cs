@@ -50,16 +50,18 @@ internal static class Rehearsal
 
     /// <summary>
     /// Under the loading screen, one screen a frame, with what <paramref name="staged"/> has drawn ahead. Each is drawn
-    /// ahead on the worker's device, which compiles what the window's would compile as it first draws it, the home
-    /// screen too, whose sprites take mipmaps once they rest small; and all are rehearsed after that.
+    /// ahead on the worker's device, which compiles what the window's would compile as it first draws it. The home
+    /// screen, which shows as the loading screen ends, is rehearsed at once as well, and drawn ahead for what its
+    /// sprites take later, mipmaps once they rest small; the others, which show only once the player asks, are
+    /// rehearsed once all are drawn.
     /// </summary>
     public static async Task FirstScreens(UIManager manager, params IReadOnlyList<Staged> staged)
     {
-        List<Func<SceneObject, Action?>> builds = [];
+        List<(Func<SceneObject, Action?>, bool)> builds = [];
         foreach (var screen in Screens)
         {
             if (Templates.Load("Dialogs/" + screen.Name) is { } template)
-                builds.Add(stand => Dress(template, stand));
+                builds.Add((stand => Dress(template, stand), screen != typeof(MainUI)));
         }
 
         await Rehearse(manager.GetLayerRoot(EDialogLayer.LayerNormal), builds, staged);
@@ -67,22 +69,26 @@ internal static class Rehearsal
 
     /// <summary>
     /// Builds each on a hidden stand under <paramref name="parent"/>, one a frame, and has the worker's device draw it;
-    /// once all are built and drawn, rehearses them and what is <paramref name="staged"/>, one a frame. Then takes them
-    /// all away, after what each building answers.
+    /// what is not to wait for that, being not <c>Ahead</c>, is rehearsed in the next frame as well. The others, and
+    /// what is <paramref name="staged"/>, are rehearsed once all are built and drawn, one a frame. Then takes them all
+    /// away, after what each building answers.
     /// </summary>
     public static async Task Rehearse(
-        SceneObject parent, IReadOnlyList<Func<SceneObject, Action?>> builds, params IReadOnlyList<Staged> staged)
+        SceneObject parent, IReadOnlyList<(Func<SceneObject, Action?> Build, bool Ahead)> builds, params IReadOnlyList<Staged> staged)
     {
-        List<Staged> drawnAhead = [.. staged];
+        List<Staged> drawnAhead = [.. staged], rehearsedAtOnce = [];
         try
         {
-            foreach (var build in builds)
+            foreach (var (build, ahead) in builds)
             {
-                drawnAhead.Add(Staged.DrawnAhead(parent, build));
+                var stand = Staged.DrawnAhead(parent, build);
+                (ahead ? drawnAhead : rehearsedAtOnce).Add(stand);
+                if (!ahead)
+                    Stage.Rehearse(stand.Stand);
                 await Frames.Next();
             }
 
-            await Task.WhenAll(drawnAhead.Select(stand => stand.Drawn));
+            await Task.WhenAll(drawnAhead.Concat(rehearsedAtOnce).Select(stand => stand.Drawn));
             foreach (var stand in drawnAhead)
             {
                 Stage.Rehearse(stand.Stand);
@@ -91,7 +97,7 @@ internal static class Rehearsal
         }
         finally
         {
-            foreach (var stand in drawnAhead)
+            foreach (var stand in rehearsedAtOnce.Concat(drawnAhead))
                 stand.TakeAway();
         }
     }

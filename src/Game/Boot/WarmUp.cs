@@ -37,9 +37,9 @@ namespace Purrloom.Game.Boot;
 /// <remarks>
 /// The graphics driver's programs are the other half of the warm-up, for a driver compiles one in the draw call that
 /// first needs it, and its cache of them is empty after an install. They are compiled by drawing ahead on the
-/// worker's device (<see cref="Stage.DrawAhead"/>) what the player meets: the loading screen as it first shows,
-/// <see cref="Rehearsal.LevelArt"/> and <see cref="Rehearsal.FirstScreens"/> under it, each level's picture and its
-/// interface behind the curtain as the level loads, and the placeholder banner before it shows.
+/// worker's device (<see cref="Stage.DrawAhead"/>) what the player meets: <see cref="Rehearsal.LevelArt"/> and
+/// <see cref="Rehearsal.FirstScreens"/> under the loading screen, each level's picture and its interface behind the
+/// curtain as the level loads, and the placeholder banner before it shows.
 /// </remarks>
 internal static class WarmUp
 {

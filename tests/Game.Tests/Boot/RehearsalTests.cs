@@ -16,11 +16,11 @@ public sealed class RehearsalTests
         List<string> calls = [];
         var screen = new Template(() => new SceneObject("Screen").With(new Waking { Calls = calls }));
 
-        var rehearsal = Rehearsal.Rehearse(layer, [stand =>
+        var rehearsal = Rehearsal.Rehearse(layer, [(stand =>
         {
             screen.Instantiate(stand);
             return () => calls.Add($"put back with {stand.Children.Count} on the stand");
-        }]);
+        }, true)]);
         host.Step(3);
 
         Assert.True(rehearsal.IsCompletedSuccessfully);
