@@ -36,9 +36,8 @@ internal sealed class TextureStandIn(SKImageInfo info, bool hasMipmaps, SKRect? 
         if (Device is null || Blank(hasMipmaps) is not { } blank)
             return;
 
-        // As recorded, opaque and blended; each of the other ways small, where it costs the device few pixels, with
-        // and without mipmaps: what is made smaller is drawn with them, and a drawn sprite has them later if not yet,
-        // drawn smooth while it moves or mipmapped once it rests.
+        // As recorded, opaque and blended; each of the other ways small, where it costs the device few pixels and
+        // is drawn with mipmaps, as what is made smaller is. A drawn sprite has mipmaps later if not yet.
         var alpha = _paint.Color.Alpha;
         var small = SKRect.Create(into.MidX, into.MidY, Math.Min(into.Width, 16), Math.Min(into.Height, 16));
         ReadOnlySpan<byte> opacities = [alpha, alpha == 255 ? (byte)128 : (byte)255];
@@ -48,12 +47,6 @@ internal sealed class TextureStandIn(SKImageInfo info, bool hasMipmaps, SKRect? 
             Draw(canvas, blank, into, sampling);
             Draw(canvas, blank, small, Sharp);
             Draw(canvas, blank, small, Smooth);
-            if (Blank(!hasMipmaps) is { } other)
-            {
-                Draw(canvas, other, small, Sharp);
-                Draw(canvas, other, small, Smooth);
-            }
-
             if (Blank(mipmapped: true) is { } mipmapped)
                 Draw(canvas, mipmapped, small, Mipmapped);
         }

@@ -49,11 +49,10 @@ internal static class Rehearsal
     });
 
     /// <summary>
-    /// Under the loading screen, one screen a frame, with what <paramref name="staged"/> has drawn ahead. Each is drawn
-    /// ahead on the worker's device, which compiles what the window's would compile as it first draws it. The home
-    /// screen, which shows as the loading screen ends, is rehearsed at once as well, and drawn ahead for what its
-    /// sprites take later, mipmaps once they rest small; the others, which show only once the player asks, are
-    /// rehearsed once all are drawn.
+    /// Under the loading screen, one screen a frame, with what <paramref name="staged"/> has drawn ahead. The home
+    /// screen, which shows as it ends, is rehearsed at once; the others, which show only once the player asks, are
+    /// drawn ahead on the worker's device meanwhile, which compiles what the window's would compile as it first draws
+    /// them, and are rehearsed after that.
     /// </summary>
     public static async Task FirstScreens(UIManager manager, params IReadOnlyList<Staged> staged)
     {
@@ -68,10 +67,10 @@ internal static class Rehearsal
     }
 
     /// <summary>
-    /// Builds each on a hidden stand under <paramref name="parent"/>, one a frame, and has the worker's device draw it;
-    /// what is not to wait for that, being not <c>Ahead</c>, is rehearsed in the next frame as well. The others, and
-    /// what is <paramref name="staged"/>, are rehearsed once all are built and drawn, one a frame. Then takes them all
-    /// away, after what each building answers.
+    /// Builds each on a hidden stand under <paramref name="parent"/>, one a frame, and rehearses it in the next frame;
+    /// or, if it is to be drawn <c>Ahead</c>, has the worker's device draw it first, and rehearses those, and what is
+    /// <paramref name="staged"/>, after all are built and drawn, one a frame. Then takes them all away, after what each
+    /// building answers.
     /// </summary>
     public static async Task Rehearse(
         SceneObject parent, IReadOnlyList<(Func<SceneObject, Action?> Build, bool Ahead)> builds, params IReadOnlyList<Staged> staged)
@@ -81,14 +80,20 @@ internal static class Rehearsal
         {
             foreach (var (build, ahead) in builds)
             {
-                var stand = Staged.DrawnAhead(parent, build);
-                (ahead ? drawnAhead : rehearsedAtOnce).Add(stand);
-                if (!ahead)
-                    Stage.Rehearse(stand.Stand);
+                if (ahead)
+                {
+                    drawnAhead.Add(Staged.DrawnAhead(parent, build));
+                }
+                else
+                {
+                    rehearsedAtOnce.Add(Staged.Built(parent, build));
+                    Stage.Rehearse(rehearsedAtOnce[^1].Stand);
+                }
+
                 await Frames.Next();
             }
 
-            await Task.WhenAll(drawnAhead.Concat(rehearsedAtOnce).Select(stand => stand.Drawn));
+            await Task.WhenAll(drawnAhead.Select(stand => stand.Drawn));
             foreach (var stand in drawnAhead)
             {
                 Stage.Rehearse(stand.Stand);
