@@ -79,6 +79,10 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
                 {
                     draw(graphics!, surface.Canvas);
                     graphics!.Flush(submit: true, synchronous: true);
+
+                    // What it drew with is never drawn again: the blank textures would otherwise stay in the device's
+                    // cache for reuse, and the process would keep growing by them.
+                    graphics.PurgeUnlockedResources(scratchResourcesOnly: false);
                 }
 
                 done.TrySetResult();
