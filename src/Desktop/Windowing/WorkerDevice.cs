@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -16,6 +17,9 @@ namespace Purrloom.Desktop;
 internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
 {
     private static readonly TimeSpan LongestToFinish = TimeSpan.FromSeconds(5);
+
+    /// <summary>How many devices of their own draw a drawing again at most.</summary>
+    private const int LongestRedraws = 6;
 
     private readonly SDL_Window* _window;
     private readonly Viewport _view;
@@ -61,6 +65,78 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
         _queue.Dispose();
     }
 
+    /// <summary>
+    /// Draws on the given device and waits until the driver has carried it out, compiling as it goes; answers how long
+    /// that took.
+    /// </summary>
+    private static TimeSpan Carry(GRContext graphics, SKCanvas canvas, Action<GRContext, SKCanvas> draw)
+    {
+        var started = Stopwatch.GetTimestamp();
+        draw(graphics, canvas);
+        graphics.Flush(submit: true, synchronous: true);
+
+        // What it drew with is never drawn again: the blank textures would otherwise stay in the device's cache for
+        // reuse, and the process would keep growing by them.
+        graphics.PurgeUnlockedResources(scratchResourcesOnly: false);
+        return Stopwatch.GetElapsedTime(started);
+    }
+
+    /// <summary>Longer than this, a drawing that took <paramref name="drawing"/> with nothing to compile compiled.</summary>
+    private static TimeSpan Compiling(TimeSpan drawing) => drawing * 1.5 + TimeSpan.FromMilliseconds(10);
+
+    /// <summary>
+    /// Draws it again on devices of their own, one after another, while each is quicker than the one before: each
+    /// compiles, for each program, the way of drawing that follows the ones already in the driver's cache.
+    /// </summary>
+    /// <remarks>
+    /// Software GL keys what it compiles for a way of drawing with a program by the program's code as it holds it, and
+    /// rewrites that code as it compiles. The window's device, which finds its ways in the cache, never rewrites it, so
+    /// it asks for every way under the code as first read; this device has compiled only the first way of each program
+    /// so. A device of its own finds those that are in the cache, and compiles the next as first read.
+    /// </remarks>
+    private static void DrawOnFreshDevices(GRBackendRenderTarget target, Action<GRContext, SKCanvas> draw, TimeSpan before)
+    {
+        for (var redraws = 0; redraws < LongestRedraws; redraws++)
+        {
+            using var graphics = GameWindow.CreateGraphics();
+            using var surface = graphics is null
+                ? null
+                : SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            if (surface is null)
+                return;
+
+            var took = Carry(graphics!, surface.Canvas, draw);
+            if (took > before * 0.9)
+                return;
+            before = took;
+        }
+    }
+
+    /// <summary>
+    /// Clears a small part of the window, as a frame drawn in parts may begin, which software GL carries out by drawing
+    /// with a program of its own; the window's device compiles it in the first frame that clears so, often a tap's.
+    /// The drawing library clears a part that way only now and then, and never in what the worker draws, so it is done
+    /// here, once, after a drawing has left the context's state as the library keeps it: the driver keys the program
+    /// by that state too.
+    /// </summary>
+    private static void ClearAPart()
+    {
+        const uint ScissorTest = 0x0C11, ColorBufferBit = 0x4000;
+        var enable = (delegate* unmanaged<uint, void>)SDL_GL_GetProcAddress("glEnable");
+        var disable = (delegate* unmanaged<uint, void>)SDL_GL_GetProcAddress("glDisable");
+        var scissor = (delegate* unmanaged<int, int, int, int, void>)SDL_GL_GetProcAddress("glScissor");
+        var clear = (delegate* unmanaged<uint, void>)SDL_GL_GetProcAddress("glClear");
+        var finish = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFinish");
+        if (enable is null || disable is null || scissor is null || clear is null || finish is null)
+            return;
+
+        enable(ScissorTest);
+        scissor(0, 0, 1, 1);
+        clear(ColorBufferBit);
+        disable(ScissorTest);
+        finish();
+    }
+
     private void Serve()
     {
         // Before the context starts software GL's threads for it, which take this thread's priority.
@@ -70,19 +146,24 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
         using var target = new GRBackendRenderTarget(
             (int)_view.Width, (int)_view.Height, 0, GameWindow.StencilBits, new GRGlFramebufferInfo(0, GameWindow.Rgba8));
         var surface = graphics is null ? null : SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        var hasClearedAPart = false;
         foreach (var (draw, done) in _queue.GetConsumingEnumerable())
         {
             try
             {
-                // The driver compiles as it carries the drawing out, which this waits for.
                 if (surface is not null)
                 {
-                    draw(graphics!, surface.Canvas);
-                    graphics!.Flush(submit: true, synchronous: true);
+                    var first = Carry(graphics!, surface.Canvas, draw);
+                    if (!hasClearedAPart)
+                    {
+                        ClearAPart();
+                        graphics!.ResetContext();
+                        hasClearedAPart = true;
+                    }
 
-                    // What it drew with is never drawn again: the blank textures would otherwise stay in the device's
-                    // cache for reuse, and the process would keep growing by them.
-                    graphics.PurgeUnlockedResources(scratchResourcesOnly: false);
+                    if (first > Compiling(Carry(graphics!, surface.Canvas, draw)))
+                        DrawOnFreshDevices(target, draw, first);
+                    graphics!.ResetContext();
                 }
 
                 done.TrySetResult();
