@@ -99,13 +99,20 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
         for (var redraws = 0; redraws < LongestRedraws; redraws++)
         {
             using var graphics = GameWindow.CreateGraphics();
-            using var surface = graphics is null
-                ? null
-                : SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-            if (surface is null)
+            if (graphics is null)
                 return;
 
-            var took = Carry(graphics!, surface.Canvas, draw);
+            TimeSpan took;
+            using (var surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888))
+            {
+                if (surface is null)
+                    return;
+                took = Carry(graphics, surface.Canvas, draw);
+            }
+
+            // Disposed only, a device would leave its programs, the driver's code for them and its textures in the
+            // context, which the process would keep.
+            graphics.AbandonContext(releaseResources: true);
             if (took > before * 0.9)
                 return;
             before = took;
@@ -161,8 +168,11 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
                         hasClearedAPart = true;
                     }
 
+                    // Drawn again on this device, it compiles nothing: much quicker, and the first drawing compiled.
                     if (first > Compiling(Carry(graphics!, surface.Canvas, draw)))
                         DrawOnFreshDevices(target, draw, first);
+
+                    // The other devices, and the clearing, left the context's state otherwise than this one knows it.
                     graphics!.ResetContext();
                 }
 
