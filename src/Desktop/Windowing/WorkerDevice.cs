@@ -85,8 +85,10 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     private static TimeSpan Compiling(TimeSpan drawing) => drawing * 1.5 + TimeSpan.FromMilliseconds(10);
 
     /// <summary>
-    /// Draws it again on devices of their own, one after another, while each is quicker than the one before: each
-    /// compiles, for each program, the way of drawing that follows the ones already in the driver's cache.
+    /// Draws it again on devices of their own, one after another, while each still compiles and is quicker than the
+    /// one before: each compiles, for each program, the way of drawing that follows the ones already in the driver's
+    /// cache. <paramref name="first"/> is how long the first drawing took; <paramref name="again"/>, the same drawn
+    /// again on the worker's own device, where it compiles nothing.
     /// </summary>
     /// <remarks>
     /// Software GL keys what it compiles for a way of drawing with a program by the program's code as it holds it, and
@@ -94,8 +96,10 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     /// it asks for every way under the code as first read; this device has compiled only the first way of each program
     /// so. A device of its own finds those that are in the cache, and compiles the next as first read.
     /// </remarks>
-    private static void DrawOnFreshDevices(GRBackendRenderTarget target, Action<GRContext, SKCanvas> draw, TimeSpan before)
+    private static void DrawOnFreshDevices(
+        GRBackendRenderTarget target, Action<GRContext, SKCanvas> draw, TimeSpan first, TimeSpan again)
     {
+        var before = first;
         for (var redraws = 0; redraws < LongestRedraws; redraws++)
         {
             using var graphics = GameWindow.CreateGraphics();
@@ -113,7 +117,7 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
             // Disposed only, a device would leave its programs, the driver's code for them and its textures in the
             // context, which the process would keep.
             graphics.AbandonContext(releaseResources: true);
-            if (took > before * 0.9)
+            if (took <= Compiling(again) || took >= before)
                 return;
             before = took;
         }
@@ -169,8 +173,9 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
                     }
 
                     // Drawn again on this device, it compiles nothing: much quicker, and the first drawing compiled.
-                    if (first > Compiling(Carry(graphics!, surface.Canvas, draw)))
-                        DrawOnFreshDevices(target, draw, first);
+                    var again = Carry(graphics!, surface.Canvas, draw);
+                    if (first > Compiling(again))
+                        DrawOnFreshDevices(target, draw, first, again);
 
                     // The other devices, and the clearing, left the context's state otherwise than this one knows it.
                     graphics!.ResetContext();
