@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Purrloom.Engine.Tests;
@@ -25,6 +26,36 @@ public sealed class DrawAheadTests
         Assert.NotEqual((SKColor)Color.Black, Pixel(window, middle));
         Assert.Equal(1, worker.Drawings);
         Assert.False(card.SceneObject.IsActiveInScene);
+    }
+
+    [Fact]
+    public void A_subtree_of_more_objects_than_the_worker_draws_at_once_reaches_it_whole()
+    {
+        using var host = new TestHost();
+        using var worker = new QueuedWorker();
+        Stage.Worker = worker;
+        var root = new SceneObject("Ahead") { Active = false }.Stretched();
+        var centres = new List<Vector2>();
+        for (var row = 0; row < 8; row++)
+        {
+            for (var column = 0; column < 6; column++)
+            {
+                var centre = new Vector2(-500 + 200 * column, -1050 + 300 * row);
+                centres.Add(centre);
+                new SceneObject($"Card {centres.Count}", root) { SizeDelta = new Vector2(100, 100), AnchoredPosition = centre }
+                    .Add(new Image { Color = Color.Black });
+            }
+        }
+
+        var drawn = Stage.DrawAhead(root);
+        using var window = Stage.Photograph(Height);
+        worker.RunAll();
+
+        Assert.True(drawn.IsCompletedSuccessfully);
+        var scale = (float)Height / Screen.Height;
+        Assert.All(centres, centre => Assert.Equal(
+            (SKColor)Color.Black,
+            worker.Drawn!.GetPixel((int)(window.Width / 2f + centre.X * scale), (int)(Height / 2f - centre.Y * scale))));
     }
 
     [Theory]

@@ -19,6 +19,14 @@ public static partial class Stage
     private static readonly List<(SceneObject Root, TaskCompletionSource Drawn)> Aheads = [];
 
     /// <summary>
+    /// How many scene objects the worker's device is given to draw before it waits for the driver to carry them out.
+    /// Software GL holds what it is given, sorted for its threads, until it is given more after drawing it, and
+    /// flushed without waiting it sorts the next lot beside the last: a level's picture drawn ahead in one go took the
+    /// process's peak some 40 MB higher than drawn this many objects at a time, each lot waited for.
+    /// </summary>
+    private const int ObjectsAheadAtOnce = 16;
+
+    /// <summary>
     /// A device of its own on a worker, which shares nothing with the window's but the driver's cache of the programs
     /// that it compiles; none without a window, or where the driver keeps no such cache.
     /// </summary>
@@ -112,6 +120,18 @@ public static partial class Stage
             TextureStandIn.FreeBlanks();
         }
     }
+}
+
+/// <summary>In a recording for the worker's device: waits there until the driver has carried out what came before.</summary>
+internal sealed class WaitForTheDriver : SKDrawable
+{
+    /// <summary>The only one: it holds nothing, so that any recording may hold it as often as it needs.</summary>
+    [ProcessWide("Holds no state")]
+    internal static readonly WaitForTheDriver Here = new();
+
+    protected override SKRect OnGetBounds() => SKRect.Empty;
+
+    protected override void OnDraw(SKCanvas canvas) => TextureStandIn.Device?.Flush(submit: true, synchronous: true);
 }
 
 /// <summary>A device on a worker, and a thread that draws on it.</summary>

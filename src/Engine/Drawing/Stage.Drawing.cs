@@ -80,6 +80,8 @@ public static partial class Stage
             painter.PixelScale = Math.Max(float.Hypot(matrix.M11, matrix.M12), float.Hypot(matrix.M21, matrix.M22));
             EngineLog.Guard(item.Graphic, static graphic => graphic.Paint(_painter!));
             canvas.RestoreToCount(depth);
+            if (painter.IsRecording && (i + 1) % ObjectsAheadAtOnce == 0)
+                canvas.DrawDrawable(WaitForTheDriver.Here, 0, 0);
         }
 
         canvas.RestoreToCount(outermost);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Purrloom.Engine;
@@ -17,6 +18,9 @@ internal sealed class TextureStandIn(SKImageInfo info, bool hasMipmaps, SKRect? 
         Smooth = new(SKFilterMode.Linear),
         Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
+    /// <summary>The longest side of a blank that stands in only where the texture is drawn small.</summary>
+    private const int SmallSide = 64;
+
     /// <summary>The worker's device, while it draws a recording.</summary>
     [ThreadStatic]
     [ProcessWide("The worker's thread's own, set only while it draws a recording")]
@@ -33,34 +37,51 @@ internal sealed class TextureStandIn(SKImageInfo info, bool hasMipmaps, SKRect? 
 
     protected override void OnDraw(SKCanvas canvas)
     {
-        if (Device is null || Blank(hasMipmaps) is not { } blank)
+        if (Device is null || Blank(info, hasMipmaps) is not { } blank)
             return;
 
         // As recorded, opaque and blended; each of the other ways small, where it costs the device few pixels and
-        // is drawn with mipmaps, as what is made smaller is. A drawn sprite has mipmaps later if not yet.
+        // is drawn with mipmaps, as what is made smaller is. A drawn sprite has mipmaps later if not yet: drawn only
+        // small that way, it is stood in for by a small texture, for what the driver compiles for a texture depends
+        // on whether each of its sides is a power of two, not on their length.
+        var (mipmapped, mipmappedSize) = hasMipmaps ? (blank, info) : (Blank(Small(info), mipmapped: true), Small(info));
         var alpha = _paint.Color.Alpha;
         var small = SKRect.Create(into.MidX, into.MidY, Math.Min(into.Width, 16), Math.Min(into.Height, 16));
         ReadOnlySpan<byte> opacities = [alpha, alpha == 255 ? (byte)128 : (byte)255];
         foreach (var opacity in opacities)
         {
             _paint.Color = _paint.Color.WithAlpha(opacity);
-            Draw(canvas, blank, into, sampling);
-            Draw(canvas, blank, small, Sharp);
-            Draw(canvas, blank, small, Smooth);
-            if (Blank(mipmapped: true) is { } mipmapped)
-                Draw(canvas, mipmapped, small, Mipmapped);
+            Draw(canvas, blank, info, into, sampling);
+            Draw(canvas, blank, info, small, Sharp);
+            Draw(canvas, blank, info, small, Smooth);
+            if (mipmapped is not null)
+                Draw(canvas, mipmapped, mipmappedSize, small, Mipmapped);
         }
 
         _paint.Color = _paint.Color.WithAlpha(alpha);
     }
 
-    private void Draw(SKCanvas canvas, SKImage blank, SKRect where, SKSamplingOptions way)
+    /// <summary>Draws a blank of the given size where the texture's part, or all of it, would be drawn.</summary>
+    private void Draw(SKCanvas canvas, SKImage blank, SKImageInfo size, SKRect where, SKSamplingOptions way)
     {
-        if (source is { } part)
-            canvas.DrawImage(blank, part, where, way, _paint);
-        else
+        if (source is not { } part)
+        {
             canvas.DrawImage(blank, where, way, _paint);
+            return;
+        }
+
+        var (across, down) = ((float)size.Width / info.Width, (float)size.Height / info.Height);
+        canvas.DrawImage(blank, new SKRect(part.Left * across, part.Top * down, part.Right * across, part.Bottom * down),
+            where, way, _paint);
     }
+
+    /// <summary>
+    /// A texture that the driver compiles for as for one of this size, with no side longer than <see cref="SmallSide"/>.
+    /// </summary>
+    private static SKImageInfo Small(SKImageInfo size) => size.WithSize(Shorter(size.Width), Shorter(size.Height));
+
+    private static int Shorter(int side) =>
+        side <= SmallSide ? side : BitOperations.IsPow2(side) ? SmallSide : SmallSide - 1;
 
     protected override void Dispose(bool disposing)
     {
@@ -69,18 +90,18 @@ internal sealed class TextureStandIn(SKImageInfo info, bool hasMipmaps, SKRect? 
         base.Dispose(disposing);
     }
 
-    private SKImage? Blank(bool mipmapped)
+    private static SKImage? Blank(SKImageInfo kind, bool mipmapped)
     {
         var blanks = Blanks ??= [];
-        if (blanks.TryGetValue((info, mipmapped), out var known))
+        if (blanks.TryGetValue((kind, mipmapped), out var known))
             return known;
 
-        using var surface = SKSurface.Create(info);
+        using var surface = SKSurface.Create(kind);
         if (surface is null)
             return null;
 
         using var pixels = surface.Snapshot();
-        return pixels.ToTextureImage(Device, mipmapped) is { } texture ? blanks[(info, mipmapped)] = texture : null;
+        return pixels.ToTextureImage(Device, mipmapped) is { } texture ? blanks[(kind, mipmapped)] = texture : null;
     }
 
     /// <summary>Frees the blank textures of the recording just drawn.</summary>
