@@ -21,6 +21,12 @@ internal sealed class TextureStandIn(SKImageInfo info, bool hasMipmaps, SKRect? 
     /// <summary>The longest side of a blank that stands in only where the texture is drawn small.</summary>
     private const int SmallSide = 64;
 
+    /// <summary>
+    /// How many bytes of blanks the worker's device may hold before it carries out what it was given and frees them.
+    /// Held until the end of the drawing, a level's picture's came to some 15 MB at the process's peak.
+    /// </summary>
+    private const long MostBlankBytes = 4 << 20;
+
     /// <summary>The worker's device, while it draws a recording.</summary>
     [ThreadStatic]
     [ProcessWide("The worker's thread's own, set only while it draws a recording")]
@@ -28,8 +34,13 @@ internal sealed class TextureStandIn(SKImageInfo info, bool hasMipmaps, SKRect? 
 
     /// <summary>The blank textures of the recording being drawn, by their size and kind.</summary>
     [ThreadStatic]
-    [ProcessWide("The worker's thread's own, emptied after each recording")]
+    [ProcessWide("The worker's thread's own, emptied after each recording, and whenever they grow too large")]
     internal static Dictionary<(SKImageInfo, bool), SKImage>? Blanks;
+
+    /// <summary>The bytes that <see cref="Blanks"/> take on the device.</summary>
+    [ThreadStatic]
+    [ProcessWide("The worker's thread's own, emptied with the blanks")]
+    private static long _blankBytes;
 
     private readonly SKPaint _paint = paint.Clone();
 
@@ -59,6 +70,12 @@ internal sealed class TextureStandIn(SKImageInfo info, bool hasMipmaps, SKRect? 
         }
 
         _paint.Color = _paint.Color.WithAlpha(alpha);
+        if (_blankBytes <= MostBlankBytes)
+            return;
+
+        Device.Flush(submit: true, synchronous: true);
+        FreeBlanks();
+        Device.PurgeUnlockedResources(scratchResourcesOnly: false);
     }
 
     /// <summary>Draws a blank of the given size where the texture's part, or all of it, would be drawn.</summary>
@@ -101,10 +118,14 @@ internal sealed class TextureStandIn(SKImageInfo info, bool hasMipmaps, SKRect? 
             return null;
 
         using var pixels = surface.Snapshot();
-        return pixels.ToTextureImage(Device, mipmapped) is { } texture ? blanks[(kind, mipmapped)] = texture : null;
+        if (pixels.ToTextureImage(Device, mipmapped) is not { } texture)
+            return null;
+
+        _blankBytes += kind.BytesSize64 * (mipmapped ? 4 : 3) / 3;
+        return blanks[(kind, mipmapped)] = texture;
     }
 
-    /// <summary>Frees the blank textures of the recording just drawn.</summary>
+    /// <summary>Frees the blank textures drawn with since they were last freed.</summary>
     internal static void FreeBlanks()
     {
         if (Blanks is null)
@@ -113,5 +134,6 @@ internal sealed class TextureStandIn(SKImageInfo info, bool hasMipmaps, SKRect? 
         foreach (var blank in Blanks.Values)
             blank.Dispose();
         Blanks.Clear();
+        _blankBytes = 0;
     }
 }
