@@ -82,6 +82,30 @@ public sealed class DrawAheadTests
         host.Dispose();
     }
 
+    /// <summary>
+    /// What the worker compiles for a texture depends on whether its sides are powers of two, and a drawn sprite is
+    /// rasterised again at other sizes than the one drawn ahead.
+    /// </summary>
+    [Theory]
+    [InlineData(160, 160, 0.8f, 127, 127)]
+    [InlineData(64, 100, 1, 63, 100)]
+    [InlineData(160, 160, 0.5f, 80, 80)]
+    [InlineData(1, 2, 1, 3, 3)]
+    public void A_drawn_sprite_never_has_a_side_that_is_a_power_of_two(
+        float width, float height, float pixelScale, int pixelsAcross, int pixelsDown)
+    {
+        using var host = new TestHost();
+        var rasterised = new List<SKRectI>();
+        using var sprite = Sprite.Drawn(width, height, canvas => rasterised.Add(canvas.DeviceClipBounds));
+        using var target = new SKBitmap(400, 400);
+        using var canvas = new SKCanvas(target);
+
+        sprite.Draw(new Painter { Canvas = canvas, PixelScale = pixelScale, ScreenScale = pixelScale },
+            SKRect.Create(width, height), Color.White);
+
+        Assert.Equal(new SKSizeI(pixelsAcross, pixelsDown), Assert.Single(rasterised).Size);
+    }
+
     private static (SceneObject Root, Image Card) Scene()
     {
         var root = new SceneObject("Ahead") { Active = false }.Stretched();

@@ -148,7 +148,9 @@ public abstract class Sprite(Vector2 size) : IDisposable
         /// <summary>Mipmaps are made with the pixels only for what is small from the start; they cost a third more.</summary>
         private (SKImage Image, float Scale, bool HasMipmaps) Rasterise(float scale, float shown)
         {
-            var pixels = Vector2.Max(Vector2.Round(Size * scale), Vector2.One);
+            var rounded = Vector2.Round(Size * scale);
+            var pixels = new Vector2(
+                TextureStandIn.RemadeSide(Math.Max((int)rounded.X, 1)), TextureStandIn.RemadeSide(Math.Max((int)rounded.Y, 1)));
             using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
             surface.Canvas.Scale(pixels.X / Size.X, pixels.Y / Size.Y);
             draw(surface.Canvas);

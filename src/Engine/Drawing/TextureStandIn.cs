@@ -100,6 +100,13 @@ internal sealed class TextureStandIn(SKImageInfo info, bool hasMipmaps, SKRect? 
     private static int Shorter(int side) =>
         side <= SmallSide ? side : BitOperations.IsPow2(side) ? SmallSide : SmallSide - 1;
 
+    /// <summary>
+    /// A side, in pixels, for a texture that is made again at other sizes as it is shown: one pixel short of a power
+    /// of two, if it would be one. What the worker compiles for is the size that the texture had as it was drawn ahead,
+    /// and a side that became a power of two later would need a program of its own, compiled in the frame that showed it.
+    /// </summary>
+    internal static int RemadeSide(int side) => !BitOperations.IsPow2(side) ? side : side > 2 ? side - 1 : 3;
+
     protected override void Dispose(bool disposing)
     {
         if (disposing)

@@ -234,7 +234,8 @@ public class Label : Graphic
             var reach = width + (label.FontSize / 2);
             _bounds = SKRect.Inflate(SKRect.Create(0, 0, layout.Width, layout.Height), reach, reach);
             var size = new SKSizeI(
-                Math.Max(1, (int)MathF.Ceiling(_bounds.Width * scale)), Math.Max(1, (int)MathF.Ceiling(_bounds.Height * scale)));
+                TextureStandIn.RemadeSide(Math.Max(1, (int)MathF.Ceiling(_bounds.Width * scale))),
+                TextureStandIn.RemadeSide(Math.Max(1, (int)MathF.Ceiling(_bounds.Height * scale))));
             if (width > 0)
                 _outline = Picture(painter, size, () => layout.DrawOutline(painter, SKPoint.Empty, outline, width));
             _letters = Picture(painter, size, () => layout.Draw(painter, SKPoint.Empty, letters));
