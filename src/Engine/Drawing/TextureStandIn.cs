@@ -63,10 +63,10 @@ internal sealed class TextureStandIn(SKImageInfo info, bool hasMipmaps, SKRect? 
         {
             _paint.Color = _paint.Color.WithAlpha(opacity);
             Draw(canvas, blank, info, into, sampling);
-            Draw(canvas, blank, info, small, Sharp);
-            Draw(canvas, blank, info, small, Smooth);
+            DrawTwice(canvas, blank, info, small, Sharp);
+            DrawTwice(canvas, blank, info, small, Smooth);
             if (mipmapped is not null)
-                Draw(canvas, mipmapped, mipmappedSize, small, Mipmapped);
+                DrawTwice(canvas, mipmapped, mipmappedSize, small, Mipmapped);
         }
 
         _paint.Color = _paint.Color.WithAlpha(alpha);
@@ -76,6 +76,16 @@ internal sealed class TextureStandIn(SKImageInfo info, bool hasMipmaps, SKRect? 
         Device.Flush(submit: true, synchronous: true);
         FreeBlanks();
         Device.PurgeUnlockedResources(scratchResourcesOnly: false);
+    }
+
+    /// <summary>
+    /// Side by side, which the device draws together as it draws the particles of one sprite, with a program of its
+    /// own: and the driver compiles that program for each way too.
+    /// </summary>
+    private void DrawTwice(SKCanvas canvas, SKImage blank, SKImageInfo size, SKRect where, SKSamplingOptions way)
+    {
+        Draw(canvas, blank, size, where, way);
+        Draw(canvas, blank, size, SKRect.Create(where.Right, where.Top, where.Width, where.Height), way);
     }
 
     /// <summary>Draws a blank of the given size where the texture's part, or all of it, would be drawn.</summary>
