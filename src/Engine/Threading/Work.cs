@@ -59,6 +59,10 @@ public static class Work
     public static void PrepareBehind() => YieldingScheduler.Instance.StartThreads();
 
     /// <inheritdoc cref="Run(Action)"/>
+    /// <remarks>
+    /// Counted until the task has ended. Off the main thread, code after an await of work may be resumed on a thread of
+    /// the pool once that work has left the count; work that starts there and waits for more is run whole through this.
+    /// </remarks>
     public static Task Run(Func<Task> work) => Run(WithResult(work));
 
     /// <inheritdoc cref="Run(Action)"/>

@@ -23,8 +23,16 @@ internal sealed partial class Mediation
     /// <summary>The reload that a command asked for last, which may still be reading on another thread.</summary>
     private volatile Task _commandedReload = Task.CompletedTask;
 
-    /// <summary>Reloads the monitor configuration for a command, which comes on the plug-in's thread.</summary>
-    public Task ReloadMonitorConfig() => _commandedReload = LoadMonitorConfig();
+    /// <summary>
+    /// Reloads the monitor configuration for a command, which comes on the plug-in's thread. The whole reload is counted
+    /// as work: off the main thread, the rest of it after the read may be resumed on a thread of the pool once the read
+    /// has left the count, and a stepped clock would then not wait for it.
+    /// </summary>
+    public Task ReloadMonitorConfig()
+    {
+        var reload = LoadMonitorConfig();
+        return _commandedReload = Work.Run(() => reload);
+    }
 
     /// <summary>Under the ad monitor, replaces the configuration by the one that was put on the device.</summary>
     public async Task LoadMonitorConfig()
