@@ -54,10 +54,10 @@ public sealed unsafe class GameWindow : IDisposable
             ?? throw new LaunchException($"The window cannot be drawn with OpenGL. {SDL_GetError()}");
 
         Stage.Graphics = _graphics;
-        Stage.Worker = _worker = WorkerDevice.Open(View);
+        var monitor = SystemFacts.Display = Describe();
+        Stage.Worker = _worker = WorkerDevice.Open(View, monitor.Renderer);
         SDL_SetWindowMinimumSize(_window, 200, 200);
         SetIcon();
-        var monitor = SystemFacts.Display = Describe();
         _copier = FrameCopier.For(_window, monitor.Renderer);
         _drawsOnProcessor = FrameCopier.IsSoftware(monitor.Renderer);
         Size = options.FullScreen && monitor.Height > 0 ? new WindowSize(monitor.Width, monitor.Height) : size;

@@ -7,12 +7,14 @@ using static SDL.SDL3;
 namespace Purrloom.Desktop;
 
 /// <summary>
-/// A second GL context on a thread of its own, drawing into a hidden window of the same size and kind as the game's.
-/// It shares nothing with the window's context but the driver's cache on disk of the programs that it compiles, so
-/// what it draws first is compiled there, off the main thread, and the window's context finds it compiled.
+/// A second GL context on a thread of its own, drawing into a hidden buffer of the same size and kind as the game's
+/// window. It shares nothing with the window's context but the driver's cache on disk of the programs that it compiles,
+/// so what it draws first is compiled there, off the main thread, and the window's context finds it compiled.
 /// </summary>
 /// <remarks>
-/// Of the same kind, for what the driver compiles for a draw depends on the formats of the buffers drawn into.
+/// Of the same kind, for what the driver compiles for a draw depends on the formats of the buffers drawn into. On X11
+/// the context is on a connection of its own (<see cref="WorkerConnection"/>); elsewhere it draws into a hidden window,
+/// but not where GL draws on the processor, whose contexts on one connection are not safe from each other's threads.
 /// </remarks>
 internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
 {
@@ -21,25 +23,35 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     /// <summary>How many devices of their own draw a drawing again at most.</summary>
     private const int LongestRedraws = 6;
 
+    private readonly WorkerConnection.Likeness? _likeness;
     private readonly SDL_Window* _window;
     private readonly Viewport _view;
     private readonly BlockingCollection<(Action<GRContext, SKCanvas> Draw, TaskCompletionSource Done)> _queue = [];
     private readonly Thread _thread;
 
-    private WorkerDevice(SDL_Window* window, Viewport view)
+    private WorkerDevice(WorkerConnection.Likeness? likeness, SDL_Window* window, Viewport view)
     {
+        _likeness = likeness;
         _window = window;
         _view = view;
         _thread = new Thread(Serve) { IsBackground = true, Name = "Worker device" };
         _thread.Start();
     }
 
-    /// <summary>Opens one beside a window of this size, with the GL attributes that the window was made with; or none.</summary>
-    public static WorkerDevice? Open(Viewport view)
+    /// <summary>
+    /// Opens one beside a window of this size, like the window's context, which is current on this thread and draws
+    /// with the named renderer; or none.
+    /// </summary>
+    public static WorkerDevice? Open(Viewport view, string renderer)
     {
+        if (WorkerConnection.Describe() is { } likeness)
+            return new WorkerDevice(likeness, null, view);
+        if (FrameCopier.IsSoftware(renderer))
+            return null;
+
         var window = SDL_CreateWindow("", (int)view.Width, (int)view.Height,
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
-        return window is null ? null : new WorkerDevice(window, view);
+        return window is null ? null : new WorkerDevice(null, window, view);
     }
 
     public Task Draw(Action<GRContext, SKCanvas> draw)
@@ -60,7 +72,7 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     public void Dispose()
     {
         _queue.CompleteAdding();
-        if (_thread.Join(LongestToFinish))
+        if (_thread.Join(LongestToFinish) && _window is not null)
             SDL_DestroyWindow(_window);
         _queue.Dispose();
     }
@@ -152,8 +164,9 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     {
         // Before the context starts software GL's threads for it, which take this thread's priority.
         Work.YieldToFrames();
-        var gl = SDL_GL_CreateContext(_window);
-        var graphics = gl is null ? null : GameWindow.CreateGraphics();
+        using var connection = _likeness is { } likeness ? WorkerConnection.Open(likeness, _view) : null;
+        var gl = _window is null ? null : SDL_GL_CreateContext(_window);
+        var graphics = connection is null && gl is null ? null : GameWindow.CreateGraphics();
         using var target = new GRBackendRenderTarget(
             (int)_view.Width, (int)_view.Height, 0, GameWindow.StencilBits, new GRGlFramebufferInfo(0, GameWindow.Rgba8));
         var surface = graphics is null ? null : SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);

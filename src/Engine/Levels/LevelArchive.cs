@@ -88,7 +88,7 @@ public sealed class LevelArchive
         foreach (var cat in _cats)
             await cat.Sprite.Upload(uploader);
 
-        // The tiles have reused an earlier picture's textures. Skia would keep the other leftovers, up to 256 MB.
+        // Skia would keep what the load has left unused, up to 256 MB.
         Stage.Graphics?.PurgeUnlockedResources(scratchResourcesOnly: false);
 
         // The uploads have had their share of this frame, and what is made of the picture next needs a frame of its own.

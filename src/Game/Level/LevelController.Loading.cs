@@ -226,6 +226,11 @@ internal sealed partial class LevelController
         preLevelRect?.Destroy();
         preLevelRect = null;
         ReleaseAssetBundle(ref preLevelassetBundle);
+
+        // The old picture's textures are given back now rather than kept for the next picture's tiles: the worker's
+        // device draws the new picture next, and with them kept the process would hold two pictures' tiles and the
+        // worker's drawing at once, its highest.
+        Stage.Graphics?.PurgeUnlockedResources(scratchResourcesOnly: false);
     }
 
     private void ListCats(SceneObject picture, IReadOnlyList<int> hiddenCatsIndexes)
