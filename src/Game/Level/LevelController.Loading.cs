@@ -105,8 +105,10 @@ internal sealed partial class LevelController
         // frame that first draws it, and those of the interface's art as it first moves.
         picture.Active = false;
         ShowPicture(picture);
-        await Task.WhenAll(Stage.DrawAhead(picture), _isInterfaceDrawnAhead ? Task.CompletedTask : Stage.DrawAhead(uiRoot))
-            .WaitAsync(attempt);
+        var drawnAhead =
+            Task.WhenAll(Stage.DrawAhead(picture), _isInterfaceDrawnAhead ? Task.CompletedTask : Stage.DrawAhead(uiRoot));
+        await GiveBackTextures(attempt);
+        await drawnAhead.WaitAsync(attempt);
         (picture.Active, _isInterfaceDrawnAhead) = (true, true);
         ListCats(picture, _levelConfig.hiddenCatsIndexes);
         _levelInitInfo.catCount = allVisibleCats.Count;
@@ -226,10 +228,18 @@ internal sealed partial class LevelController
         preLevelRect?.Destroy();
         preLevelRect = null;
         ReleaseAssetBundle(ref preLevelassetBundle);
+    }
 
-        // The old picture's textures are given back now rather than kept for the next picture's tiles: the worker's
-        // device draws the new picture next, and with them kept the process would hold two pictures' tiles and the
-        // worker's drawing at once, its highest.
+    /// <summary>
+    /// Gives back the old picture's textures, which the window's device would keep for the next picture's tiles: the
+    /// worker's device draws the new picture meanwhile, and with them kept the process would hold two pictures' tiles
+    /// and the worker's drawing at once, its highest. Not in the frame that destroyed the old picture, nor in the next,
+    /// which records the new one for the worker: freeing them takes a few milliseconds.
+    /// </summary>
+    private static async Task GiveBackTextures(CancellationToken attempt)
+    {
+        await Frames.Next(attempt);
+        await Frames.Next(attempt);
         Stage.Graphics?.PurgeUnlockedResources(scratchResourcesOnly: false);
     }
 
