@@ -12,7 +12,7 @@ namespace Purrloom.Desktop;
 /// Software GL keeps one device for each connection, and every context on it looks into the others' unfinished work
 /// whenever a texture is written or read, without waiting for the thread that owns that work. A second context on the
 /// window's connection, drawing on a thread of its own, so read what the other had just freed, and the process ended:
-/// about one run in four of the benchmark that plays all the levels. On a connection of its own the worker's context
+/// about one run in five of the benchmark that plays all the levels. On a connection of its own the worker's context
 /// shares nothing with the window's but the driver's cache on disk.
 /// </remarks>
 internal sealed unsafe class WorkerConnection : IDisposable
@@ -28,7 +28,7 @@ internal sealed unsafe class WorkerConnection : IDisposable
 
     /// <summary>What the worker needs of the window's context to open one like it: taken on the main thread.</summary>
     /// <remarks>
-    /// The window's context is made from an X visual, and the server has one configuration for each such visual.
+    /// The window's context is made from an X visual; the worker's is made from the server's configuration for it.
     /// </remarks>
     public readonly record struct Likeness(string DisplayName, int Screen, int Visual);
 
