@@ -122,16 +122,18 @@ public sealed class DrawAheadTests
     /// <summary>Draws what it is given when told to, on the processor, as the device on a worker would on its own.</summary>
     private sealed class QueuedWorker : IWorkerDevice, IDisposable
     {
-        private readonly List<(Action<GRContext, SKCanvas> Draw, TaskCompletionSource Done)> _queue = [];
+        private readonly List<(AheadDrawing Drawing, TaskCompletionSource Done)> _queue = [];
 
         public SKBitmap? Drawn { get; private set; }
 
         public int Drawings { get; private set; }
 
-        public Task Draw(Action<GRContext, SKCanvas> draw)
+        public Viewport Size { get; private set; }
+
+        public Task Draw(AheadDrawing drawing, CancellationToken dropped)
         {
             var done = new TaskCompletionSource();
-            _queue.Add((draw, done));
+            _queue.Add((drawing, done));
             return done.Task;
         }
 
@@ -141,7 +143,8 @@ public sealed class DrawAheadTests
             {
                 Drawn ??= new SKBitmap(Screen.Width, Screen.Height);
                 using var canvas = new SKCanvas(Drawn);
-                draw(null!, canvas);
+                Size = draw.View;
+                draw.Draw(canvas);
                 Drawings++;
                 done.SetResult();
             }

@@ -26,7 +26,7 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     private readonly WorkerConnection.Likeness? _likeness;
     private readonly SDL_Window* _window;
     private readonly Viewport _view;
-    private readonly BlockingCollection<(Action<GRContext, SKCanvas> Draw, TaskCompletionSource Done)> _queue = [];
+    private readonly BlockingCollection<(AheadDrawing Drawing, TaskCompletionSource Done)> _queue = [];
     private readonly Thread _thread;
 
     private WorkerDevice(WorkerConnection.Likeness? likeness, SDL_Window* window, Viewport view)
@@ -54,12 +54,14 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
         return window is null ? null : new WorkerDevice(null, window, view);
     }
 
-    public Task Draw(Action<GRContext, SKCanvas> draw)
+    public Viewport Size => _view;
+
+    public Task Draw(AheadDrawing drawing, CancellationToken dropped)
     {
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         try
         {
-            _queue.Add((draw, done));
+            _queue.Add((drawing, done));
         }
         catch (InvalidOperationException)
         {
@@ -81,10 +83,10 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     /// Draws on the given device and waits until the driver has carried it out, compiling as it goes; answers how long
     /// that took.
     /// </summary>
-    private static TimeSpan Carry(GRContext graphics, SKCanvas canvas, Action<GRContext, SKCanvas> draw)
+    private static TimeSpan Carry(GRContext graphics, SKCanvas canvas, Action<SKCanvas> draw)
     {
         var started = Stopwatch.GetTimestamp();
-        draw(graphics, canvas);
+        draw(canvas);
         graphics.Flush(submit: true, synchronous: true);
 
         // What it drew with is never drawn again: the blank textures would otherwise stay in the device's cache for
@@ -109,7 +111,7 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     /// so. A device of its own finds those that are in the cache, and compiles the next as first read.
     /// </remarks>
     private static void DrawOnFreshDevices(
-        GRBackendRenderTarget target, Action<GRContext, SKCanvas> draw, TimeSpan first, TimeSpan again)
+        GRBackendRenderTarget target, Action<SKCanvas> draw, TimeSpan first, TimeSpan again)
     {
         var before = first;
         for (var redraws = 0; redraws < LongestRedraws; redraws++)
@@ -171,7 +173,7 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
             (int)_view.Width, (int)_view.Height, 0, GameWindow.StencilBits, new GRGlFramebufferInfo(0, GameWindow.Rgba8));
         var surface = graphics is null ? null : SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         var hasClearedAPart = false;
-        foreach (var (draw, done) in _queue.GetConsumingEnumerable())
+        foreach (var ((_, _, draw), done) in _queue.GetConsumingEnumerable())
         {
             try
             {

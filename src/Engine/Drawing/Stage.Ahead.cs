@@ -80,7 +80,8 @@ public static partial class Stage
             var drawing = recorder.EndRecordingAsDrawable();
             SKDrawable[] standIns = [.. _painter.StandIns];
             _painter.StandIns.Clear();
-            worker.Draw((device, target) => DrawEveryWay(device, target, drawing, view)).ContinueWith(
+            worker.Draw(new AheadDrawing(view, FreshDevices: 6, target => DrawEveryWay(target.Context as GRContext, target, drawing, view)),
+                CancellationToken.None).ContinueWith(
                 done =>
                 {
                     drawing.Dispose();
@@ -100,7 +101,7 @@ public static partial class Stage
     /// On the worker: as recorded, and again in a small part of the window that is first cleared, as a frame drawn in
     /// parts does. The textures that it shows are stood in for by blank ones, each drawn in every way that it may be.
     /// </summary>
-    private static void DrawEveryWay(GRContext device, SKCanvas target, SKDrawable drawing, Viewport view)
+    private static void DrawEveryWay(GRContext? device, SKCanvas target, SKDrawable drawing, Viewport view)
     {
         TextureStandIn.Device = device;
         try
@@ -132,11 +133,4 @@ internal sealed class WaitForTheDriver : SKDrawable
     protected override SKRect OnGetBounds() => SKRect.Empty;
 
     protected override void OnDraw(SKCanvas canvas) => TextureStandIn.Device?.Flush(submit: true, synchronous: true);
-}
-
-/// <summary>A device on a worker, and a thread that draws on it.</summary>
-public interface IWorkerDevice
-{
-    /// <summary>Draws on the worker's device, over whatever is there, and answers once the device has carried it out.</summary>
-    Task Draw(Action<GRContext, SKCanvas> draw);
 }
