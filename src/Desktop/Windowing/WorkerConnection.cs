@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using SDL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Purrloom.Desktop;
@@ -21,10 +22,14 @@ internal sealed unsafe class WorkerConnection : IDisposable
         GlxRgbaType = 0x8014, GlxPbufferWidth = 0x8041, GlxPbufferHeight = 0x8040;
 
     private readonly Library _gl;
-    private readonly nint _display, _context, _buffer;
+    private readonly nint _display, _context, _configuration;
+    private nint _buffer;
 
-    private WorkerConnection(Library gl, nint display, nint context, nint buffer) =>
-        (_gl, _display, _context, _buffer) = (gl, display, context, buffer);
+    private WorkerConnection(Library gl, nint display, nint context, nint configuration, nint buffer, Viewport size) =>
+        (_gl, _display, _context, _configuration, _buffer, Size) = (gl, display, context, configuration, buffer, size);
+
+    /// <summary>The size of the buffer that it draws into.</summary>
+    public Viewport Size { get; private set; }
 
     /// <summary>What the worker needs of the window's context to open one like it: taken on the main thread.</summary>
     /// <remarks>
@@ -56,13 +61,15 @@ internal sealed unsafe class WorkerConnection : IDisposable
 
     /// <summary>
     /// Opens the connection and makes a context like the window's current on this thread, drawing into a buffer this
-    /// large; or none, with nothing left open.
+    /// large; or none, with nothing left open, and <paramref name="failure"/> saying why.
     /// </summary>
-    public static WorkerConnection? Open(Likeness likeness, Viewport view)
+    public static WorkerConnection? Open(Likeness likeness, Viewport view, out string? failure)
     {
+        failure = "the X server's libraries could not be loaded";
         if (Library.Load() is not { } gl)
             return null;
 
+        failure = "the X server could not be reached again";
         var display = gl.OpenDisplay(likeness.DisplayName);
         if (display == 0)
             return null;
@@ -80,8 +87,11 @@ internal sealed unsafe class WorkerConnection : IDisposable
 
         if (configurations is not null)
             gl.Free(configurations);
+        failure = null;
         if (buffer != 0 && gl.MakeContextCurrent(display, buffer, buffer, context) != 0)
-            return new WorkerConnection(gl, display, context, buffer);
+            return new WorkerConnection(gl, display, context, configuration, buffer, view);
+
+        failure = "no GL context like the window's could be made on it";
 
         if (buffer != 0)
             gl.DestroyPbuffer(display, buffer);
@@ -105,6 +115,40 @@ internal sealed unsafe class WorkerConnection : IDisposable
         }
 
         return 0;
+    }
+
+    /// <summary>Draws into a buffer of this size from now on; false, with no buffer current, if none could be made.</summary>
+    public bool Fit(Viewport view)
+    {
+        if (view == Size)
+            return true;
+
+        _gl.MakeContextCurrent(_display, 0, 0, 0);
+        _gl.DestroyPbuffer(_display, _buffer);
+        int* size = stackalloc int[] { GlxPbufferWidth, (int)view.Width, GlxPbufferHeight, (int)view.Height, 0 };
+        _buffer = _gl.CreatePbuffer(_display, _configuration, size);
+        Size = view;
+        return _buffer != 0 && _gl.MakeContextCurrent(_display, _buffer, _buffer, _context) != 0;
+    }
+
+    /// <summary>A device that draws with the context current on this thread, found through GLX alone.</summary>
+    public GRContext? CreateGraphics() =>
+        GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : GetProcAddress(name)) is { } gl
+            ? GRContext.CreateGl(gl)
+            : null;
+
+    /// <summary>The GL call of that name, or 0.</summary>
+    public nint GetProcAddress(string name)
+    {
+        var text = Marshal.StringToCoTaskMemUTF8(name);
+        try
+        {
+            return _gl.GetProcAddressCall(text);
+        }
+        finally
+        {
+            Marshal.FreeCoTaskMem(text);
+        }
     }
 
     /// <summary>On the thread that opened it, after its last drawing.</summary>
@@ -133,6 +177,7 @@ internal sealed unsafe class WorkerConnection : IDisposable
         public delegate* unmanaged<nint, nint> DisplayString;
         public delegate* unmanaged<nint, int> CloseDisplayCall;
         public delegate* unmanaged<void*, int> FreeCall;
+        public delegate* unmanaged<nint, nint> GetProcAddressCall;
 
         public nint OpenDisplay(string name)
         {
@@ -163,7 +208,7 @@ internal sealed unsafe class WorkerConnection : IDisposable
                 Find(gl, "glXGetFBConfigs"), Find(gl, "glXGetFBConfigAttrib"), Find(gl, "glXCreateNewContext"),
                 Find(gl, "glXCreatePbuffer"), Find(gl, "glXMakeContextCurrent"), Find(gl, "glXDestroyPbuffer"),
                 Find(gl, "glXDestroyContext"), Find(x11, "XOpenDisplay"), Find(x11, "XDisplayString"),
-                Find(x11, "XCloseDisplay"), Find(x11, "XFree"),
+                Find(x11, "XCloseDisplay"), Find(x11, "XFree"), Find(gl, "glXGetProcAddressARB"),
             ];
             if (calls.Contains(0))
                 return null;
@@ -184,6 +229,7 @@ internal sealed unsafe class WorkerConnection : IDisposable
                 DisplayString = (delegate* unmanaged<nint, nint>)calls[11],
                 CloseDisplayCall = (delegate* unmanaged<nint, int>)calls[12],
                 FreeCall = (delegate* unmanaged<void*, int>)calls[13],
+                GetProcAddressCall = (delegate* unmanaged<nint, nint>)calls[14],
             };
         }
     }

@@ -166,7 +166,7 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     {
         // Before the context starts software GL's threads for it, which take this thread's priority.
         Work.YieldToFrames();
-        using var connection = _likeness is { } likeness ? WorkerConnection.Open(likeness, _view) : null;
+        using var connection = _likeness is { } likeness ? WorkerConnection.Open(likeness, _view, out _) : null;
         var gl = _window is null ? null : SDL_GL_CreateContext(_window);
         var graphics = connection is null && gl is null ? null : GameWindow.CreateGraphics();
         using var target = new GRBackendRenderTarget(
