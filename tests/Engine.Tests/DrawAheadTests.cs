@@ -144,7 +144,7 @@ public sealed class DrawAheadTests
                 Drawn ??= new SKBitmap(Screen.Width, Screen.Height);
                 using var canvas = new SKCanvas(Drawn);
                 Size = draw.View;
-                draw.Draw(canvas);
+                draw.Draw(canvas, CancellationToken.None);
                 Drawings++;
                 done.SetResult();
             }

@@ -83,10 +83,10 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     /// Draws on the given device and waits until the driver has carried it out, compiling as it goes; answers how long
     /// that took.
     /// </summary>
-    private static TimeSpan Carry(GRContext graphics, SKCanvas canvas, Action<SKCanvas> draw)
+    private static TimeSpan Carry(GRContext graphics, SKCanvas canvas, Action<SKCanvas, CancellationToken> draw)
     {
         var started = Stopwatch.GetTimestamp();
-        draw(canvas);
+        draw(canvas, CancellationToken.None);
         graphics.Flush(submit: true, synchronous: true);
 
         // What it drew with is never drawn again: the blank textures would otherwise stay in the device's cache for
@@ -111,7 +111,7 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     /// so. A device of its own finds those that are in the cache, and compiles the next as first read.
     /// </remarks>
     private static void DrawOnFreshDevices(
-        GRBackendRenderTarget target, Action<SKCanvas> draw, TimeSpan first, TimeSpan again)
+        GRBackendRenderTarget target, Action<SKCanvas, CancellationToken> draw, TimeSpan first, TimeSpan again)
     {
         var before = first;
         for (var redraws = 0; redraws < LongestRedraws; redraws++)

@@ -80,7 +80,7 @@ public static partial class Stage
             var drawing = recorder.EndRecordingAsDrawable();
             SKDrawable[] standIns = [.. _painter.StandIns];
             _painter.StandIns.Clear();
-            worker.Draw(new AheadDrawing(view, FreshDevices: 6, target => DrawEveryWay(target.Context as GRContext, target, drawing, view)),
+            worker.Draw(new AheadDrawing(view, FreshDevices: 6, (target, _) => DrawEveryWay(target.Context as GRContext, target, drawing, view)),
                 CancellationToken.None).ContinueWith(
                 done =>
                 {
