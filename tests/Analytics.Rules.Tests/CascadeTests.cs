@@ -2,7 +2,7 @@ using Newtonsoft.Json.Linq;
 
 namespace Purrloom.Analytics.Rules.Tests;
 
-/// <summary>Rule sets that set each other off, against <see cref="CountingModel"/>: what they send, in which order, and when.</summary>
+/// <summary>Rule sets that set each other off, against <see cref="CountingModel"/>: what they send, in what order, when.</summary>
 public sealed class CascadeTests : PhoneTests
 {
     private const string Key = "core_event_config";
@@ -54,6 +54,23 @@ public sealed class CascadeTests : PhoneTests
         Assert.Equal(model.Sent, sent);
         Assert.Equal(model.Tracked, tracked);
         Assert.Equal(model.Counts, StoredCounts());
+    }
+
+    [Fact]
+    public void A_firing_that_waited_for_its_report_window_is_reported_with_all_that_it_sets_off_before_the_next()
+    {
+        Phone.Serve(Key, """
+            [{'event_name': 'r', 'multi_shots_rate': 3, 'time_limit_begin': 1, 'event_group': [{'event_name': 'win'}]},
+             {'event_name': 'c', 'multi_shots_rate': 40, 'adjust_key': 'c', 'event_group': [{'event_name': 'r'}]}]
+            """).Launch();
+        Assert.Equal("", Phone.Send("win"));
+
+        Phone.Launch(atHour: 1.5);
+        var reported = Phone.PassMinute();
+        Phone.Host.Step(2);
+
+        Assert.Equal(Times(3, $"r(win=1) {Times(40, "c(r=1)")}"), $"{reported} {Phone.Derived()}".Trim());
+        Assert.Equal(Times(3 * 40, "c:c"), Phone.Tracked());
     }
 
     private Dictionary<string, string> StoredCounts() =>

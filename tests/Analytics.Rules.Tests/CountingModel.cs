@@ -60,7 +60,8 @@ internal sealed class CountingModel
 
     private void Fire(Rule rule)
     {
-        var sent = $"{rule.Name}({string.Join(',', rule.Group.Select(entry => $"{entry.Name}={rule.Counts.GetValueOrDefault(entry.Name)}"))})";
+        var counts = rule.Group.Select(entry => $"{entry.Name}={rule.Counts.GetValueOrDefault(entry.Name)}");
+        var sent = $"{rule.Name}({string.Join(',', counts)})";
         _firing.Add(rule);
         for (rule.ShotsLeft = rule.Rate; rule.ShotsLeft > 0;)
         {

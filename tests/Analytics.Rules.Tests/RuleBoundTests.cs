@@ -1,7 +1,7 @@
 using System.Globalization;
+using Kalder.Extension.CoreEvent.Model;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using Kalder.Extension.CoreEvent.Model;
 
 namespace Purrloom.Analytics.Rules.Tests;
 

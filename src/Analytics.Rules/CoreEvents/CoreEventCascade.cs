@@ -6,49 +6,51 @@ using static System.FormattableString;
 namespace Kalder.Extension.CoreEvent.Model;
 
 /// <summary>
-/// What one event sets off among the core-event rules, walked depth first as Part 5.101 has it: the rules count each
-/// event in list order, every shot of a firing is counted by every rule before the next shot is sent, and a shot's report
-/// to attribution follows what it set off. Where the Part nests one call in another, this keeps a stack of steps, which
+/// What an event sets off among the core-event rules, walked depth first as Part 5.101 has it: the rules count each
+/// event in list order, each shot of a firing is counted by every rule before the next one is sent, and a shot's report
+/// to attribution follows what it set off. Where the Part nests a call in a call, this keeps a stack of steps, which
 /// stops wherever the frame's bound on derived events is reached and goes on at the next frame. So a rule set sends what
-/// its rules send, in their order, however far it fans out, and the stack holds a few steps for each link of the chain
-/// being walked, whatever the number of events.
+/// its rules send, in their order, however far it fans out; and the stack holds a few steps for each link of the chain
+/// that is being walked, however many events that chain sends.
 /// </summary>
-internal sealed class CoreEventCascade(IAnalysis analysis, IAttribution attribution, Func<string, IReadOnlyList<CoreEventInfo>> counters)
+internal sealed class CoreEventCascade(
+    IAnalysis analysis, IAttribution attribution, Func<string, IReadOnlyList<CoreEventInfo>> countersOf)
 {
     /// <summary>
-    /// The events and minute checks that may wait for the cascade in flight. Only rules that set off more than many frames
-    /// take, again and again, keep that many waiting.
+    /// The events and minute checks that may wait for a cascade in flight. Only rules that set off more than the frames
+    /// can send, again and again, keep that many waiting.
     /// </summary>
     public const int MostWaiting = 1000;
 
-    /// <summary>What the frame's bound is counted against: the core-event rules together, with all their shares.</summary>
+    /// <summary>What the frame's bound counts the cascade's events against: the core-event rules with their shares.</summary>
     public static readonly object Sender = typeof(CoreEventCascade);
 
     private readonly List<Step> _steps = [];
 
-    /// <summary>What arrived while a cascade was in flight, to be counted after it, as though it had run at once.</summary>
-    private readonly Queue<(Action Push, double Hours)> _waiting = [];
+    /// <summary>What came while a cascade was in flight, to be counted after it, as though it had run at once.</summary>
+    private readonly Queue<(Action Begin, double Hours)> _waiting = [];
 
-    /// <summary>The events that the send in progress has set off, in the order in which they came back; none between sends.</summary>
+    /// <summary>The events that the step being taken has set off, in the order in which they came; none between steps.</summary>
     private List<string>? _setOff;
 
-    /// <summary>The hour of the event or check that the cascade began with, at which every window of it is taken.</summary>
+    /// <summary>The hour of the event or check that the cascade in flight began with, at which it takes every window.</summary>
     private double _hours;
 
     private bool _hasWarnedOfLoop;
 
+    /// <summary>Whether there is more to do in the frames to come.</summary>
     public bool IsInFlight => _steps.Count > 0 || _waiting.Count > 0;
 
-    /// <summary>Counts an event that some rule counts.</summary>
+    /// <summary>Counts an event that some rule counts, with all that it sets off.</summary>
     public void Count(string eventName, double hours)
     {
         if (_setOff is not null)
             _setOff.Add(eventName);
         else
-            Begin(() => _steps.Add(new Counting(eventName, counters(eventName))), hours);
+            Begin(() => _steps.Add(new Counting(eventName, countersOf(eventName))), hours);
     }
 
-    /// <summary>Reports the firings that wait for a report window that is open.</summary>
+    /// <summary>Reports the firings that wait for a report window that is open, with all that they set off.</summary>
     /// <returns>Whether any did, or the check waits for the cascade in flight.</returns>
     public bool Report(IReadOnlyList<CoreEventInfo> states, double hours)
     {
@@ -66,7 +68,7 @@ internal sealed class CoreEventCascade(IAnalysis analysis, IAttribution attribut
         return isDue || IsInFlight;
     }
 
-    /// <summary>Goes on where the frame's bound stopped the cascade, and with what waits for it.</summary>
+    /// <summary>Goes on as far as the frame's bound allows, and then with what waits.</summary>
     public void Resume()
     {
         while (true)
@@ -79,76 +81,83 @@ internal sealed class CoreEventCascade(IAnalysis analysis, IAttribution attribut
 
             if (!_waiting.TryDequeue(out var next))
                 return;
-            Start(next.Push, next.Hours);
+            Start(next.Begin, next.Hours);
         }
     }
 
-    private void Begin(Action push, double hours)
+    private void Begin(Action begin, double hours)
     {
         if (!IsInFlight)
         {
-            Start(push, hours);
+            Start(begin, hours);
             Resume();
         }
         else if (_waiting.Count < MostWaiting)
         {
-            _waiting.Enqueue((push, hours));
+            _waiting.Enqueue((begin, hours));
         }
         else
         {
-            RuleLimits.WarnOnce(Invariant($"core_event_config: {MostWaiting} events wait for what the rules set off, ")
-                + "and the core-event rules count none of those that come after them.");
+            RuleLimits.WarnOnce(Invariant($"core_event_config: {MostWaiting} events wait for what the rules have set off, ")
+                + "and the core-event rules do not count those that come after them.");
         }
     }
 
-    private void Start(Action push, double hours)
+    private void Start(Action begin, double hours)
     {
         (_hours, _hasWarnedOfLoop) = (hours, false);
-        push();
+        begin();
     }
 
     private void Pop() => _steps.RemoveAt(_steps.Count - 1);
 
     /// <summary>
-    /// Sends an event, and steps next into what it set off: the Part counts that before the send returns. The caller has
-    /// made sure that the frame has room.
+    /// Takes a step that may send events, and steps next into those that some rule counts, in the order in which they
+    /// came back: the Part counts them before the send returns.
     /// </summary>
-    /// <param name="afterwards">What follows the send once all that it set off is done.</param>
-    private void Send(string eventName, EventParameter[] parameters, Action? afterwards = null)
+    private void StepInto(Action step)
     {
         var setOff = _setOff = [];
         try
         {
-            analysis.SendDerived(Sender, eventName, parameters);
+            step();
         }
         finally
         {
             _setOff = null;
         }
 
-        if (afterwards is not null)
-            _steps.Add(new Afterwards(afterwards));
         for (var index = setOff.Count - 1; index >= 0; index--)
-            _steps.Add(new Counting(setOff[index], counters(setOff[index])));
+            _steps.Add(new Counting(setOff[index], countersOf(setOff[index])));
     }
 
-    private void Shoot(CoreEventInfo state, Shots shots) =>
-        Send(state.EventName, shots.Counts, () => attribution.TrackEvent(shots.Token, state.EventName));
+    private void Shoot(CoreEventInfo state, Shots shots)
+    {
+        _steps.Add(new Afterwards(() => attribution.TrackEvent(shots.Token, state.EventName)));
+        StepInto(() => analysis.SendDerived(Sender, state.EventName, shots.Counts));
+    }
+
+    private void ReportFirst(CoreEventInfo state)
+    {
+        var snapshot = state.TakeSnapshot();
+        StepInto(() => analysis.SendDerived(Sender, state.EventName, snapshot));
+    }
 
     /// <summary>
     /// An event has come back to a rule whose firing it comes from, which only a loop of rules can do; the Part would have
     /// the rule fire again, and so on without end. The loop is cut there: the rule does not count the event, and neither
-    /// it nor a rule that its firing has set off since takes another shot of the firing it is in. The rest goes on.
+    /// it nor any rule that its firing has set off since takes another shot of the firing that it is in. The rest goes on.
     /// </summary>
     private void CutLoop(string eventName, CoreEventInfo looped)
     {
-        var cut = _steps[_steps.FindLastIndex(step => step is Firing firing && firing.State == looped)..].OfType<Firing>().ToList();
+        var from = _steps.FindLastIndex(step => step is Firing firing && firing.State == looped);
+        var cut = _steps[from..].OfType<Firing>().ToList();
         if (!_hasWarnedOfLoop)
         {
-            EngineLog.Warning($"Core-event rules loop: \"{eventName}\" comes back to {looped.EventName}, which set it off, and is "
-                + "not counted by it. The loop's firings send no more: "
+            EngineLog.Warning($"Core-event rules loop: \"{eventName}\" comes back to {looped.EventName}, which set it off, "
+                + "and is not counted by it. The loop's firings send no more: "
                 + string.Join(", ", cut.Select(firing => Invariant($"{firing.ShotsLeft} of {firing.State.EventName}")))
-                + " are not sent, and the other loops that this cascade comes to are cut the same way.");
+                + " are not sent, nor is what the other loops of this cascade would send once they come back.");
         }
 
         _hasWarnedOfLoop = true;
@@ -157,11 +166,11 @@ internal sealed class CoreEventCascade(IAnalysis analysis, IAttribution attribut
 
     private abstract class Step
     {
-        /// <summary>Takes the step's next move, or takes it off the stack when it has none; false if the frame has no room.</summary>
+        /// <summary>Takes the step's next move, or takes it off the stack if it has none; false if the frame has no room.</summary>
         public abstract bool Advance(CoreEventCascade cascade);
     }
 
-    /// <summary>An event, counted by the rules that count it one after the other, in list order.</summary>
+    /// <summary>An event, which the rules that count it count one after the other, in list order.</summary>
     private sealed class Counting(string eventName, IReadOnlyList<CoreEventInfo> counters) : Step
     {
         private int _next;
@@ -212,14 +221,14 @@ internal sealed class CoreEventCascade(IAnalysis analysis, IAttribution attribut
             if (!DerivedEvents.MaySend(Sender))
                 return false;
 
-            // Before the send, which may cut the loop that this firing is in.
+            // Before the shot, which may cut the loop that this firing is in.
             ShotsLeft--;
             cascade.Shoot(State, _shots);
             return true;
         }
     }
 
-    /// <summary>The firings of a rule that waited for its report window, each sent in its turn, to analytics only.</summary>
+    /// <summary>The firings of a rule that waited for its report window, each reported in its turn, to analytics only.</summary>
     private sealed class Reporting(CoreEventInfo state) : Step
     {
         public override bool Advance(CoreEventCascade cascade)
@@ -232,7 +241,7 @@ internal sealed class CoreEventCascade(IAnalysis analysis, IAttribution attribut
 
             if (!DerivedEvents.MaySend(Sender))
                 return false;
-            cascade.Send(state.EventName, state.TakeSnapshot());
+            cascade.ReportFirst(state);
             return true;
         }
     }
@@ -243,7 +252,7 @@ internal sealed class CoreEventCascade(IAnalysis analysis, IAttribution attribut
         public override bool Advance(CoreEventCascade cascade)
         {
             cascade.Pop();
-            action();
+            cascade.StepInto(action);
             return true;
         }
     }

@@ -40,6 +40,9 @@ internal sealed class CoreEventInfo : RuleState
     /// <summary>What the record can still take in; a snapshot that does not fit is dropped.</summary>
     public RecordRoom? Room { get; set; }
 
+    /// <summary>Whether its firing is still sending, which only a loop of rules can bring an event that it counts to.</summary>
+    public bool IsFiring { get; set; }
+
     /// <summary>What the state takes of its record.</summary>
     public int Entries => RecordRoom.EntriesOfAState + CoreDict.Dictionary.Count + WaitingEntries;
 
@@ -47,9 +50,6 @@ internal sealed class CoreEventInfo : RuleState
     public int WaitingEntries => SnapshotEntries(CoreEventGroupStorage);
 
     protected override ILogger Log => CoreEventLogger.Instance;
-
-    /// <summary>Whether its firing is sending, which keeps it from counting.</summary>
-    public bool IsFiring { get; set; }
 
     /// <summary>Whether the rule counts the event at this hour; when it does not, the reason is logged.</summary>
     public bool Counts(string eventName, double hours) => BoundRule() is { } rule && Counts(rule, eventName, hours);
@@ -72,7 +72,8 @@ internal sealed class CoreEventInfo : RuleState
     {
         var rule = CoreEventCondition!;
         Log.Info($"[{EventName}] Ac");
-        var shots = new Shots(MultiShot.Count(rule.multi_shots_rate), [.. rule.EventGroup.Select(ToEventParameter)], rule.adjust_key);
+        EventParameter[] counts = [.. rule.EventGroup.Select(ToEventParameter)];
+        var shots = new Shots(MultiShot.Count(rule.multi_shots_rate), counts, rule.adjust_key);
         var isSentNow = rule.InReportRange(hours);
         for (var shot = 0; shot < shots.Count && !isSentNow; shot++)
             KeepSnapshot(rule, hours);

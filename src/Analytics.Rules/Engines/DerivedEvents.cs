@@ -88,7 +88,8 @@ internal static class DerivedEvents
 
         if (tally.Sent >= MostPerFrame)
             return Invariant($"the rules have sent {MostPerFrame} events in this frame");
-        if (tally.SentBy.GetValueOrDefault(rule) >= ShareOf(tally, rule) && tally.SpareSent >= MostPerFrame - (Share * tally.Rules))
+        var hasSentShare = tally.SentBy.GetValueOrDefault(rule) >= ShareOf(tally, rule);
+        if (hasSentShare && tally.SpareSent >= MostPerFrame - (Share * tally.Rules))
             return Invariant($"the rule has sent its share of {Share} events in this frame");
         return tally.Nested >= MostNested ? Invariant($"{MostNested} events have set each other off") : null;
     }
