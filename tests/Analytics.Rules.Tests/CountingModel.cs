@@ -4,8 +4,8 @@ using Newtonsoft.Json;
 namespace Purrloom.Analytics.Rules.Tests;
 
 /// <summary>
-/// The core-event rules as Part 5.101 counts them, with nothing of the engine's: each event is counted by the rules in
-/// list order, and each shot is sent at once and counted by every rule before the send returns. Where the Part would
+/// The core-event rules as they count, with nothing of the engine's: each event is counted by the rules in
+/// list order, and each shot is sent at once and counted by every rule before the send returns. Where the rules would
 /// recurse without end, an event that comes back to a rule while that rule's own firing is sending, the loop is cut as
 /// the engine cuts it: that rule does not count the event, and no rule of the loop takes another shot of its firing.
 /// </summary>

@@ -6,9 +6,9 @@ using static System.FormattableString;
 namespace Kalder.Extension.CoreEvent.Model;
 
 /// <summary>
-/// What an event sets off among the core-event rules, walked depth first as Part 5.101 has it: the rules count each
+/// What an event sets off among the core-event rules, walked depth first: the rules count each
 /// event in list order, each shot of a firing is counted by every rule before the next one is sent, and a shot's report
-/// to attribution follows what it set off. Where the Part nests a call in a call, this keeps a stack of steps, which
+/// to attribution follows what it set off. Where the rules would count within each send, this keeps a stack of steps, which
 /// stops wherever the frame's bound on derived events is reached and goes on at the next frame. So a rule set sends what
 /// its rules send, in their order, however far it fans out; and the stack holds a few steps for each link of the chain
 /// that is being walked, however many events that chain sends.
