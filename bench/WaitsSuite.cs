@@ -34,9 +34,9 @@ internal sealed class WaitsSuite : WindowSuite
         var canTurnItOff = true;
         for (var round = 0; round < Rounds; round++)
         {
-            ahead.Add(Launch(drawingAhead: true)!.Value);
+            ahead.Add(Tell("With", Launch(drawingAhead: true)!.Value));
             if (canTurnItOff && Launch(drawingAhead: false) is { } waits)
-                notAhead.Add(waits);
+                notAhead.Add(Tell("Without", waits));
             else
                 canTurnItOff = false;
         }
@@ -54,6 +54,14 @@ internal sealed class WaitsSuite : WindowSuite
         Report("waits.no_drawing_ahead.play_to_level_ms", level);
         Report("waits.start_to_home_over_no_drawing_ahead", Median(ahead.Select(waits => waits.Home)) / home);
         Report("waits.play_to_level_over_no_drawing_ahead", Median(ahead.Select(waits => waits.Level)) / level);
+    }
+
+    /// <summary>Says each launch's waits on standard error, so that their spread shows beside the medians.</summary>
+    private static Waits Tell(string how, Waits waits)
+    {
+        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{how} the drawing ahead: home in {waits.Home:0} ms, then a level in {waits.Level:0} ms."));
+        return waits;
     }
 
     /// <summary>
