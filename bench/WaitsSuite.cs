@@ -92,7 +92,7 @@ internal sealed class WaitsSuite : WindowSuite
             if (Ask("until dialog MainUI") is null)
             {
                 game.WaitForExit();
-                return !drawingAhead && said.Any(line => line.Contains("\"drawAhead\"", StringComparison.Ordinal))
+                return !drawingAhead && said.Any(line => line.Contains("no setting \"drawAhead\"", StringComparison.Ordinal))
                     ? null
                     : throw new InvalidOperationException($"The game ended before its home screen: {Said()}");
             }
