@@ -1,0 +1,70 @@
+using Purrloom.Engine;
+using Purrloom.Game.Dialogs;
+using Purrloom.Game.Level;
+using Purrloom.Game.Screens;
+
+namespace Purrloom.Game.Tests.Level;
+
+/// <summary>
+/// The worker's device that draws ahead may hang in its driver or fail at every drawing: the player waits for it a few
+/// frames at most, and meets the loading screen, the home screen, a level and its banner all the same.
+/// </summary>
+public sealed class FailingWorkerTests : LevelTest
+{
+    private const string Banner = "Placeholder banner ad";
+
+    [Theory]
+    [InlineData("never answers")]
+    [InlineData("throws as it is given a drawing")]
+    [InlineData("fails in every drawing")]
+    public void Loading_a_level_and_its_banner_come_in_without_the_worker(string how)
+    {
+        BannerFirstLevel = 1;
+        var worker = new BrokenWorker(how);
+        Stage.Worker = worker;
+        try
+        {
+            Launch(Veteran(passed: 1));
+            DrawFramesUntil(() => Dialogs.Top is MainUI && Scene.Find<LoadingUI>() is null);
+            var starts = Run.Profile.CurrentLevelPlayCount;
+            Dialogs.Top!.CloseSelf();
+            Dialogs.OpenUI<LevelUI>();
+            DrawFramesUntil(() => Run.Profile.CurrentLevelPlayCount != starts && Level.CanOperate);
+            DrawFramesUntil(() => Scene.FindAll<Label>().Any(label => label.Text == Banner && label.SceneObject.IsActiveInScene));
+        }
+        finally
+        {
+            Stage.Worker = null;
+        }
+
+        Assert.True(worker.Given >= 3, $"The worker was given {worker.Given} drawings.");
+        Assert.DoesNotContain(Run.Log, line => line.Kind == LogKind.Exception);
+    }
+
+    /// <summary>Steps the game a frame at a time, drawing each frame as a window would, until the condition holds.</summary>
+    private void DrawFramesUntil(Func<bool> condition) => Run.AdvanceUntil(() =>
+    {
+        Stage.Photograph(height: 64).Dispose();
+        return condition();
+    });
+
+    private sealed class BrokenWorker(string how) : IWorkerDevice
+    {
+        private readonly TaskCompletionSource _never = new();
+
+        public int Given { get; private set; }
+
+        public Viewport Size => default;
+
+        public Task Draw(AheadDrawing drawing, CancellationToken dropped)
+        {
+            Given++;
+            return how switch
+            {
+                "never answers" => _never.Task,
+                "throws as it is given a drawing" => throw new InvalidOperationException("The driver is gone."),
+                _ => Task.FromException(new InvalidOperationException("The driver is gone.")),
+            };
+        }
+    }
+}
