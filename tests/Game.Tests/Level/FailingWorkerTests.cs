@@ -21,32 +21,39 @@ public sealed class FailingWorkerTests : LevelTest
     {
         BannerFirstLevel = 1;
         var worker = new BrokenWorker(how);
+        List<int> given = [];
         Stage.Worker = worker;
         try
         {
-            Launch(Veteran(passed: 1));
+            Launch(Veteran(passed: 1), DrawFrame);
             DrawFramesUntil(() => Dialogs.Top is MainUI && Scene.Find<LoadingUI>() is null);
+            given.Add(worker.Given);
             var starts = Run.Profile.CurrentLevelPlayCount;
             Dialogs.Top!.CloseSelf();
             Dialogs.OpenUI<LevelUI>();
             DrawFramesUntil(() => Run.Profile.CurrentLevelPlayCount != starts && Level.CanOperate);
+            given.Add(worker.Given);
             DrawFramesUntil(() => Scene.FindAll<Label>().Any(label => label.Text == Banner && label.SceneObject.IsActiveInScene));
+            given.Add(worker.Given);
         }
         finally
         {
             Stage.Worker = null;
         }
 
-        Assert.True(worker.Given >= 3, $"The worker was given {worker.Given} drawings.");
+        // The screens under the loading screen; then the level's interface and picture, and the banner as it enters.
+        Assert.True(given[0] >= 3 && given[2] - given[0] == 3, $"Given {string.Join(", ", given)}.");
         Assert.DoesNotContain(Run.Log, line => line.Kind == LogKind.Exception);
     }
 
     /// <summary>Steps the game a frame at a time, drawing each frame as a window would, until the condition holds.</summary>
     private void DrawFramesUntil(Func<bool> condition) => Run.AdvanceUntil(() =>
     {
-        Stage.Photograph(height: 64).Dispose();
+        DrawFrame();
         return condition();
     });
+
+    private static void DrawFrame() => Stage.Photograph(height: 64).Dispose();
 
     private sealed class BrokenWorker(string how) : IWorkerDevice
     {

@@ -90,11 +90,17 @@ public abstract class LevelTest : IDisposable
         AwaitStart();
     }
 
-    private protected void Launch(UserProfile player)
+    /// <param name="eachFrame">Done after each frame of start-up, as drawing it.</param>
+    private protected void Launch(UserProfile player, Action? eachFrame = null)
     {
         Game.Close();
         Game.Data.Write("ObjectFiles/User-Profile.json", FieldJson.Write(player));
-        Run = Game.Start();
+        Run = Game.Launch();
+        Run.AdvanceUntil(() =>
+        {
+            eachFrame?.Invoke();
+            return Run.HasStarted;
+        });
     }
 
     private protected void AwaitStart()
