@@ -8,12 +8,12 @@ public static partial class Stage
 {
     /// <summary>
     /// How many frames a step that the player waits for waits at most for the worker, counted from the frame that hands
-    /// the drawing over, while the step's other work goes on. A worker that has nothing to compile draws a screen or a
-    /// level's picture within them; one that compiles, or shares its cores with other work, can take seconds, which
-    /// would lengthen a wait that the player sees by more than it spares a frame. Past them the window compiles what
-    /// it needs, as it would without a worker.
+    /// the drawing over, while the step's other work goes on. Enough for a worker that compiles little to draw a screen,
+    /// a banner or the level's interface, and most of a picture; a picture that compiles, or any drawing on cores
+    /// shared with other work, takes far longer, and waiting for it would lengthen a wait that the player sees by more
+    /// than it spares a frame. Past them the window compiles what it needs, as it would without a worker.
     /// </summary>
-    private const int FramesToWaitForTheWorker = 6;
+    private const int FramesToWaitForTheWorker = 8;
 
     /// <summary>What is to be recorded in the next frame that is drawn.</summary>
     private static readonly List<DrawingAhead> ToRecord = [];
