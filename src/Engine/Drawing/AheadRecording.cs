@@ -100,10 +100,13 @@ internal sealed class AheadRecording : IDisposable
         return _blanks[(kind, mipmapped)] = texture;
     }
 
-    /// <summary>Carries out what the device was given and frees the blanks, if they have come to too much.</summary>
+    /// <summary>
+    /// Carries out what the device was given and frees the blanks, if they have come to too much; a drawing told to
+    /// stop frees them as it ends, without waiting.
+    /// </summary>
     public void FreeBlanksIfMany(GRContext device)
     {
-        if (_blankBytes <= MostBlankBytes)
+        if (_blankBytes <= MostBlankBytes || IsStopped)
             return;
 
         device.Flush(submit: true, synchronous: true);
