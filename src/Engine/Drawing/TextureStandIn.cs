@@ -17,8 +17,11 @@ internal sealed class TextureStandIn(
 
     protected override void OnDraw(SKCanvas canvas)
     {
-        if (recording.IsStopped || canvas.Context is not GRContext device || recording.Blank(device, info, hasMipmaps) is not { } blank)
+        if (recording.IsStopped || canvas.Context is not GRContext device
+            || recording.Blank(device, info, hasMipmaps) is not { } blank)
+        {
             return;
+        }
 
         var alpha = _paint.Color.Alpha;
         foreach (var opacity in WaysOfDrawing.Opacities(alpha))
@@ -48,10 +51,13 @@ internal sealed class TextureStandIn(
         if (image is null)
             return;
 
-        var where = !way.IsSmall ? into
-            : SKRect.Create(into.MidX, into.MidY, Math.Min(into.Width, WaysOfDrawing.SmallDrawn), Math.Min(into.Height, WaysOfDrawing.SmallDrawn));
+        const float Small = WaysOfDrawing.SmallDrawn;
+        var where = way.IsSmall ? SKRect.Create(into.MidX, into.MidY, Math.Min(into.Width, Small), Math.Min(into.Height, Small)) : into;
         for (var time = 0; time < way.Times; time++)
-            Draw(canvas, image, size, SKRect.Create(where.Left + time * where.Width, where.Top, where.Width, where.Height), way.Sampling ?? sampling);
+        {
+            var beside = SKRect.Create(where.Left + (time * where.Width), where.Top, where.Width, where.Height);
+            Draw(canvas, image, size, beside, way.Sampling ?? sampling);
+        }
     }
 
     /// <summary>Draws a blank of the given size where the texture's part, or all of it, would be drawn.</summary>
