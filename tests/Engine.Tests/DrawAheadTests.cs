@@ -63,6 +63,30 @@ public sealed class DrawAheadTests
             Assert.Equal((SKColor)Color.Black, worker.Drawn!.GetPixel((int)worker.Size.Width / 2, (int)worker.Size.Height / 2));
     }
 
+    [Fact]
+    public void A_worker_that_is_behind_is_given_nothing_more_until_it_answers()
+    {
+        using var host = new TestHost();
+        using var worker = new QueuedWorker();
+        Stage.Worker = worker;
+        var (root, _) = Scene();
+        Stage.DrawAhead(root);
+        Stage.Photograph(Height).Dispose();
+        worker.Begin();
+        host.Step(30);
+
+        var skipped = Stage.DrawAhead(root);
+        Stage.Photograph(Height).Dispose();
+        Assert.True(skipped.IsCompletedSuccessfully);
+        Assert.Equal(1, worker.Waiting);
+
+        worker.RunAll();
+        var given = Stage.DrawAhead(root);
+        Stage.Photograph(Height).Dispose();
+        Assert.False(given.IsCompleted);
+        Assert.Equal(1, worker.Waiting);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -16,6 +16,9 @@ internal sealed class DrawingAhead(SceneObject root, int asked)
     /// <summary>Cancelled once the waiters have gone on, so that the worker does not begin it.</summary>
     public CancellationToken Dropped => _dropped.Token;
 
+    /// <summary>What the worker answers once it has drawn it, or dropped it; none until it is handed over.</summary>
+    public Task? OnTheWorker { get; set; }
+
     public Task Answered => _answered.Task;
 
     public bool IsAnswered => _answered.Task.IsCompleted;

@@ -22,6 +22,13 @@ public static partial class Stage
     private static readonly List<DrawingAhead> Unanswered = [];
 
     /// <summary>
+    /// What the worker was given and has not finished, though its frames are over. While there is any, the worker is
+    /// behind, or stuck in its driver, and is given nothing more: it would not begin it in time, and what it holds is
+    /// freed only once it has done with it.
+    /// </summary>
+    private static readonly List<DrawingAhead> Overdue = [];
+
+    /// <summary>
     /// A device of its own on a worker, which shares nothing with the window's but the driver's cache of the programs
     /// that it compiles; none without a window, or where the driver keeps no such cache.
     /// </summary>
@@ -61,6 +68,8 @@ public static partial class Stage
         Unanswered.Remove(ahead);
         ahead.Drop();
         ahead.Answer();
+        if (ahead.OnTheWorker is { IsCompleted: false })
+            Overdue.Add(ahead);
     }
 
     /// <summary>Records what is to be drawn ahead as the window would draw it, and hands it to the worker.</summary>
@@ -69,9 +78,10 @@ public static partial class Stage
         var worker = Worker;
         DrawingAhead[] toRecord = [.. ToRecord];
         ToRecord.Clear();
+        Overdue.RemoveAll(static ahead => ahead.OnTheWorker!.IsCompleted);
         foreach (var ahead in toRecord)
         {
-            if (worker is null || !ahead.Root.Exists)
+            if (worker is null || !ahead.Root.Exists || Overdue.Count > 0)
             {
                 Unanswered.Remove(ahead);
                 ahead.Answer();
@@ -92,6 +102,7 @@ public static partial class Stage
                 drawn = Task.FromException(failure);
             }
 
+            ahead.OnTheWorker = drawn;
             drawn.ContinueWith(
                 done =>
                 {
@@ -131,5 +142,6 @@ public static partial class Stage
             ahead.Answer();
         ToRecord.Clear();
         Unanswered.Clear();
+        Overdue.Clear();
     }
 }

@@ -42,7 +42,9 @@ public sealed class FailingWorkerTests : LevelTest
         }
 
         // The screens under the loading screen; then the level's interface and picture, and the banner as it enters.
-        Assert.True(given[0] >= 3 && given[2] - given[0] == 3, $"Given {string.Join(", ", given)}.");
+        // A worker still drawing what it was given is given nothing more.
+        var isBehind = how == "never answers";
+        Assert.True(given[0] >= 1 && given[2] - given[0] == (isBehind ? 0 : 3), $"Given {string.Join(", ", given)}.");
         Assert.DoesNotContain(Run.Log, line => line.Kind == LogKind.Exception);
     }
 
