@@ -12,7 +12,6 @@ public sealed class DrawAheadTests
     {
         using var host = new TestHost();
         using var worker = new QueuedWorker();
-        Stage.Worker = worker;
         var (root, card) = Scene();
 
         var drawn = Stage.DrawAhead(root);
@@ -41,7 +40,6 @@ public sealed class DrawAheadTests
     {
         using var host = new TestHost();
         using var worker = new QueuedWorker();
-        Stage.Worker = worker;
         var (root, _) = Scene();
 
         var drawn = Stage.DrawAhead(root);
@@ -68,7 +66,6 @@ public sealed class DrawAheadTests
     {
         using var host = new TestHost();
         using var worker = new QueuedWorker();
-        Stage.Worker = worker;
         var (root, _) = Scene();
         Stage.DrawAhead(root);
         Stage.Photograph(Height).Dispose();
@@ -109,7 +106,6 @@ public sealed class DrawAheadTests
     {
         using var host = new TestHost();
         using var worker = new QueuedWorker { IsStopped = true };
-        Stage.Worker = worker;
         var (root, _) = Scene();
 
         var drawn = Stage.DrawAhead(root);
@@ -125,7 +121,6 @@ public sealed class DrawAheadTests
     {
         using var host = new TestHost();
         using var worker = new QueuedWorker();
-        Stage.Worker = worker;
         var root = new SceneObject("Ahead") { Active = false }.Stretched();
         var centres = new List<Vector2>();
         for (var row = 0; row < 8; row++)
@@ -219,6 +214,9 @@ public sealed class DrawAheadTests
     {
         private readonly List<(AheadDrawing Drawing, CancellationToken Dropped, TaskCompletionSource Done)> _queue = [];
         private int _begun;
+
+        /// <summary>Takes the place of the window's worker until it is disposed.</summary>
+        public QueuedWorker() => Stage.Worker = this;
 
         public SKBitmap? Drawn { get; private set; }
 
