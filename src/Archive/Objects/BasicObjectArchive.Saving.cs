@@ -40,6 +40,27 @@ internal abstract partial class BasicObjectArchive<T> : IPendingSave
         await _syncTask!;
     }
 
+    /// <summary>
+    /// What was last saved or loaded, not what has been changed since without a save. A write that the gate refuses
+    /// stays asked for, as any save does.
+    /// </summary>
+    void IKeptInDataFolder.WriteAgain()
+    {
+        if (IsDisposed || (SavedValue is null && !HasRequest))
+            return;
+
+        Interlocked.CompareExchange(ref _modifier, Request.Save, Request.None);
+        if (!IsJobRunning)
+            _syncTask = RunJob();
+
+        // Its failure is logged by the write, and the request kept for the next save or retry.
+        _syncTask!.ContinueWith(
+            static job => job.Exception,
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+    }
+
     public void Clear()
     {
         SavedValue = MemoryValue = default;
