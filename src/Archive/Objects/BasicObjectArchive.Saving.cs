@@ -15,6 +15,9 @@ internal abstract partial class BasicObjectArchive<T> : IPendingSave
     /// <summary>The last write was refused. Used only within the file's turns.</summary>
     private bool _wasRefused;
 
+    /// <summary>The files were deleted, and nothing has been saved since: nothing is owed to a folder.</summary>
+    private volatile bool _isErased;
+
     private enum Request
     {
         Clear = -1,
@@ -32,6 +35,7 @@ internal abstract partial class BasicObjectArchive<T> : IPendingSave
     {
         RuntimeChecker.CheckNotDisposed(this);
         SavedValue = CloneInstance(MemoryValue);
+        _isErased = false;
         Interlocked.Exchange(ref _modifier, Request.Save);
 
         if (!IsJobRunning)
@@ -46,7 +50,7 @@ internal abstract partial class BasicObjectArchive<T> : IPendingSave
     /// </summary>
     void IKeptInDataFolder.WriteAgain()
     {
-        if (IsDisposed || (SavedValue is null && !HasRequest))
+        if (IsDisposed || _isErased || (SavedValue is null && !HasRequest))
             return;
 
         Interlocked.CompareExchange(ref _modifier, Request.Save, Request.None);
@@ -87,6 +91,7 @@ internal abstract partial class BasicObjectArchive<T> : IPendingSave
 
     public void Erase()
     {
+        _isErased = true;
         Interlocked.Exchange(ref _modifier, Request.None);
         _turns.Here(DeleteFiles);
     }
