@@ -1,9 +1,12 @@
+using System.Text.RegularExpressions;
+
 namespace Purrloom.Scenarios;
 
 // A player who tidies their folders may move the game's away while it runs, make another in its place, put the first
 // back, or point a link elsewhere and back. The game never loses a find over it.
 public sealed class DataFolderTests
 {
+    private const string DatabaseFile = "lib_ad_mediation_v2.db";
     private const string OtherGame = "Your progress could not be saved: another game is using its folder. Close that game.";
 
     [Theory]
@@ -17,67 +20,61 @@ public sealed class DataFolderTests
         var data = how == "link" ? link : real;
         if (how == "link")
             File.CreateSymbolicLink(link, real);
-        try
+        using var aside = new Aside(real);
+        installation.AfterTheTutorial();
+        using (var run = new PilotedGame(Programs.Pilot("--data", data)).EnterLevel())
         {
-            installation.AfterTheTutorial();
-            using (var run = new PilotedGame(Programs.Pilot("--data", data)).EnterLevel())
-            {
-                var cats = run.Cats();
-                run.Do($"cat {cats[0]}", "wait 1");
+            var cats = run.Cats();
+            run.Do($"cat {cats[0]}", "wait 1");
 
-                // Away, and a save makes another folder there; then the first comes back, and the save goes on in it.
-                Away(how, real, link, elsewhere["other"]);
-                run.Do($"cat {cats[1]}", "wait 1");
-                Back(how, real, link, elsewhere["afresh"]);
-                run.Do($"cat {cats[2]}", "wait 1", $"cat {cats[3]}", "wait 1");
+            // Away, and a save makes another folder there; then the first comes back, and the save goes on in it.
+            Away(how, real, link, elsewhere["other"]);
+            run.Do($"cat {cats[1]}", "wait 1");
+            Back(how, real, link, elsewhere["afresh"]);
+            run.Do($"cat {cats[2]}", "wait 1", $"cat {cats[3]}", "wait 1");
 
-                Assert.DoesNotContain(OtherGame, run.Texts());
-                Assert.DoesNotContain(run.Errors, error => error.Contains("Another game"));
-            }
-
-            Assert.Equal(4, ((string)Assert.Single(installation.Profile["PlayRecords"]!)!).Count(piece => piece == '#'));
-            Assert.Contains("that this game claimed before is back at its path", File.ReadAllText(installation.Data["player.log"]));
+            Assert.DoesNotContain(OtherGame, run.Texts());
+            Assert.DoesNotContain(run.Errors, error => error.Contains("Another game"));
         }
-        finally
-        {
-            if (Directory.Exists(real + ".moved"))
-                Directory.Delete(real + ".moved", recursive: true);
-        }
+
+        Assert.Equal(4, ((string)Assert.Single(installation.Profile["PlayRecords"]!)!).Count(piece => piece == '#'));
+        Assert.Contains("that this game claimed before is back at its path", File.ReadAllText(installation.Data["player.log"]));
     }
 
     // What a run holds goes into the folder made afresh at once, not only what changes next: the next start finds all.
+    // The ads answer slowly, so that fills come after the move, and the database must take them in the new folder.
     [Fact]
-    public void A_data_folder_made_afresh_gets_everything_that_the_game_keeps()
+    public void A_data_folder_made_afresh_gets_everything_that_the_game_keeps_and_the_fills_that_come_after()
     {
-        using var installation = new Installation();
+        using var scripts = new TempFolder();
+        var script = scripts.Write("script.json", """{ "default": { "delay": 20 } }""");
+        using var installation = new Installation(new { adScript = script });
         var data = installation.Data.Path;
-        try
+        using var aside = new Aside(data);
+        using (var run = installation.AfterTheTutorial().Start().EnterLevel().WinLevel())
         {
-            using (var run = installation.AfterTheTutorial().Start().EnterLevel().WinLevel())
-            {
-                run.Do("wait 5");
-                Directory.Move(data, data + ".moved");
-                run.EnterLevel().Do($"cat {run.Cats()[0]}", "wait 5");
-            }
+            run.Do("wait 30");
+            var kept = KeptFiles(data);
+            var fills = Fills(data);
+            Directory.Move(data, data + Aside.Suffix);
+            run.EnterLevel().Do($"cat {run.Cats()[0]}", "wait 60");
 
-            var kept = KeptFiles(data + ".moved");
-            Assert.Contains("Preferences", kept.Select(file => file.Split('/')[0]));
+            Assert.Contains("Preferences/A_Tag_Event.prefs", kept);
             Assert.Contains(DatabaseFile, kept);
             Assert.Equal(kept, KeptFiles(data).Intersect(kept));
-            Assert.True(Fills(data) >= Fills(data + ".moved"), "The database came back without its fills.");
+            Assert.True(Fills(data) > fills, $"The database in the new folder has {Fills(data)} fills, and had {fills}.");
+            Assert.Equal(fills, Fills(data + Aside.Suffix));
         }
-        finally
-        {
-            if (Directory.Exists(data + ".moved"))
-                Directory.Delete(data + ".moved", recursive: true);
-        }
+
+        Assert.DoesNotContain("readonly", File.ReadAllText(installation.Data["player.log"]), StringComparison.OrdinalIgnoreCase);
     }
 
-    // Only a full disk asks for room; what keeps the game from saving is named, and once it is gone all is saved.
+    // Only a full disk asks for room; what keeps the game from saving is named, and once it is gone all is saved. A full
+    // disk may refuse the claim's lock file, or the save itself.
     [Theory]
     [InlineData("file", "Your progress could not be saved: a file stands where its folder should be.", "A file stands where the data folder")]
     [InlineData("read-only", "Your progress could not be saved: its folder is read-only.", "is read-only")]
-    [InlineData("full", "Your progress could not be saved. Please free up some storage space.", "is full")]
+    [InlineData("full", "Your progress could not be saved. Please free up some storage space.", "is full|No space left on device")]
     [InlineData("other game", OtherGame, "Another game is using the data folder")]
     public void A_save_that_the_data_folder_refuses_tells_why_and_is_made_once_the_cause_has_gone(
         string obstacle, string notice, string logged)
@@ -86,35 +83,28 @@ public sealed class DataFolderTests
             return;
         using var installation = new Installation();
         var data = installation.Data.Path;
-        try
+        using var aside = new Aside(data);
+        using (var run = installation.AfterTheTutorial().Start().EnterLevel())
         {
-            using (var run = installation.AfterTheTutorial().Start().EnterLevel())
+            var cats = run.Cats();
+            run.Do($"cat {cats[0]}", "wait 1");
+            Directory.Move(data, data + Aside.Suffix);
+            using (Obstruct(obstacle, data))
             {
-                var cats = run.Cats();
-                run.Do($"cat {cats[0]}", "wait 1");
-                Directory.Move(data, data + ".moved");
-                using (Obstruct(obstacle, data))
-                {
-                    run.Do($"cat {cats[1]}", "wait 1");
-                    Assert.Contains(notice, run.Texts());
-                    Assert.Contains(run.Errors, error => error.Contains(logged));
-                    Assert.DoesNotContain(run.Errors, error => !error.Contains(logged) && error.Contains("Another game"));
-                }
-
-                if (File.Exists(data))
-                    File.Delete(data);
-                else if (Directory.Exists(data))
-                    Directory.Delete(data, recursive: true);
-                run.Do($"cat {cats[2]}", "wait 1");
+                run.Do($"cat {cats[1]}", "wait 1");
+                Assert.Contains(notice, run.Texts());
+                Assert.Contains(run.Errors, error => Regex.IsMatch(error, logged));
+                Assert.DoesNotContain(run.Errors, error => !Regex.IsMatch(error, logged) && error.Contains("Another game"));
             }
 
-            Assert.Equal(3, ((string)Assert.Single(installation.Profile["PlayRecords"]!)!).Count(piece => piece == '#'));
+            if (File.Exists(data))
+                File.Delete(data);
+            else if (Directory.Exists(data))
+                Directory.Delete(data, recursive: true);
+            run.Do($"cat {cats[2]}", "wait 1");
         }
-        finally
-        {
-            if (Directory.Exists(data + ".moved"))
-                Directory.Delete(data + ".moved", recursive: true);
-        }
+
+        Assert.Equal(3, ((string)Assert.Single(installation.Profile["PlayRecords"]!)!).Count(piece => piece == '#'));
     }
 
     // A mirror passes on the locks of the files in a folder, but not the folder's own.
@@ -139,8 +129,6 @@ public sealed class DataFolderTests
             Assert.Contains("already running", errors);
         }
     }
-
-    private const string DatabaseFile = "lib_ad_mediation_v2.db";
 
     /// <summary>What the game keeps, by path in the folder; logs, the journal and downloaded content are left out.</summary>
     private static string[] KeptFiles(string folder) =>
@@ -172,7 +160,7 @@ public sealed class DataFolderTests
         }
         else
         {
-            Directory.Move(real, real + ".moved");
+            Directory.Move(real, real + Aside.Suffix);
         }
     }
 
@@ -185,7 +173,7 @@ public sealed class DataFolderTests
         }
 
         Directory.Move(real, afresh);
-        Directory.Move(real + ".moved", real);
+        Directory.Move(real + Aside.Suffix, real);
     }
 
     private static void Repoint(string link, string target) =>
@@ -206,6 +194,18 @@ public sealed class DataFolderTests
             default:
                 Directory.CreateDirectory(data);
                 return new PilotedGame(Programs.Pilot("--data", data)).Then("until dialog PrivacyUI");
+        }
+    }
+
+    /// <summary>Where a test moves the data folder, deleted at its end.</summary>
+    private sealed class Aside(string data) : IDisposable
+    {
+        public const string Suffix = ".moved";
+
+        public void Dispose()
+        {
+            if (Directory.Exists(data + Suffix))
+                Directory.Delete(data + Suffix, recursive: true);
         }
     }
 }
