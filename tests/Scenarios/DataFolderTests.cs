@@ -117,8 +117,12 @@ public sealed class DataFolderTests
         first.Do("until dialog PrivacyUI");
 
         // Elsewhere, another process that takes the lock of the file in the folder, as the mirror passes it on.
-        var (taken, _, _) = Programs.Command("flock", "--nonblock", installation.Data["running.lock"], "true").Run();
-        Assert.NotEqual(0, taken);
+        Assert.False(CanLock(installation.Data["running.lock"]));
+
+        // A clean-up that deletes the file undoes nothing: the next save locks another.
+        File.Delete(installation.Data["running.lock"]);
+        first.Do("press Continue", "wait 1");
+        Assert.False(CanLock(installation.Data["running.lock"]));
 
         if (!Mounted.MirrorsAreAtHand)
             return;
@@ -140,6 +144,8 @@ public sealed class DataFolderTests
             .Where(file => file is not ("running.lock" or "settings.json") && !file.StartsWith('_'))
             .Order(StringComparer.Ordinal),
     ];
+
+    private static bool CanLock(string file) => Programs.Command("flock", "--nonblock", file, "true").Run().ExitCode == 0;
 
     private static long Fills(string folder)
     {

@@ -41,6 +41,9 @@ internal sealed partial class FolderClaim : IFolderClaim, IDisposable
     /// <summary>What is held where the system cannot tell one folder from another.</summary>
     private readonly List<IDisposable> _heldUntold = [];
 
+    /// <summary>The lock file that is held in each folder claimed, when there is one.</summary>
+    private readonly Dictionary<FileIdentity, FileIdentity?> _lockFiles = [];
+
     /// <summary>The folder claimed last; null where the system cannot tell one folder from another.</summary>
     private FileIdentity? _claimed;
 
@@ -52,7 +55,7 @@ internal sealed partial class FolderClaim : IFolderClaim, IDisposable
         _folder = folder;
         _claimed = held is [SafeFileHandle handle, ..] ? FileIdentity.Of(handle) : null;
         if (_claimed is { } claimed)
-            _held[claimed] = held;
+            Hold(claimed, held);
         else
             _heldUntold.AddRange(held);
     }
@@ -79,8 +82,12 @@ internal sealed partial class FolderClaim : IFolderClaim, IDisposable
     {
         lock (_gate)
         {
-            if (_claimed is not { } claimed || FileIdentity.Of(_folder) is var here && here == claimed)
+            if (_claimed is not { } claimed)
                 return null;
+
+            var here = FileIdentity.Of(_folder);
+            if (here == claimed)
+                return KeepLockFile(claimed);
 
             // One that this game claimed before, and that is back at the path, is its own: nobody else can lock it.
             if (here is { } known && _held.ContainsKey(known))
@@ -100,7 +107,7 @@ internal sealed partial class FolderClaim : IFolderClaim, IDisposable
             }
 
             var identity = FileIdentity.Of((SafeFileHandle)held![0])!.Value;
-            _held[identity] = held;
+            Hold(identity, held);
             TakeUp(identity, $"The data folder {_folder} was deleted or moved away while the game ran. The folder there "
                 + "now is claimed, and what the game keeps is written there from now on.");
             return null;
@@ -114,6 +121,37 @@ internal sealed partial class FolderClaim : IFolderClaim, IDisposable
             foreach (var held in _held.Values.SelectMany(held => held).Concat(_heldUntold))
                 held.Dispose();
         }
+    }
+
+    private void Hold(FileIdentity folder, List<IDisposable> held)
+    {
+        _held[folder] = held;
+        _lockFiles[folder] = held is [_, SafeFileHandle lockFile, ..] ? FileIdentity.Of(lockFile) : null;
+    }
+
+    /// <summary>
+    /// A lock file that a clean-up deleted or replaced is locked afresh, or a second game could lock one of its own
+    /// through a mirror. Under the gate's lock.
+    /// </summary>
+    private WriteRefusal? KeepLockFile(FileIdentity folder)
+    {
+        var path = Path.Combine(_folder, LockFile);
+        if (_lockFiles[folder] is not { } held || FileIdentity.Of(path) == held)
+            return null;
+
+        var handles = _held[folder];
+        var count = handles.Count;
+        if (LockFileIn(_folder, handles) is { } refusal)
+        {
+            if (_refusal != refusal)
+                EngineLog.Warning($"The data folder's {LockFile} was deleted or replaced while the game ran. {App.Refused(refusal)}");
+            _refusal = refusal;
+            return refusal;
+        }
+
+        _refusal = null;
+        _lockFiles[folder] = handles.Count > count && handles[^1] is SafeFileHandle added ? FileIdentity.Of(added) : held;
+        return null;
     }
 
     private void TakeUp(FileIdentity folder, string news)
@@ -176,7 +214,7 @@ internal sealed partial class FolderClaim : IFolderClaim, IDisposable
     }
 
     /// <summary>Locks the claim's file in the folder, making it if need be, and adds its handle to what is held.</summary>
-    /// <returns>Null when it is locked, or cannot be, as on a file system without locks.</returns>
+    /// <returns>Null when it is locked, or cannot be, as on a file system without locks; nothing is added otherwise.</returns>
     private static WriteRefusal? LockFileIn(string folder, List<IDisposable> held)
     {
         var path = Path.Combine(folder, LockFile);
@@ -197,8 +235,7 @@ internal sealed partial class FolderClaim : IFolderClaim, IDisposable
                 : WriteRefusals.Of(failure);
         }
 
-        held.Add(file);
-        return TryLock((int)file.DangerousGetHandle()) ? null : WriteRefusal.OtherGame;
+        return Hold(file, held);
     }
 
     /// <summary>One that was left behind in a folder that may not be written is still a lock to take.</summary>
@@ -222,8 +259,20 @@ internal sealed partial class FolderClaim : IFolderClaim, IDisposable
         if (descriptor < 0)
             return null;
 
-        held.Add(new SafeFileHandle(descriptor, ownsHandle: true));
-        return TryLock(descriptor) ? null : WriteRefusal.OtherGame;
+        return Hold(new SafeFileHandle(descriptor, ownsHandle: true), held);
+    }
+
+    /// <summary>Adds the file to what is held once it is locked; one that another game holds is let go at once.</summary>
+    private static WriteRefusal? Hold(SafeFileHandle file, List<IDisposable> held)
+    {
+        if (!TryLock((int)file.DangerousGetHandle()))
+        {
+            file.Dispose();
+            return WriteRefusal.OtherGame;
+        }
+
+        held.Add(file);
+        return null;
     }
 
     /// <summary>
