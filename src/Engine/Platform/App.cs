@@ -100,6 +100,7 @@ public static class App
         WriteRefusal.DiskFull => $"The disk of the data folder {DataFolder} is full, until some space is freed.",
         _ => $"The data folder {DataFolder} cannot be made or opened now.",
     };
+
     /// <summary>Closes the app after this frame. Safe on any thread.</summary>
     public static void Quit() => _isQuitRequested = true;
 

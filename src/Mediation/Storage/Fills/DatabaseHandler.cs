@@ -30,6 +30,7 @@ internal sealed class DatabaseHandler : IDisposable, IKeptInDataFolder
 
     /// <summary>The data folder's generation that the connection's file is in.</summary>
     private int _folderGeneration;
+
     private Task _lastOperation;
     private InitializeState _state;
 
