@@ -1,0 +1,78 @@
+using System.Diagnostics;
+
+namespace Purrloom.Scenarios;
+
+/// <summary>
+/// The game in its window, with the worker that draws ahead on a connection of its own, while the X server misbehaves:
+/// what goes wrong on the worker's connection costs only the worker, and a display that is lost ends the game as it
+/// would end without one.
+/// </summary>
+public sealed class DisplayFaultTests : IDisposable
+{
+    private const string Size = "--size=450x600";
+
+    private readonly Installation _game = new();
+
+    /// <summary>The driver's cache of compiled programs, empty: a first play, in which the worker draws the most.</summary>
+    private readonly TempFolder _driverCache = new();
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _driverCache.Dispose();
+    }
+
+    [Fact]
+    public void A_server_that_never_answers_the_workers_connection_holds_only_the_worker()
+    {
+        using var server = new VirtualDisplay(overTcp: true);
+
+        // The window's connection and SDL's look before it come first.
+        using var relay = new StallingRelay(server, passed: 2);
+        var pilot = FirstPlay(Programs.Pilot("--data", _game.Data.Path, "--window", Size), relay.Name);
+        using (var run = new PilotedGame(pilot))
+        {
+            run.Do("until dialog PrivacyUI", "proceed");
+            Assert.Empty(run.Errors);
+        }
+
+        Assert.True(relay.Stalled > 0, "The worker opened no connection of its own.");
+        Assert.Equal(1, (int)_game.Profile["PrivacyShown"]!);
+    }
+
+    [Theory]
+    [InlineData("the server ends")]
+    [InlineData("xdotool windowkill")]
+    [InlineData("xdotool windowclose")]
+    public async Task A_display_lost_while_the_worker_draws_ends_the_game_with_exit_code_1(string how)
+    {
+        using var server = new VirtualDisplay();
+        var pilot = FirstPlay(Programs.Pilot("--data", _game.AfterTheTutorial().Data.Path, "--window", Size), server.Name);
+        using var game = Process.Start(pilot)!;
+        var errors = game.StandardError.ReadToEndAsync();
+        using var watchdog = new Timer(_ => game.Kill(), null, TimeSpan.FromMinutes(3), Timeout.InfiniteTimeSpan);
+
+        // The level is drawn ahead as it loads, and its pictures as it opens.
+        game.StandardInput.WriteLine("until dialog MainUI");
+        game.StandardInput.WriteLine("press Play");
+        Assert.Contains("\"ok\":true", game.StandardOutput.ReadLine());
+        Assert.Contains("\"ok\":true", game.StandardOutput.ReadLine());
+        if (how == "the server ends")
+            server.Kill();
+        else
+            Assert.Equal(0, server.Hosting(Programs.Command("xdotool", ["search", "--name", "^Purrloom$", how.Split(' ')[1]])).Run().ExitCode);
+
+        await game.WaitForExitAsync();
+        Assert.True(game.ExitCode == 1, $"It ended with {game.ExitCode}: {await errors}");
+        Assert.Equal(1, (int)_game.Profile["PrivacyShown"]!);
+    }
+
+    private ProcessStartInfo FirstPlay(ProcessStartInfo command, string display)
+    {
+        command.Environment["DISPLAY"] = display;
+        command.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        command.Environment["MESA_SHADER_CACHE_DIR"] = _driverCache.Path;
+        command.Environment.Remove("WAYLAND_DISPLAY");
+        return command;
+    }
+}
