@@ -40,6 +40,28 @@ public sealed class DisplayFaultTests : IDisposable
         Assert.Equal(1, (int)_game.Profile["PrivacyShown"]!);
     }
 
+    /// <summary>
+    /// Xvfb says that the largest buffer that it makes is 4096 pixels a side, yet makes larger ones while it has the
+    /// memory. With a little more than the largest takes for this window, a buffer of the window's own width cannot be
+    /// made; with less, none can, and the worker is given up.
+    /// </summary>
+    [Theory]
+    [InlineData(7_500_000)]
+    [InlineData(3_000_000)]
+    public void A_window_wider_than_the_largest_buffer_that_the_server_can_make_plays_on(long spareMemory)
+    {
+        using var server = new VirtualDisplay();
+        server.Limit(spareMemory);
+        var pilot = FirstPlay(Programs.Pilot("--data", _game.AfterTheTutorial().Data.Path, "--window", "--size=8192x300"), server.Name);
+        using (var run = new PilotedGame(pilot))
+        {
+            run.Do("until dialog MainUI", "press Play", "until play");
+            Assert.Empty(run.Errors);
+        }
+
+        Assert.Equal(1, (int)_game.Profile["PrivacyShown"]!);
+    }
+
     [Theory]
     [InlineData("the server ends")]
     [InlineData("xdotool windowkill")]

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Purrloom.Support.Piloting;
 
 namespace Purrloom.Support;
 
@@ -26,6 +27,17 @@ public sealed class VirtualDisplay : IDisposable
     public string Name { get; }
 
     public int Number { get; }
+
+    /// <summary>Leaves the server only so many more bytes of memory than it has now, as a server short of memory has.</summary>
+    public void Limit(long spare)
+    {
+        var size = File.ReadLines($"/proc/{_server.Id}/status").Single(line => line.StartsWith("VmSize:", StringComparison.Ordinal));
+        var bytes = (long.Parse(size.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) * 1024) + spare;
+        var (exitCode, _, errors) = Programs.Command(
+            "prlimit", "--pid", _server.Id.ToString(CultureInfo.InvariantCulture), "--as=" + bytes.ToString(CultureInfo.InvariantCulture)).Run();
+        if (exitCode != 0)
+            throw new InvalidOperationException(errors);
+    }
 
     /// <summary>Ends the server at once, as a crash would.</summary>
     public void Kill()
