@@ -28,7 +28,7 @@ public sealed class DisplayFaultTests : IDisposable
         using var server = new VirtualDisplay(overTcp: true);
 
         // The window's connection and SDL's look before it come first.
-        using var relay = new StallingRelay(server, passed: 2);
+        using var relay = new XRelay(server, passed: 2);
         var pilot = FirstPlay(Programs.Pilot("--data", _game.Data.Path, "--window", Size), relay.Name);
         using (var run = new PilotedGame(pilot))
         {
@@ -37,6 +37,26 @@ public sealed class DisplayFaultTests : IDisposable
         }
 
         Assert.True(relay.Stalled > 0, "The worker opened no connection of its own.");
+        Assert.Equal(1, (int)_game.Profile["PrivacyShown"]!);
+    }
+
+    [Fact]
+    public void A_workers_connection_that_the_server_ends_while_it_draws_costs_only_the_worker()
+    {
+        using var server = new VirtualDisplay(overTcp: true);
+        using var relay = new XRelay(server);
+        var pilot = FirstPlay(Programs.Pilot("--data", _game.AfterTheTutorial().Data.Path, "--window", Size), relay.Name);
+        using (var run = new PilotedGame(pilot))
+        {
+            run.Do("until dialog MainUI", "press Play");
+
+            // After the window's connection and SDL's look before it.
+            Assert.True(relay.Passed > 2, "The worker opened no connection of its own.");
+            relay.Cut(after: 2);
+            run.Do("until play", "cat 0", "wait 1");
+            Assert.Equal(1, run.Do("cats")["cats"]!.Count(cat => (bool)cat["found"]!));
+        }
+
         Assert.Equal(1, (int)_game.Profile["PrivacyShown"]!);
     }
 

@@ -136,6 +136,7 @@ internal static unsafe class XFaults
             return false;
         try
         {
+            EngineLog.Warning("The window's connection to the X server has failed, and the game closes.");
             Closing?.Invoke();
         }
         catch (Exception failure)

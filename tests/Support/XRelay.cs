@@ -5,10 +5,11 @@ using System.Net.Sockets;
 namespace Purrloom.Support;
 
 /// <summary>
-/// An X server on 127.0.0.1 that passes the first connections on to a real one and then accepts every connection and
-/// never answers it, as a server that hangs after it has accepted would.
+/// An X server on 127.0.0.1 that passes connections on to a real one: the first few, after which it accepts every
+/// connection and never answers it, as a server that hangs after it has accepted would. It can also cut connections
+/// that it has passed, as a server that has ended a client does.
 /// </summary>
-public sealed class StallingRelay : IDisposable
+public sealed class XRelay : IDisposable
 {
     private const int FirstPort = 6000;
 
@@ -16,10 +17,11 @@ public sealed class StallingRelay : IDisposable
     private readonly int _target;
     private readonly int _passed;
     private readonly List<TcpClient> _held = [];
+    private readonly List<TcpClient> _passing = [];
     private readonly CancellationTokenSource _closing = new();
 
-    /// <param name="passed">How many connections reach the server before the stalling begins.</param>
-    public StallingRelay(VirtualDisplay server, int passed)
+    /// <param name="passed">How many connections reach the server before the stalling begins; by default all.</param>
+    public XRelay(VirtualDisplay server, int passed = int.MaxValue)
     {
         (_target, _passed) = (FirstPort + server.Number, passed);
         _listener = Listen(out var number);
@@ -30,8 +32,28 @@ public sealed class StallingRelay : IDisposable
     /// <summary>The display to name in DISPLAY.</summary>
     public string Name { get; }
 
+    /// <summary>How many connections it has passed on so far.</summary>
+    public int Passed
+    {
+        get
+        {
+            lock (_held)
+                return _passing.Count;
+        }
+    }
+
     /// <summary>How many connections it has stalled so far.</summary>
     public int Stalled { get; private set; }
+
+    /// <summary>Closes the connections passed on after the first few, to the client and to the server.</summary>
+    public void Cut(int after)
+    {
+        lock (_held)
+        {
+            foreach (var client in _passing.Skip(after))
+                client.Client.Shutdown(SocketShutdown.Both);
+        }
+    }
 
     public void Dispose()
     {
@@ -80,7 +102,11 @@ public sealed class StallingRelay : IDisposable
 
                 var server = new TcpClient();
                 lock (_held)
+                {
                     _held.Add(server);
+                    _passing.Add(client);
+                }
+
                 await server.ConnectAsync(IPAddress.Loopback, _target, _closing.Token);
                 _ = Pass(client.GetStream(), server.GetStream());
                 _ = Pass(server.GetStream(), client.GetStream());
