@@ -68,7 +68,7 @@ internal sealed unsafe class WorkerConnection : IDisposable
     /// </summary>
     public static WorkerConnection? Open(WindowVisual visual, Viewport view, out string? failure)
     {
-        failure = "the X server's libraries could not be loaded";
+        failure = "the window's errors are not watched, so the worker's could end the game";
         if (XLibrary.Instance is not { } x || !XFaults.IsInstalled)
             return null;
 
