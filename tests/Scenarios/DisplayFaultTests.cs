@@ -106,6 +106,9 @@ public sealed class DisplayFaultTests : IDisposable
 
         await game.WaitForExitAsync();
         Assert.True(game.ExitCode == 1, $"It ended with {game.ExitCode}: {await errors}");
+
+        // As the window's close does: the saves that are waiting are written, and the worker stopped, before the end.
+        Assert.Contains("the game closes", await File.ReadAllTextAsync(_game.Data["player.log"]));
         Assert.Equal(1, (int)_game.Profile["PrivacyShown"]!);
     }
 
