@@ -34,6 +34,7 @@ public sealed class DisplayFaultTests : IDisposable
         {
             run.Do("until dialog PrivacyUI", "proceed");
             Assert.Empty(run.Errors);
+            Assert.Equal(0, run.Close());
         }
 
         Assert.True(relay.Stalled > 0, "The worker opened no connection of its own.");
@@ -55,6 +56,9 @@ public sealed class DisplayFaultTests : IDisposable
             relay.Cut(after: 2);
             run.Do("until play", "cat 0", "wait 1");
             Assert.Equal(1, run.Do("cats")["cats"]!.Count(cat => (bool)cat["found"]!));
+
+            // Closing, the worker lets go of its connection, which asks the server to forget what it made.
+            Assert.Equal(0, run.Close());
         }
 
         Assert.Equal(1, (int)_game.Profile["PrivacyShown"]!);
@@ -77,6 +81,7 @@ public sealed class DisplayFaultTests : IDisposable
         {
             run.Do("until dialog MainUI", "press Play", "until play");
             Assert.Empty(run.Errors);
+            Assert.Equal(0, run.Close());
         }
 
         Assert.Equal(1, (int)_game.Profile["PrivacyShown"]!);

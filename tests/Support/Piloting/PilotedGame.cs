@@ -36,13 +36,25 @@ public sealed partial class PilotedGame : IDisposable
         _process.WaitForExit();
     }
 
+    /// <summary>Closes the game as its window would, and answers the exit code of its process.</summary>
+    public int Close()
+    {
+        End();
+        return _process.ExitCode;
+    }
+
     public void Dispose()
+    {
+        End();
+        _process.Dispose();
+    }
+
+    private void End()
     {
         if (!_process.HasExited)
             _process.StandardInput.Close();
         if (!_process.WaitForExit(Patience))
             Kill();
-        _process.Dispose();
     }
 
     private JObject Ask(string command)
