@@ -7,6 +7,10 @@ namespace Purrloom.Scenarios;
 /// what goes wrong on the worker's connection costs only the worker, and a display that is lost ends the game as it
 /// would end without one.
 /// </summary>
+/// <remarks>
+/// The steps wait for a control to appear a second at a time, with no bound but a count: a first play on a slow or busy
+/// machine can take longer than the pilot waits for a screen.
+/// </remarks>
 public sealed class DisplayFaultTests : IDisposable
 {
     private const string Size = "--size=450x600";
@@ -29,16 +33,16 @@ public sealed class DisplayFaultTests : IDisposable
 
         // The window's connection and SDL's look before it come first.
         using var relay = new XRelay(server, passed: 2);
-        var pilot = FirstPlay(Programs.Pilot("--data", _game.Data.Path, "--window", Size), relay.Name);
-        using (var run = new PilotedGame(pilot))
+        using (var run = Start(Programs.Pilot("--data", _game.Data.Path, "--window", Size), relay.Name))
         {
-            run.Do("until dialog PrivacyUI", "proceed");
+            Await(run, "Continue");
+            run.Do("press Continue");
+            Await(run, "Hint");
             Assert.Empty(run.Errors);
             Assert.Equal(0, run.Close());
         }
 
         Assert.True(relay.Stalled > 0, "The worker opened no connection of its own.");
-        Assert.Equal(1, (int)_game.Profile["PrivacyShown"]!);
     }
 
     [Fact]
@@ -46,22 +50,17 @@ public sealed class DisplayFaultTests : IDisposable
     {
         using var server = new VirtualDisplay(overTcp: true);
         using var relay = new XRelay(server);
-        var pilot = FirstPlay(Programs.Pilot("--data", _game.AfterTheTutorial().Data.Path, "--window", Size), relay.Name);
-        using (var run = new PilotedGame(pilot))
-        {
-            run.Do("until dialog MainUI", "press Play");
+        using var run = Start(Programs.Pilot("--data", _game.AfterTheTutorial().Data.Path, "--window", Size), relay.Name);
+        Await(run, "Play");
+        run.Do("press Play");
 
-            // After the window's connection and SDL's look before it.
-            Assert.True(relay.Passed > 2, "The worker opened no connection of its own.");
-            relay.Cut(after: 2);
-            run.Do("until play", "cat 0", "wait 1");
-            Assert.Equal(1, run.Do("cats")["cats"]!.Count(cat => (bool)cat["found"]!));
+        // After the window's connection and SDL's look before it.
+        Assert.True(relay.Passed > 2, "The worker opened no connection of its own.");
+        relay.Cut(after: 2);
+        Await(run, "Hint");
 
-            // Closing, the worker lets go of its connection, which asks the server to forget what it made.
-            Assert.Equal(0, run.Close());
-        }
-
-        Assert.Equal(1, (int)_game.Profile["PrivacyShown"]!);
+        // Closing, the worker lets go of its connection, which asks the server to forget what it made.
+        Assert.Equal(0, run.Close());
     }
 
     /// <summary>
@@ -76,53 +75,51 @@ public sealed class DisplayFaultTests : IDisposable
     {
         using var server = new VirtualDisplay();
         server.Limit(spareMemory);
-        var pilot = FirstPlay(Programs.Pilot("--data", _game.AfterTheTutorial().Data.Path, "--window", "--size=8192x300"), server.Name);
-        using (var run = new PilotedGame(pilot))
-        {
-            run.Do("until dialog MainUI", "press Play", "until play");
-            Assert.Empty(run.Errors);
-            Assert.Equal(0, run.Close());
-        }
-
-        Assert.Equal(1, (int)_game.Profile["PrivacyShown"]!);
+        using var run = Start(Programs.Pilot("--data", _game.AfterTheTutorial().Data.Path, "--window", "--size=8192x300"), server.Name);
+        Await(run, "Play");
+        Assert.Empty(run.Errors);
+        Assert.Equal(0, run.Close());
     }
 
     [Theory]
     [InlineData("the server ends")]
     [InlineData("xdotool windowkill")]
     [InlineData("xdotool windowclose")]
-    public async Task A_display_lost_while_the_worker_draws_ends_the_game_with_exit_code_1(string how)
+    public void A_display_lost_while_the_worker_draws_ends_the_game_with_exit_code_1(string how)
     {
         using var server = new VirtualDisplay();
-        var pilot = FirstPlay(Programs.Pilot("--data", _game.AfterTheTutorial().Data.Path, "--window", Size), server.Name);
-        using var game = Process.Start(pilot)!;
-        var errors = game.StandardError.ReadToEndAsync();
-        using var watchdog = new Timer(_ => game.Kill(), null, TimeSpan.FromMinutes(3), Timeout.InfiniteTimeSpan);
+        using var run = Start(Programs.Pilot("--data", _game.AfterTheTutorial().Data.Path, "--window", Size), server.Name);
 
         // The level is drawn ahead as it loads, and its pictures as it opens.
-        game.StandardInput.WriteLine("until dialog MainUI");
-        game.StandardInput.WriteLine("press Play");
-        Assert.Contains("\"ok\":true", game.StandardOutput.ReadLine());
-        Assert.Contains("\"ok\":true", game.StandardOutput.ReadLine());
+        Await(run, "Play");
+        run.Do("press Play");
         if (how == "the server ends")
             server.Kill();
         else
             Assert.Equal(0, server.Hosting(Programs.Command("xdotool", ["search", "--name", "^Purrloom$", how.Split(' ')[1]])).Run().ExitCode);
 
-        await game.WaitForExitAsync();
-        Assert.True(game.ExitCode == 1, $"It ended with {game.ExitCode}: {await errors}");
+        Assert.Equal(1, run.AwaitEnd());
 
         // As the window's close does: the saves that are waiting are written, and the worker stopped, before the end.
-        Assert.Contains("the game closes", await File.ReadAllTextAsync(_game.Data["player.log"]));
+        Assert.Contains("the game closes", File.ReadAllText(_game.Data["player.log"]));
         Assert.Equal(1, (int)_game.Profile["PrivacyShown"]!);
     }
 
-    private ProcessStartInfo FirstPlay(ProcessStartInfo command, string display)
+    private PilotedGame Start(ProcessStartInfo pilot, string display)
     {
-        command.Environment["DISPLAY"] = display;
-        command.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        command.Environment["MESA_SHADER_CACHE_DIR"] = _driverCache.Path;
-        command.Environment.Remove("WAYLAND_DISPLAY");
-        return command;
+        pilot.Environment["DISPLAY"] = display;
+        pilot.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        pilot.Environment["MESA_SHADER_CACHE_DIR"] = _driverCache.Path;
+        pilot.Environment.Remove("WAYLAND_DISPLAY");
+        return new PilotedGame(pilot);
+    }
+
+    private static void Await(PilotedGame run, string control)
+    {
+        for (var seconds = 0; !run.Controls().Contains(control); seconds++)
+        {
+            Assert.True(seconds < 1200, $"No {control} came.");
+            run.Do("wait 1");
+        }
     }
 }

@@ -43,6 +43,14 @@ public sealed partial class PilotedGame : IDisposable
         return _process.ExitCode;
     }
 
+    /// <summary>Waits for the game to end by itself, and answers the exit code of its process.</summary>
+    public int AwaitEnd()
+    {
+        if (!_process.WaitForExit(Patience))
+            Kill();
+        return _process.ExitCode;
+    }
+
     public void Dispose()
     {
         End();
