@@ -10,10 +10,10 @@ public sealed class VirtualDisplay : IDisposable
     private readonly Process _server;
 
     /// <param name="overTcp">Whether it listens on TCP too, at port 6000 and its number, for a relay to reach it.</param>
-    public VirtualDisplay(bool overTcp = false, string screen = "1600x1200x24")
+    public VirtualDisplay(bool overTcp = false)
     {
         _server = Process.Start(
-            new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", screen, overTcp ? "-listen" : "-nolisten", "tcp", "-noreset"])
+            new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1600x1200x24", overTcp ? "-listen" : "-nolisten", "tcp", "-noreset"])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
