@@ -23,13 +23,13 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     /// <summary>How many devices of their own draw a drawing again at most.</summary>
     private const int LongestRedraws = 6;
 
-    private readonly WorkerConnection.Likeness? _likeness;
+    private readonly WindowVisual? _likeness;
     private readonly SDL_Window* _window;
     private readonly Viewport _view;
     private readonly BlockingCollection<(AheadDrawing Drawing, TaskCompletionSource Done)> _queue = [];
     private readonly Thread _thread;
 
-    private WorkerDevice(WorkerConnection.Likeness? likeness, SDL_Window* window, Viewport view)
+    private WorkerDevice(WindowVisual? likeness, SDL_Window* window, Viewport view)
     {
         _likeness = likeness;
         _window = window;
