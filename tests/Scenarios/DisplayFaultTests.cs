@@ -29,7 +29,7 @@ public sealed class DisplayFaultTests : IDisposable
     [Fact]
     public void A_server_that_never_answers_the_workers_connection_holds_only_the_worker()
     {
-        using var server = new VirtualDisplay(overTcp: true);
+        using var server = new VirtualDisplay();
 
         // The window's connection and SDL's look before it come first.
         using var relay = new XRelay(server, passed: 2);
@@ -48,7 +48,7 @@ public sealed class DisplayFaultTests : IDisposable
     [Fact]
     public void A_workers_connection_that_the_server_ends_while_it_draws_costs_only_the_worker()
     {
-        using var server = new VirtualDisplay(overTcp: true);
+        using var server = new VirtualDisplay();
         using var relay = new XRelay(server);
         using var run = Start(Programs.Pilot("--data", _game.AfterTheTutorial().Data.Path, "--window", Size), relay.Name);
         Await(run, "Play");

@@ -9,11 +9,10 @@ public sealed class VirtualDisplay : IDisposable
 {
     private readonly Process _server;
 
-    /// <param name="overTcp">Whether it listens on TCP too, at port 6000 and its number, for a relay to reach it.</param>
-    public VirtualDisplay(bool overTcp = false)
+    public VirtualDisplay()
     {
         _server = Process.Start(
-            new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1600x1200x24", overTcp ? "-listen" : "-nolisten", "tcp", "-noreset"])
+            new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1600x1200x24", "-nolisten", "tcp", "-noreset"])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -27,6 +26,9 @@ public sealed class VirtualDisplay : IDisposable
     public string Name { get; }
 
     public int Number { get; }
+
+    /// <summary>Where it listens for clients on this machine.</summary>
+    public string LocalSocket => "/tmp/.X11-unix/X" + Number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Leaves the server only so many more bytes of memory than it has now, as a server short of memory has.</summary>
     public void Limit(long spare)

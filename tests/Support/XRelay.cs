@@ -14,16 +14,17 @@ public sealed class XRelay : IDisposable
     private const int FirstPort = 6000;
 
     private readonly TcpListener _listener;
-    private readonly int _target;
+    private readonly UnixDomainSocketEndPoint _target;
     private readonly int _passed;
-    private readonly List<TcpClient> _held = [];
+    private readonly List<IDisposable> _held = [];
     private readonly List<TcpClient> _passing = [];
     private readonly CancellationTokenSource _closing = new();
 
     /// <param name="passed">How many connections reach the server before the stalling begins; by default all.</param>
     public XRelay(VirtualDisplay server, int passed = int.MaxValue)
     {
-        (_target, _passed) = (FirstPort + server.Number, passed);
+        // Through the server's own local socket, so that the server itself never listens on the network.
+        (_target, _passed) = (new UnixDomainSocketEndPoint(server.LocalSocket), passed);
         _listener = Listen(out var number);
         Name = "127.0.0.1:" + number.ToString(CultureInfo.InvariantCulture);
         _ = Serve();
@@ -100,16 +101,17 @@ public sealed class XRelay : IDisposable
                     continue;
                 }
 
-                var server = new TcpClient();
+                var server = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
                 lock (_held)
                 {
                     _held.Add(server);
                     _passing.Add(client);
                 }
 
-                await server.ConnectAsync(IPAddress.Loopback, _target, _closing.Token);
-                _ = Pass(client.GetStream(), server.GetStream());
-                _ = Pass(server.GetStream(), client.GetStream());
+                await server.ConnectAsync(_target, _closing.Token);
+                var toServer = new NetworkStream(server, ownsSocket: false);
+                _ = Pass(client.GetStream(), toServer);
+                _ = Pass(toServer, client.GetStream());
             }
         }
         catch (Exception ending) when (ending is OperationCanceledException or ObjectDisposedException or SocketException)
