@@ -3,7 +3,7 @@ using Purrloom.Desktop;
 return new LaunchCommand("Purrloom: find the cats hidden in the picture.").Run(args, options =>
 {
     using var session = new Session(options);
-    using var window = new GameWindow(options);
+    using var window = new GameWindow(options, session.Settings);
     using var host = new Host(session.HostOptions(new WindowShell(session), window.Size));
     using var signals = new QuitSignals();
     if (!Fonts.AreInstalled)

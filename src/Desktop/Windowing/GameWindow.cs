@@ -26,8 +26,9 @@ public sealed unsafe class GameWindow : IDisposable
     private Viewport _swappedView;
     private bool _isFullScreen;
 
+    /// <param name="settings">None holds the defaults.</param>
     /// <exception cref="LaunchException">There is no display, or it has no OpenGL.</exception>
-    public GameWindow(LaunchOptions options)
+    public GameWindow(LaunchOptions options, AppSettings? settings = null)
     {
         SDL_SetAppMetadata(Title, new AppSettings().AppVersion, new AppSettings().AppId);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -55,7 +56,7 @@ public sealed unsafe class GameWindow : IDisposable
 
         Stage.Graphics = _graphics;
         var monitor = SystemFacts.Display = Describe();
-        Stage.Worker = _worker = WorkerDevice.Open(View, monitor.Renderer);
+        Stage.Worker = _worker = WorkerDevice.Open((settings ?? new AppSettings()).DrawAhead, View);
         SDL_SetWindowMinimumSize(_window, 200, 200);
         SetIcon();
         _copier = FrameCopier.For(_window, monitor.Renderer);
@@ -195,6 +196,10 @@ public sealed unsafe class GameWindow : IDisposable
         var wantsText = Input.KeyboardOwner is not null;
         if (wantsText != SDL_TextInputActive(_window))
             _ = wantsText ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
+
+        // A worker that has given up answers at once, and what is recorded for it would be recorded for nothing.
+        if (_worker is { HasStopped: true } && Stage.Worker == _worker)
+            Stage.Worker = null;
     }
 
     /// <summary>The window has entered or left full screen, which the window manager can also make it do.</summary>
@@ -207,6 +212,12 @@ public sealed unsafe class GameWindow : IDisposable
         _worker?.Dispose();
         Stage.Graphics = null;
         _graphics.Dispose();
+
+        // The worker may still be in the driver, which taking SDL down would take down beneath it. The process is
+        // ending, and the system frees it all.
+        if (_worker is { IsLeftRunning: true })
+            return;
+
         SDL_GL_DestroyContext(_gl);
         SDL_DestroyWindow(_window);
         SDL_Quit();
