@@ -25,6 +25,32 @@ public sealed class DrawingAheadTests : IDisposable
         _display.Dispose();
     }
 
+    [Theory]
+    [InlineData("{}", "", "Drawing ahead is on, in a buffer of 450x600.")]
+    [InlineData("{\"drawAhead\": false}", "", "Drawing ahead is off: the settings turn it off.")]
+    [InlineData("{}", "MESA_SHADER_CACHE_DISABLE=True", "Drawing ahead is off: MESA_SHADER_CACHE_DISABLE turns the driver's cache off.")]
+    [InlineData("{}", "MESA_GLSL_CACHE_DISABLE=1", "Drawing ahead is off: MESA_GLSL_CACHE_DISABLE turns the driver's cache off.")]
+    [InlineData("{}", "MESA_SHADER_CACHE_DISABLE=false MESA_GLSL_CACHE_DISABLE=1", "Drawing ahead is on, in a buffer of 450x600.")]
+    public void The_log_says_at_the_start_whether_a_worker_draws_ahead_and_why_not(string settings, string environment, string said)
+    {
+        _game.Configure(JObject.Parse(settings));
+        var pilot = _display.Hosting(Programs.Pilot("--data", _game.Data.Path, "--window", "--size", $"{Width}x{Height}"));
+        foreach (var variable in environment.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            pilot.Environment[variable.Split('=')[0]] = variable.Split('=')[1];
+        using var game = Process.Start(pilot)!;
+        using var watchdog = new Timer(_ => game.Kill(), null, Patience, Timeout.InfiniteTimeSpan);
+        _ = game.StandardError.ReadToEndAsync();
+
+        while (!WorkerLines().Any())
+            Ask(game, "wait 0.5");
+        var hasWorker = WorkerThreads(game.Id).Count > 0;
+        Ask(game, "quit");
+        game.WaitForExit();
+
+        Assert.Equal([said], WorkerLines().Select(line => line.Split(" Info ")[^1]));
+        Assert.Equal(said.Contains(" on,", StringComparison.Ordinal), hasWorker);
+    }
+
     /// <summary>Grown past the first size, which it once kept, and made smaller and wider.</summary>
     [Theory]
     [InlineData(1500, 1100)]
@@ -88,29 +114,37 @@ public sealed class DrawingAheadTests : IDisposable
     }
 
     /// <summary>The processor time, in ticks, that the worker's threads have used so far.</summary>
-    private static long WorkerTime(int process)
+    private static long WorkerTime(int process) => WorkerThreads(process).Sum(thread =>
     {
-        long ticks = 0;
-        foreach (var thread in Directory.EnumerateDirectories($"/proc/{process}/task"))
+        try
+        {
+            // After the name in brackets, the state is the first field, and the user and system times the 12th and 13th.
+            var stat = File.ReadAllText(Path.Combine(thread, "stat"));
+            var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            return long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
+        }
+        catch (IOException)
+        {
+            // The thread has just ended.
+            return 0;
+        }
+    });
+
+    /// <summary>The folders of the process's threads that bear the worker's name.</summary>
+    private static List<string> WorkerThreads(int process) =>
+    [
+        .. Directory.EnumerateDirectories($"/proc/{process}/task").Where(thread =>
         {
             try
             {
-                if (File.ReadAllText(Path.Combine(thread, "comm")).TrimEnd() != WorkerThread)
-                    continue;
-
-                // After the name in brackets, the state is the first field, and the user and system times the 12th and 13th.
-                var stat = File.ReadAllText(Path.Combine(thread, "stat"));
-                var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
-                ticks += long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
+                return File.ReadAllText(Path.Combine(thread, "comm")).TrimEnd() == WorkerThread;
             }
             catch (IOException)
             {
-                // The thread has just ended.
+                return false;
             }
-        }
-
-        return ticks;
-    }
+        }),
+    ];
 
     /// <summary>The first line of player.log that ends so, waiting for it as the game plays on; none in good time.</summary>
     private string? Await(PilotedGame run, string ending)
