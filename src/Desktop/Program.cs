@@ -1,6 +1,6 @@
 using Purrloom.Desktop;
 
-return new LaunchCommand("Purrloom: find the cats hidden in the picture.").Run(args, options =>
+return GameWindow.Exit(new LaunchCommand("Purrloom: find the cats hidden in the picture.").Run(args, options =>
 {
     using var session = new Session(options);
     using var window = new GameWindow(options, session.Settings);
@@ -13,4 +13,4 @@ return new LaunchCommand("Purrloom: find the cats hidden in the picture.").Run(a
     new FrameLoop(host, window).Run();
     host.Quit();
     return 0;
-});
+}));

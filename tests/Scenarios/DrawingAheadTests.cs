@@ -60,10 +60,20 @@ public sealed class DrawingAheadTests : IDisposable
         using var run = new PilotedGame(_display.Hosting(
             Programs.Pilot("--data", _game.AfterTheTutorial().Data.Path, "--window", "--size", $"{Width}x{Height}")));
         Assert.NotNull(Await(run, $"Drawing ahead is on, in a buffer of {Width}x{Height}."));
-        Xdotool("search", "--name", "^Purrloom$", "windowsize", "--sync", "%1", $"{width}", $"{height}");
+        var started = Stopwatch.StartNew();
+        while (!run.Controls().Contains("Play"))
+        {
+            Assert.True(started.Elapsed < Patience, "The home screen never came.");
+            run.Do("wait 0.5");
+        }
 
-        // The level's picture and interface are drawn ahead as it opens.
-        run.Do("proceed");
+        // Once it has drawn the first screens: a worker that is behind is given nothing more. The level's picture and
+        // interface are drawn ahead as it loads.
+        var game = Running(_game.Data.Path);
+        for (var idle = false; !idle; idle = WorkerTime(game) == WorkerTime(game, run))
+            Assert.True(started.Elapsed < Patience, "The worker never finished the first screens.");
+        Xdotool("search", "--name", "^Purrloom$", "windowsize", "--sync", "%1", $"{width}", $"{height}");
+        run.Do("press Play");
         Assert.True(Await(run, $"Drawing ahead goes on in a buffer of {width}x{height}.") is not null, string.Join('\n', WorkerLines()));
         Assert.Empty(run.Errors);
     }
@@ -113,14 +123,39 @@ public sealed class DrawingAheadTests : IDisposable
         }
     }
 
+    /// <summary>The game's process that uses this data folder.</summary>
+    private static int Running(string data)
+    {
+        foreach (var process in Directory.EnumerateDirectories("/proc"))
+        {
+            try
+            {
+                if (int.TryParse(Path.GetFileName(process), out var id) && File.ReadAllText(Path.Combine(process, "cmdline")).Split('\0').Contains(data))
+                    return id;
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                // Ended, or not ours.
+            }
+        }
+
+        throw new InvalidOperationException("The game is not running.");
+    }
+
+    /// <summary>The processor time that the worker has used by the end of a few seconds of play.</summary>
+    private static long WorkerTime(int process, PilotedGame run)
+    {
+        run.Do("wait 3");
+        return WorkerTime(process);
+    }
+
     /// <summary>The processor time, in ticks, that the worker's threads have used so far.</summary>
     private static long WorkerTime(int process) => WorkerThreads(process).Sum(thread =>
     {
         try
         {
-            // After the name in brackets, the state is the first field, and the user and system times the 12th and 13th.
-            var stat = File.ReadAllText(Path.Combine(thread, "stat"));
-            var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            // The user and system times are the 12th and 13th fields.
+            var fields = Fields(thread);
             return long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
         }
         catch (IOException)
@@ -130,21 +165,38 @@ public sealed class DrawingAheadTests : IDisposable
         }
     });
 
-    /// <summary>The folders of the process's threads that bear the worker's name.</summary>
-    private static List<string> WorkerThreads(int process) =>
-    [
-        .. Directory.EnumerateDirectories($"/proc/{process}/task").Where(thread =>
-        {
-            try
+    /// <summary>
+    /// The folders of the worker's threads: its own, which bears its name, and the driver's that it started, which took
+    /// its lower priority.
+    /// </summary>
+    private static List<string> WorkerThreads(int process)
+    {
+        var usual = Niceness($"/proc/{process}/task/{process}");
+        return
+        [
+            .. Directory.EnumerateDirectories($"/proc/{process}/task").Where(thread =>
             {
-                return File.ReadAllText(Path.Combine(thread, "comm")).TrimEnd() == WorkerThread;
-            }
-            catch (IOException)
-            {
-                return false;
-            }
-        }),
-    ];
+                try
+                {
+                    var name = File.ReadAllText(Path.Combine(thread, "comm")).TrimEnd();
+                    return name == WorkerThread || (name.StartsWith("llvmpipe", StringComparison.Ordinal) && Niceness(thread) != usual);
+                }
+                catch (IOException)
+                {
+                    return false;
+                }
+            }),
+        ];
+    }
+
+    /// <summary>After the name in brackets, the state is the first field and the niceness the 17th.</summary>
+    private static int Niceness(string thread) => int.Parse(Fields(thread)[16], CultureInfo.InvariantCulture);
+
+    private static string[] Fields(string thread)
+    {
+        var stat = File.ReadAllText(Path.Combine(thread, "stat"));
+        return stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+    }
 
     /// <summary>The first line of player.log that ends so, waiting for it as the game plays on; none in good time.</summary>
     private string? Await(PilotedGame run, string ending)

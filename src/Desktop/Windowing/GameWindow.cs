@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -222,6 +223,26 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_DestroyWindow(_window);
         SDL_Quit();
     }
+
+    /// <summary>
+    /// Answers the exit code for the program to end with, once all is closed; or ends the process at once with it,
+    /// where closing has left a worker in the driver. The handlers that the system's library runs as a process ends
+    /// take the driver's compiler apart, and a worker still compiling in it would fault.
+    /// </summary>
+    public static int Exit(int code)
+    {
+        if (WorkerDevice.IsAnyLeftRunning)
+        {
+            Console.Out.Flush();
+            Console.Error.Flush();
+            EndAtOnce(code);
+        }
+
+        return code;
+    }
+
+    [DllImport("libc", EntryPoint = "_exit")]
+    private static extern void EndAtOnce(int code);
 
     /// <summary>Three by four, and as high as the monitor comfortably allows.</summary>
     private static WindowSize FitMonitor()

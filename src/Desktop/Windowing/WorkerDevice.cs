@@ -27,6 +27,9 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     /// <summary>Mesa's settings that turn its cache off, and the older name of the first.</summary>
     private const string NoCache = "MESA_SHADER_CACHE_DISABLE", OlderNoCache = "MESA_GLSL_CACHE_DISABLE";
 
+    [ProcessWide("Whether the process may end as usual, which a worker left in the driver changes for good")]
+    private static volatile bool _isAnyLeftRunning;
+
     private readonly WorkerConnection.Likeness _likeness;
     private readonly BlockingCollection<QueuedDrawing> _queue = [];
     private readonly CancellationTokenSource _closing = new();
@@ -35,6 +38,7 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     private Viewport _size;
     private volatile bool _hasStopped;
     private bool _hasClearedAPart;
+    private int _isClosed;
 
     private WorkerDevice(WorkerConnection.Likeness likeness, Viewport view)
     {
@@ -78,6 +82,9 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     /// <summary>Whether closing has left its thread running, and with it all that the thread uses.</summary>
     public bool IsLeftRunning { get; private set; }
 
+    /// <summary>Whether closing has left any worker's thread running, maybe in the driver.</summary>
+    public static bool IsAnyLeftRunning => _isAnyLeftRunning;
+
     public Task Draw(AheadDrawing drawing, CancellationToken dropped)
     {
         var queued = new QueuedDrawing(drawing, dropped);
@@ -94,17 +101,26 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
         return queued.Done;
     }
 
-    /// <summary>Drops what waits, tells the drawing under way to stop, and waits a little for the thread to end.</summary>
+    /// <summary>
+    /// Drops what waits, tells the drawing under way to stop, and waits a little for the thread to end. Closing may
+    /// come more than once, and from a failing display, on any thread.
+    /// </summary>
     public void Dispose()
     {
+        if (Interlocked.Exchange(ref _isClosed, 1) == 1)
+            return;
+
         _queue.CompleteAdding();
         _closing.Cancel();
         while (_queue.TryTake(out var queued))
             queued.Drop();
 
-        IsLeftRunning = !_thread.Join(LongestToStop);
+        IsLeftRunning = Thread.CurrentThread == _thread || !_thread.Join(LongestToStop);
         if (IsLeftRunning)
+        {
+            _isAnyLeftRunning = true;
             return;
+        }
 
         _queue.Dispose();
         _closing.Dispose();
