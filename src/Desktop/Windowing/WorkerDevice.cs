@@ -20,9 +20,10 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     /// <summary>
     /// How long closing waits for the worker once its drawing has been told to stop. The drawing stops at its next wait
     /// for the driver, which comes within milliseconds on a core of its own; but the worker yields to the frames, and
-    /// on cores that are busy it can take seconds to get that far. Closing then leaves it where it is.
+    /// on cores that are busy it can take seconds to get that far. Closing then leaves it where it is, and the process
+    /// ends around it.
     /// </summary>
-    private static readonly TimeSpan LongestToStop = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan LongestToStop = TimeSpan.FromMilliseconds(100);
 
     /// <summary>Mesa's settings that turn its cache off, and the older name of the first.</summary>
     private const string NoCache = "MESA_SHADER_CACHE_DISABLE", OlderNoCache = "MESA_GLSL_CACHE_DISABLE";
