@@ -8,12 +8,24 @@ if (args is ["--in-process", var name, .. var rest])
     return Environment.ExitCode;
 }
 
-var firstPlay = args.Contains(FirstPlay.Option);
-string[] suites = [.. args.Where(arg => arg != FirstPlay.Option)];
+var (firstPlay, busy) = (args.Contains(FirstPlay.Option), args.Contains(BusyCores.Option));
+string[] suites = [.. args.Where(arg => arg is not (FirstPlay.Option or BusyCores.Option))];
 if (suites.Except(Suite.Names).Any())
 {
-    Console.Error.WriteLine($"usage: scripts/bench [{FirstPlay.Option}] [{string.Join(" | ", Suite.Names)}]...");
+    Console.Error.WriteLine(
+        $"usage: scripts/bench [{FirstPlay.Option}] [{BusyCores.Option}] [{string.Join(" | ", Suite.Names)}]...");
     return 2;
+}
+
+if (busy)
+{
+    if (BusyCores.Occupy() is not { } cores)
+    {
+        Console.Error.WriteLine("The suites cannot be pinned to two cores here.");
+        return 2;
+    }
+
+    Console.Error.WriteLine($"On cores {string.Join(" and ", cores)}, with two busy loops.");
 }
 
 // As a first play, each suite runs twice: on this machine as it is, and then as on one that has never played.

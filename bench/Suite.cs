@@ -27,8 +27,8 @@ internal abstract class Suite
     protected static string ProgramPath(string name) =>
         Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? name + ".exe" : name);
 
-    protected static void Report(string name, double value) => Console.WriteLine(
-        string.Create(CultureInfo.InvariantCulture, $"{(FirstPlay.IsOn ? FirstPlay.Prefix : "")}{name} {value:0.###}"));
+    protected static void Report(string name, double value) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{LinePrefix}{name} {value:0.###}"));
 
     /// <summary>Runs numbered trials, a few at a time. One that throws is told on standard error, and fails the suite.</summary>
     protected static int CountFailures(int trials, Action<int> trial)
@@ -64,6 +64,9 @@ internal abstract class Suite
     }
 
     protected static double Median(IEnumerable<double> samples) => Percentile(samples, 50);
+
+    /// <summary>What a line begins with, to tell how the suite ran.</summary>
+    private static string LinePrefix => (BusyCores.IsOn ? BusyCores.Prefix : "") + (FirstPlay.IsOn ? FirstPlay.Prefix : "");
 
     private static string NameOf(Type type) => type.Name[..^nameof(Suite).Length].ToLowerInvariant();
 }

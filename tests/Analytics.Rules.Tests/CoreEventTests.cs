@@ -120,71 +120,53 @@ public sealed class CoreEventTests : PhoneTests
         Assert.Equal("a(win=1) c(a=1) a(win=1) b(a=2) c(a=1)", Phone.Send("win"));
     }
 
-    // A thousand shots that each set off a thousand more, and loops of such rules.
+    // Loops of rules that each fire at every event of the one before, a thousand shots at a time, and one that a
+    // thousand shots set off again and again. Neither ping nor pong needs the win again.
     [Theory]
-    [InlineData("z<win z2<z")]
-    [InlineData("ping<win,pong pong<ping")]
-    [InlineData("ping<win,pang pong<ping pang<pong")]
-    public void Rules_that_feed_each_other_send_no_more_than_a_frames_budget_and_come_to_rest(string rules)
+    [InlineData("ping<win,pong pong<ping", 1, "ping(win=1,pong=0) pong(ping=1)")]
+    [InlineData("ping<win,pang pong<ping pang<pong", 1, "ping(win=1,pang=0) pong(ping=1) pang(pong=1)")]
+    [InlineData("start<win ping<start,pong pong<ping", 1000, "start(win=1) ping(start=1,pong=0) pong(ping=1)")]
+    public void A_loop_is_cut_where_it_comes_back_and_the_log_says_what_was_cut(string rules, int times, string loop)
     {
         Phone.Serve(Key, Feeding(rules)).Launch();
 
-        for (var frame = 0; frame < 2; frame++)
+        var (sent, ofFrame) = ("", Phone.Send("win"));
+        for (var frame = 0; frame <= times * 3 / DerivedEvents.MostPerFrame; frame++)
         {
-            Assert.Equal(DerivedEvents.MostPerFrame, Phone.Send("win").Split(' ').Length);
-            Assert.Equal(DerivedEvents.MostPerFrame, Phone.Tracked().Split(' ').Length);
+            Assert.InRange(ofFrame.Split(' ').Length, 1, DerivedEvents.MostPerFrame);
+            sent += " " + ofFrame;
             Phone.Host.Step(1);
+            ofFrame = Phone.Derived();
         }
 
-        // What is held drains at no less than a rule's share in each frame, and sets off nothing that is held in its turn.
-        Phone.Host.Step(DerivedEvents.MostHeld / DerivedEvents.Share + 1);
-        _ = (Phone.Derived(), Phone.Tracked());
-        Phone.Host.Step(1);
-        Assert.Equal("", Phone.Derived());
-    }
-
-    // Neither ping nor pong needs the win again: each fires at every event of the other, or of the last of the loop.
-    [Theory]
-    [InlineData("start<win ping<start,pong pong<ping")]
-    [InlineData("start<win ping<start,pang pong<ping pang<pong")]
-    public void A_loop_that_shots_held_for_later_frames_set_off_again_comes_to_rest(string rules)
-    {
-        Phone.Serve(Key, Feeding(rules)).Launch();
-        Assert.Equal(DerivedEvents.MostPerFrame, Phone.Send("win").Split(' ').Length);
-
-        // What is held drains at no less than a rule's share in each frame; what the loop sets off again is not held.
-        var frames = (DerivedEvents.MostHeld / DerivedEvents.Share) + 1;
-        for (var frame = 0; frame < frames; frame++)
-        {
-            Phone.Host.Step(1);
-            var sent = Phone.Derived().Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            Assert.InRange(sent.Length, 0, DerivedEvents.MostPerFrame);
-        }
-
-        Phone.Host.Step(1);
-        Assert.Equal("", Phone.Derived());
+        Assert.Equal(Times(times, loop), sent.Trim());
+        var name = loop.Split(' ')[^1].Split('(')[0];
+        Assert.Equal(times, Phone.Tracked().Split(' ').Count(report => report == $"{name}:"));
+        Assert.Contains(Phone.Host.Log, line => line.Kind == LogKind.Warning && line.Message.StartsWith(
+            $"Core-event rules loop: \"{name}\" comes back to ping, which set it off, and is not counted by it. "
+            + "The loop's firings send no more: 999 of ping, 999", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void A_chain_longer_than_the_bound_is_cut_there_on_a_thread_with_the_smallest_usual_stack()
+    public void A_chain_as_long_as_a_list_may_be_is_sent_whole_on_a_thread_with_the_smallest_usual_stack()
     {
         var sent = "";
 
-        // Had the bound not held, the stack would have overflowed, which no test can catch.
+        // Had the links nested, the stack would have overflowed, which no test can catch.
         var thread = new Thread(() =>
         {
-            Phone.Serve(Key, LongChain(DerivedEvents.MostNested * 20)).Launch();
+            Phone.Serve(Key, LongChain(RuleLimits.MostRules * 4)).Launch();
             sent = Phone.Send("win");
+            Phone.Host.Step(RuleLimits.MostRules / DerivedEvents.MostPerFrame);
+            sent += " " + Phone.Derived();
+            Phone.Host.Step(1);
         }, maxStackSize: 1 << 20);
         thread.Start();
         thread.Join();
 
         Assert.Equal(
-            Enumerable.Range(0, DerivedEvents.MostNested).Select(link => $"r{link}"),
+            Enumerable.Range(0, RuleLimits.MostRules).Select(link => $"r{link}"),
             sent.Split(' ').Select(name => name[..name.IndexOf('(')]));
-
-        // Cut, and not carried on in the frames that follow.
-        Phone.Host.Step(2);
         Assert.Equal("", Phone.Derived());
     }
 

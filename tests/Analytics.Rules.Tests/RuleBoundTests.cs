@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kalder.Extension.CoreEvent.Model;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -14,30 +15,41 @@ public sealed class RuleBoundTests : PhoneTests
     private const int Megabyte = 1 << 20;
 
     [Fact]
-    public void A_rule_that_runs_away_leaves_the_other_its_share_of_every_frame()
+    public void Core_event_rules_that_run_away_leave_a_value_rule_its_share_of_every_frame()
     {
-        Phone.Serve(CoreKey, Rules(Core("runaway", 1200, "win"), Core("modest", 2.5, "win"))).Launch();
+        Phone.Serve(CoreKey, Rules(Core("runaway", 1000, "win"))).Serve(ValueKey, Rules(Value("modest", 3))).Launch();
 
-        for (var frame = 0; frame < 3; frame++)
+        // Each win sets off a thousand events, ten frames' worth, and the frames that follow take up the wins after it.
+        for (var frame = 0; frame < 20; frame++)
         {
-            var sent = Phone.Send("win");
-            Assert.InRange(Count(sent, "modest"), 2, 3);
+            var sent = Phone.Send("win") + " " + Phone.Pay(Dollar);
+            Assert.Equal(3, Count(sent, "modest"));
             Assert.Equal(DerivedEvents.MostPerFrame / 2, Count(sent, "runaway"));
             Phone.Host.Step(1);
         }
     }
 
     [Fact]
-    public void A_rule_that_runs_away_leaves_the_other_room_to_hold_its_shots_for_later_frames()
+    public void Events_that_arrive_while_the_rules_send_are_counted_after_them_up_to_a_bound()
     {
-        Phone.Serve(CoreKey, Rules(Core("runaway", 1000, "win"), Core("modest", 60, "win"))).Launch();
+        Phone.Serve(CoreKey, Rules(Core("first", DerivedEvents.MostPerFrame + 1, "win"), Core("then", 1, "hint"))).Launch();
 
-        var sent = Phone.Send("win", "win", "win");
-        Phone.Host.Step(DerivedEvents.MostHeld / DerivedEvents.Share);
-        sent += " " + Phone.Derived();
+        var wins = Enumerable.Repeat("win", CoreEventCascade.MostWaiting + 1);
+        var sent = Phone.Send(["win", "hint", .. wins]);
+        Assert.Equal(Times(DerivedEvents.MostPerFrame, "first(win=1)"), sent);
+        var frames = (CoreEventCascade.MostWaiting + 2) * (DerivedEvents.MostPerFrame + 2) / DerivedEvents.MostPerFrame;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Phone.Host.Step(1);
+            sent += " " + Phone.Derived();
+        }
 
-        Assert.Equal(3 * 60, Count(sent, "modest"));
-        Assert.Equal(DerivedEvents.HeldShare + DerivedEvents.Share, Count(sent, "runaway"));
+        var firing = Times(DerivedEvents.MostPerFrame + 1, "first(win=1)");
+        Assert.Equal(
+            $"{firing} then(hint=1) {string.Join(' ', Enumerable.Repeat(firing, CoreEventCascade.MostWaiting - 1))}",
+            string.Join(' ', sent.Split(' ', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Single(Phone.Host.Log, line => line.Message.StartsWith(
+            $"core_event_config: {CoreEventCascade.MostWaiting} events wait", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -90,52 +102,27 @@ public sealed class RuleBoundTests : PhoneTests
     }
 
     [Fact]
-    public void A_firing_that_finds_no_room_to_hold_its_shots_has_not_happened_and_its_counts_go_on()
+    public void Waiting_firings_beyond_a_frames_budget_are_reported_in_order_over_the_frames_after_the_check()
     {
-        // Each z sets off a thousand c's. c sends its share of the first frame and holds the rest, and one more firing
-        // fills its share of what may be held; at each z after that it has no room, and its counts go on until the next
-        // frame has sent some of what it holds. What held shots set off is held in its turn.
-        Phone.Serve(CoreKey, Rules(Core("z", 1000, "win"), Core("c", 1000, "z"))).Launch();
-        var share = DerivedEvents.MostPerFrame / 2;
-        Assert.Equal(1000, DerivedEvents.HeldShare);
-
-        var sent = Phone.Send("win");
-        Assert.Equal((share, share), (Count(sent, "z"), Count(sent, "c")));
-        for (var frame = 1; frame < 2000 / share; frame++)
-        {
-            Phone.Host.Step(1);
-            var ofFrame = Phone.Derived();
-            Assert.Equal(share, Count(ofFrame, "c"));
-            sent += " " + ofFrame;
-        }
-
-        Assert.Equal(1000, Count(sent, "z"));
-        Assert.Equal(
-            $"{Times(1000 + share, "c(z=1)")} {Times(share, $"c(z={share - 1})")} {Times(900, $"c(z={share})")}",
-            string.Join(' ', sent.Split(' ').Where(one => one.Split('(')[0] == "c")));
-        Phone.Host.Step(1);
-        Assert.Equal("", Phone.Derived());
-        Assert.Contains($"'values':[{share - 1}]", Phone.Read("CoreEventRecord"));
-    }
-
-    [Fact]
-    public void Waiting_firings_beyond_a_frames_budget_are_reported_over_the_next_minutes()
-    {
-        // Each of 25 rules may report 4 of its 50 in a frame.
         Phone.Serve(CoreKey, Rules(Enumerable.Range(0, 25).Select(n => Core($"r{n}", 50, "win", time_limit_begin: 1)))).Launch();
         Assert.Equal("", Phone.Send("win"));
 
         Phone.Launch(atHour: 1.5);
 
-        for (var minute = 0; minute < 12; minute++)
+        var reported = Phone.PassMinute();
+        for (var frame = 0; frame < 25 * 50 / DerivedEvents.MostPerFrame; frame++)
         {
-            var reported = Phone.PassMinute();
-            Assert.Equal(DerivedEvents.MostPerFrame, Count(reported));
-            Assert.Equal(4, Count(reported, "r24"));
+            Phone.Host.Step(1);
+            var ofFrame = Phone.Derived();
+            Assert.InRange(Count(ofFrame), 0, DerivedEvents.MostPerFrame);
+            reported += " " + ofFrame;
         }
 
-        Assert.Equal(25 * 2, Count(Phone.PassMinute()));
+        Assert.Equal(
+            string.Join(' ', Enumerable.Range(0, 25).Select(n => Times(50, $"r{n}(win=1)"))),
+            string.Join(' ', reported.Split(' ', StringSplitOptions.RemoveEmptyEntries)));
         Assert.Equal("", Phone.PassMinute());
+        Assert.DoesNotContain("DataList", Phone.Read("CoreEventRecord"));
     }
 
     [Theory]

@@ -8,11 +8,10 @@ public sealed class DrawAheadTests
     private const int Height = 200;
 
     [Fact]
-    public void What_is_drawn_ahead_reaches_the_worker_as_it_will_stand_and_never_the_window()
+    public void What_is_drawn_ahead_reaches_the_worker_as_it_will_stand_at_the_window_s_size_and_never_the_window()
     {
         using var host = new TestHost();
         using var worker = new QueuedWorker();
-        Stage.Worker = worker;
         var (root, card) = Scene();
 
         var drawn = Stage.DrawAhead(root);
@@ -24,8 +23,97 @@ public sealed class DrawAheadTests
         var middle = new SKPointI(window.Width / 2, window.Height / 2);
         Assert.Equal((SKColor)Color.Black, worker.Drawn!.GetPixel(middle.X, middle.Y));
         Assert.NotEqual((SKColor)Color.Black, Pixel(window, middle));
-        Assert.Equal(1, worker.Drawings);
+        Assert.Equal((1, new Viewport(window.Width, window.Height)), (worker.Drawings, worker.Size));
         Assert.False(card.SceneObject.IsActiveInScene);
+
+        Stage.DrawAhead(root);
+        Stage.Photograph(Height * 2).Dispose();
+        worker.RunAll();
+        Assert.Equal(Height * 2, worker.Size.Height);
+    }
+
+    [Theory]
+    [InlineData("never drawn", false)]
+    [InlineData("handed over", false)]
+    [InlineData("handed over", true)]
+    public void A_worker_that_does_not_answer_is_waited_for_a_few_frames_and_then_given_up(string how, bool isBegun)
+    {
+        using var host = new TestHost();
+        using var worker = new QueuedWorker();
+        var (root, _) = Scene();
+
+        var drawn = Stage.DrawAhead(root);
+        if (how == "handed over")
+            Stage.Photograph(Height).Dispose();
+        host.Step();
+        Assert.False(drawn.IsCompleted);
+        if (isBegun)
+            worker.Begin();
+        host.Step(30);
+
+        Assert.True(drawn.IsCompletedSuccessfully);
+        Assert.Equal(how == "handed over", worker.Waiting == 1);
+
+        // What the worker had begun it finishes, on a recording that is still whole; what it had not, it drops.
+        worker.RunAll();
+        Assert.Equal(isBegun ? 1 : 0, worker.Drawings);
+        if (isBegun)
+            Assert.Equal((SKColor)Color.Black, worker.Drawn!.GetPixel((int)worker.Size.Width / 2, (int)worker.Size.Height / 2));
+    }
+
+    [Fact]
+    public void A_worker_that_is_behind_is_given_nothing_more_until_it_answers()
+    {
+        using var host = new TestHost();
+        using var worker = new QueuedWorker();
+        var (root, _) = Scene();
+        Stage.DrawAhead(root);
+        Stage.Photograph(Height).Dispose();
+        worker.Begin();
+        host.Step(30);
+
+        var skipped = Stage.DrawAhead(root);
+        Stage.Photograph(Height).Dispose();
+        Assert.True(skipped.IsCompletedSuccessfully);
+        Assert.Equal(1, worker.Waiting);
+
+        worker.RunAll();
+        var given = Stage.DrawAhead(root);
+        Stage.Photograph(Height).Dispose();
+        Assert.False(given.IsCompleted);
+        Assert.Equal(1, worker.Waiting);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_worker_that_fails_is_answered_at_once_and_noted(bool throwsAtOnce)
+    {
+        using var host = new TestHost();
+        Stage.Worker = new FailingWorker(throwsAtOnce);
+        var (root, _) = Scene();
+
+        var drawn = Stage.DrawAhead(root);
+        Stage.Photograph(Height).Dispose();
+        Stage.Worker = null;
+
+        Assert.True(drawn.IsCompletedSuccessfully);
+        Assert.Contains(host.Log, line => line.Kind == LogKind.Warning && line.Message.Contains("could not draw ahead"));
+    }
+
+    [Fact]
+    public void A_drawing_told_to_stop_draws_nothing_more()
+    {
+        using var host = new TestHost();
+        using var worker = new QueuedWorker { IsStopped = true };
+        var (root, _) = Scene();
+
+        var drawn = Stage.DrawAhead(root);
+        Stage.Photograph(Height).Dispose();
+        worker.RunAll();
+
+        Assert.True(drawn.IsCompletedSuccessfully);
+        Assert.Equal(SKColors.Empty, worker.Drawn!.GetPixel((int)worker.Size.Width / 2, (int)worker.Size.Height / 2));
     }
 
     [Fact]
@@ -33,7 +121,6 @@ public sealed class DrawAheadTests
     {
         using var host = new TestHost();
         using var worker = new QueuedWorker();
-        Stage.Worker = worker;
         var root = new SceneObject("Ahead") { Active = false }.Stretched();
         var centres = new List<Vector2>();
         for (var row = 0; row < 8; row++)
@@ -119,37 +206,62 @@ public sealed class DrawAheadTests
         return bitmap.GetPixel(point.X, point.Y);
     }
 
-    /// <summary>Draws what it is given when told to, on the processor, as the device on a worker would on its own.</summary>
+    /// <summary>
+    /// Draws what it is given when told to, on the processor, as the device on a worker would on its own: what was
+    /// dropped before it began, it answers at once without drawing.
+    /// </summary>
     private sealed class QueuedWorker : IWorkerDevice, IDisposable
     {
-        private readonly List<(AheadDrawing Drawing, TaskCompletionSource Done)> _queue = [];
+        private readonly List<(AheadDrawing Drawing, CancellationToken Dropped, TaskCompletionSource Done)> _queue = [];
+        private int _begun;
+
+        /// <summary>Takes the place of the window's worker until it is disposed.</summary>
+        public QueuedWorker() => Stage.Worker = this;
 
         public SKBitmap? Drawn { get; private set; }
 
         public int Drawings { get; private set; }
+
+        /// <summary>Given, and not yet answered.</summary>
+        public int Waiting => _queue.Count;
+
+        /// <summary>Whether each drawing is told to stop as it draws, as a worker that closes tells it.</summary>
+        public bool IsStopped { get; init; }
 
         public Viewport Size { get; private set; }
 
         public Task Draw(AheadDrawing drawing, CancellationToken dropped)
         {
             var done = new TaskCompletionSource();
-            _queue.Add((drawing, done));
+            _queue.Add((drawing, dropped, done));
             return done.Task;
         }
 
+        /// <summary>Begins what it has been given so far, so that dropping it comes too late.</summary>
+        public void Begin() => _begun = _queue.Count;
+
         public void RunAll()
         {
-            foreach (var (draw, done) in _queue)
+            for (var i = 0; i < _queue.Count; i++)
             {
-                Drawn ??= new SKBitmap(Screen.Width, Screen.Height);
+                var (draw, dropped, done) = _queue[i];
+                if (i >= _begun && dropped.IsCancellationRequested)
+                {
+                    done.SetResult();
+                    continue;
+                }
+
+                Drawn?.Dispose();
+                Drawn = new SKBitmap((int)draw.View.Width, (int)draw.View.Height);
                 using var canvas = new SKCanvas(Drawn);
                 Size = draw.View;
-                draw.Draw(canvas, CancellationToken.None);
+                draw.Draw(canvas, new CancellationToken(IsStopped));
                 Drawings++;
                 done.SetResult();
             }
 
             _queue.Clear();
+            _begun = 0;
         }
 
         public void Dispose()
@@ -157,5 +269,15 @@ public sealed class DrawAheadTests
             Stage.Worker = null;
             Drawn?.Dispose();
         }
+    }
+
+    /// <summary>A worker whose every drawing fails: as it is given, or in its task.</summary>
+    private sealed class FailingWorker(bool throwsAtOnce) : IWorkerDevice
+    {
+        public Viewport Size => default;
+
+        public Task Draw(AheadDrawing drawing, CancellationToken dropped) => throwsAtOnce
+            ? throw new InvalidOperationException("The driver is gone.")
+            : Task.FromException(new InvalidOperationException("The driver is gone."));
     }
 }

@@ -20,7 +20,7 @@ public sealed class TextTests : IDisposable
     {
         GlobalState.Instance.SetLocaleLanguage(language);
 
-        Assert.Equal(35, LanguageEn.Properties.Count);
+        Assert.Equal(39, LanguageEn.Properties.Count);
         foreach (var key in LanguageEn.Properties.Keys)
         {
             var (found, text) = TextTable.Of(language).ReadProperty(key);

@@ -45,6 +45,8 @@ public sealed class Cockpit : IDisposable
         // The real clock cannot be set ahead, so only a stepped game waits for the script's first move.
         if (_realTime)
             _ = Host;
+        if (_window is not null)
+            _window.Closing = () => Host.Quit();
     }
 
     /// <summary>After each frame without the pilot's own window, with the time that it took.</summary>

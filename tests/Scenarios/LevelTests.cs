@@ -2,7 +2,8 @@ namespace Purrloom.Scenarios;
 
 public sealed class LevelTests : IDisposable
 {
-    private const string Notice = "Your progress could not be saved. Please free up some storage space.";
+    // A name held by another writer refuses every write, for a cause that the game does not take for a full disk.
+    private const string Notice = "Your progress could not be saved.";
 
     private readonly Installation _game = new();
 
@@ -135,7 +136,7 @@ public sealed class LevelTests : IDisposable
         Assert.Equal(kept, next.EnterLevel().Cats(found: true).Count);
     }
 
-    /// <summary>Takes the name that a file is first written under, which refuses its writes as a full disk does.</summary>
+    /// <summary>Takes the name that a file is first written under, which refuses its writes.</summary>
     private static RefusedWrites BlockWrites(PilotedGame run, string path)
     {
         for (var tries = 0; ; tries++)

@@ -97,10 +97,11 @@ public sealed class RuleEngineTests : IDisposable
 
         var journal = Run(game => game.AcceptWelcome().Do("until event game_new_start", "wait 1"));
 
-        // Each z sets off z2, whose shots beyond its share are held, as many as its share of what may be held; each
-        // frame sends a share of each rule's, and z2 holds again as many as that frees, until all of z's have been sent.
-        Assert.Equal(1000, Sent(journal, "z").Count);
-        Assert.Equal(2000, Sent(journal, "z2").Count);
+        // By the rules a million events, each z followed by a thousand z2: they go out in that order, as many in each
+        // frame as its bound lets through, for minutes after the level has opened.
+        var sent = journal.SentTo("firebase").Select(line => (string?)line["name"]).Where(name => name is "z" or "z2").ToList();
+        Assert.InRange(sent.Count, 1001 * 2, 1001 * 1000);
+        Assert.Equal(Enumerable.Range(0, sent.Count).Select(n => n % 1001 == 0 ? "z" : "z2"), sent);
     }
 
     [Theory]
@@ -123,14 +124,15 @@ public sealed class RuleEngineTests : IDisposable
     }
 
     [Fact]
-    public void A_rule_that_runs_away_on_app_open_leaves_a_modest_one_its_share_at_every_start()
+    public void A_rule_that_runs_away_on_app_open_still_lets_a_modest_one_after_it_send_at_every_start()
     {
         Serve(new JObject
         {
             ["core_event_config"] = new JArray(OnAppOpen("runaway", rate: 1200), OnAppOpen("modest", rate: 2.5)),
         });
 
-        // The runaway one's thousand shots, the most that a firing takes, go out over the first frames of the start.
+        // The runaway one's thousand shots, the most that a firing takes, go out over the first frames of the start, and
+        // the modest one's after them, as the order of the rules has it.
         for (var start = 0; start < 3; start++)
         {
             var journal = Run(Idle);

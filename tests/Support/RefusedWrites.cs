@@ -3,7 +3,7 @@ using Purrloom.Engine;
 namespace Purrloom.Support;
 
 /// <summary>
-/// Makes every write of a file fail, as a full disk would, by holding the name that it is first written under for
+/// Makes every write of a file fail, for a cause that the game cannot name, by holding the name that it is first written under for
 /// itself alone, as another writer would. What the file holds stays as it is.
 /// </summary>
 public sealed class RefusedWrites : IDisposable

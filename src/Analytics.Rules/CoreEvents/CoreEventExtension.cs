@@ -55,6 +55,7 @@ public sealed class CoreEventExtension : RuleEngine
         _eventInfos.ForEach(info => RecordEvent(analysis, info));
         _eventInfos.Clear();
         MinuteTimer.Instance.EveryMinuteEvent += OnCheckEventReportTimeEvent;
+        CascadeFrames.Instance.Resume = ResumeCascade;
     }
 
     /// <summary>An empty or unreadable text keeps the stored rules.</summary>
@@ -106,6 +107,19 @@ public sealed class CoreEventExtension : RuleEngine
         if (Record.CheckReportTime())
             SaveRecord();
     });
+
+    // Most frames have nothing in flight, and pass by without a handler's frame around them.
+    private void ResumeCascade()
+    {
+        if (!Record.IsInFlight)
+            return;
+
+        Cascade.Handle(() =>
+        {
+            Record.Resume();
+            SaveRecord();
+        });
+    }
 
     private void SaveRecord() => Cascade.Save(CoreEventRecordStorage.Save);
 }

@@ -11,8 +11,6 @@ internal sealed class CoreEventInfo : RuleState
 {
     private const int EventStorageLimit = 50;
 
-    private bool _isFiring;
-
     /// <summary>The entries of the group that are short of their thresholds; kept as the counts go, so that a
     /// count need not look at the whole group.</summary>
     private int _unmet;
@@ -42,6 +40,9 @@ internal sealed class CoreEventInfo : RuleState
     /// <summary>What the record can still take in; a snapshot that does not fit is dropped.</summary>
     public RecordRoom? Room { get; set; }
 
+    /// <summary>Whether its firing is still sending, which only a loop of rules can bring an event that it counts to.</summary>
+    public bool IsFiring { get; set; }
+
     /// <summary>What the state takes of its record.</summary>
     public int Entries => RecordRoom.EntriesOfAState + CoreDict.Dictionary.Count + WaitingEntries;
 
@@ -50,39 +51,50 @@ internal sealed class CoreEventInfo : RuleState
 
     protected override ILogger Log => CoreEventLogger.Instance;
 
-    public void RecordEvent(string eventName, double hours, IAnalysis analysis, IAttribution attribution)
-    {
-        // What a rule sends comes back before the send returns, and rules may count each other's events.
-        if (_isFiring || BoundRule() is not { } rule || !Counts(rule, eventName, hours))
-            return;
+    /// <summary>Whether the rule counts the event at this hour; when it does not, the reason is logged.</summary>
+    public bool Counts(string eventName, double hours) => BoundRule() is { } rule && Counts(rule, eventName, hours);
 
-        Increment(rule, eventName);
-        if (_unmet == 0)
-            Fire(rule, hours, analysis, attribution);
+    /// <summary>Counts the event once more; true when every entry of the group has then reached its threshold.</summary>
+    public bool Increment(string eventName)
+    {
+        CoreDict.Increment(eventName);
+        var count = CoreDict.CountOf(eventName);
+        _unmet -= CoreEventCondition!.ThresholdsOf(eventName).Count(threshold => threshold == count);
+        return _unmet == 0;
     }
 
     /// <summary>
-    /// Reports the waiting snapshots, to analytics only, if the report window is open. Those that the bounds on derived
-    /// events hold back wait for the next check; the rule has fired once one of them is sent.
+    /// Fires: keeps a snapshot for each shot when the report window is not open, and counts anew. The rule is recorded as
+    /// fired at once, so that a record saved while the shots are being sent does not fire it again.
     /// </summary>
-    public bool CheckReportTime(IAnalysis analysis, double hours)
+    /// <returns>The shots to send now, with the counts of this firing; none when there are none.</returns>
+    public Shots? Fire(double hours)
     {
-        if (CoreEventGroupStorage.Count == 0 || BoundRule()?.InReportRange(hours) != true)
-            return false;
+        var rule = CoreEventCondition!;
+        Log.Info($"[{EventName}] Ac");
+        EventParameter[] counts = [.. rule.EventGroup.Select(ToEventParameter)];
+        var shots = new Shots(MultiShot.Count(rule.multi_shots_rate), counts, rule.adjust_key);
+        var isSentNow = rule.InReportRange(hours);
+        for (var shot = 0; shot < shots.Count && !isSentNow; shot++)
+            KeepSnapshot(rule, hours);
 
-        var snapshots = CoreEventGroupStorage;
-        CoreEventGroupStorage = [];
-        var sent = 0;
-        while (sent < snapshots.Count && Report(snapshots[sent], analysis))
-            sent++;
-
-        Room?.Give(SnapshotEntries(snapshots[..sent]));
-        CoreEventGroupStorage = [.. snapshots[sent..], .. CoreEventGroupStorage];
-        if (sent == 0)
-            return false;
-
+        CoreDict.Dictionary.Clear();
+        Recount();
         IsAced = true;
-        return true;
+        return isSentNow && shots.Count > 0 ? shots : null;
+    }
+
+    /// <summary>Whether firings wait for a report window that is open.</summary>
+    public bool IsDue(double hours) => CoreEventGroupStorage.Count > 0 && BoundRule()?.InReportRange(hours) == true;
+
+    /// <summary>Takes the first firing that waits, to be reported; the rule has fired once one has been.</summary>
+    public EventParameter[] TakeSnapshot()
+    {
+        var snapshot = CoreEventGroupStorage[0];
+        CoreEventGroupStorage.RemoveAt(0);
+        Room?.Give(snapshot.DataList.Count);
+        IsAced = true;
+        return [.. snapshot.DataList.Select(ToMutiEventParameter)];
     }
 
     /// <summary>Leaves out the snapshots for which the record has no room, the latest first.</summary>
@@ -107,23 +119,12 @@ internal sealed class CoreEventInfo : RuleState
     private EventParameter ToEventParameter(EventCondition entry) =>
         new(entry.event_name, CoreDict.CountOf(entry.event_name));
 
-    private bool Report(EventConditions snapshot, IAnalysis analysis) =>
-        analysis.SendDerived(this, EventName, [.. snapshot.DataList.Select(ToMutiEventParameter)]);
-
     private static int SnapshotEntries(IEnumerable<EventConditions> snapshots) =>
         snapshots.Sum(snapshot => snapshot.DataList.Count);
 
     private bool CheckEvent(EventCondition entry) => CoreDict.CountOf(entry.event_name) >= entry.send_threshold;
 
     private void Recount() => _unmet = CoreEventCondition?.EventGroup.Count(entry => !CheckEvent(entry)) ?? 0;
-
-    /// <summary>Counts the event once more; an entry of the group is met when its count reaches the threshold.</summary>
-    private void Increment(CoreEventCondition rule, string eventName)
-    {
-        CoreDict.Increment(eventName);
-        var count = CoreDict.CountOf(eventName);
-        _unmet -= rule.ThresholdsOf(eventName).Count(threshold => threshold == count);
-    }
 
     private CoreEventCondition? BoundRule()
     {
@@ -147,59 +148,6 @@ internal sealed class CoreEventInfo : RuleState
         return true;
     }
 
-    private void Fire(CoreEventCondition rule, double hours, IAnalysis analysis, IAttribution attribution)
-    {
-        Log.Info($"[{EventName}] Ac");
-        _isFiring = true;
-        var hasFired = true;
-        try
-        {
-            hasFired = TakeShots(rule, hours, analysis, attribution);
-        }
-        finally
-        {
-            if (hasFired)
-            {
-                CoreDict.Dictionary.Clear();
-                Recount();
-                IsAced = true;
-            }
-
-            _isFiring = false;
-        }
-    }
-
-    /// <summary>
-    /// Shots that the bounds on derived events hold back are sent in the frames that follow, with the counts of this
-    /// firing. False when there was no room to hold any of them. Then the rule has not fired: it keeps its counts, and
-    /// fires at the next event that it counts.
-    /// </summary>
-    private bool TakeShots(CoreEventCondition rule, double hours, IAnalysis analysis, IAttribution attribution)
-    {
-        var shots = MultiShot.Count(rule.multi_shots_rate);
-        if (!rule.InReportRange(hours))
-        {
-            for (; shots > 0; shots--)
-                KeepSnapshot(rule, hours);
-            return true;
-        }
-
-        EventParameter[] counts = [.. rule.EventGroup.Select(ToEventParameter)];
-        var (eventName, token) = (EventName, rule.adjust_key);
-        var taken = 0;
-
-        // Once one is dropped, so would the rest be: what is held only grows within a frame.
-        while (shots - taken > 0 && DerivedEvents.SendOrHold(this, eventName, () => SendEvent(eventName, token, counts, analysis, attribution)))
-            taken++;
-        return taken > 0 || shots == 0;
-    }
-
-    private void SendEvent(string eventName, string token, EventParameter[] counts, IAnalysis analysis, IAttribution attribution)
-    {
-        if (analysis.SendDerived(this, eventName, counts))
-            attribution.TrackEvent(token, eventName);
-    }
-
     private void KeepSnapshot(CoreEventCondition rule, double hours)
     {
         Log.Debug($"[{EventName}] Not In ReportRange {rule.ReportWindow.Against(hours)}");
@@ -215,6 +163,9 @@ internal sealed class CoreEventInfo : RuleState
     private EventCondition WithCount(EventCondition entry) =>
         new() { event_name = entry.event_name, send_threshold = CoreDict.CountOf(entry.event_name) };
 }
+
+/// <summary>What a firing sends now: as many events, each with the counts of the firing and reported under the token.</summary>
+internal sealed record Shots(int Count, EventParameter[] Counts, string Token);
 
 /// <summary>A snapshot: the counts of a rule's group at one firing.</summary>
 internal sealed class EventConditions

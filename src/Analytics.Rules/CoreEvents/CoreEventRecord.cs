@@ -18,6 +18,11 @@ internal sealed class CoreEventRecord : RuleRecord
     /// </summary>
     private Dictionary<string, List<CoreEventInfo>> CoreEventSet { get; } = [];
 
+    private CoreEventCascade Cascade => field ??= new(Analysis, Attribution, eventName => CoreEventSet[eventName]);
+
+    /// <summary>Whether what the rules set off goes on in the frames to come.</summary>
+    public bool IsInFlight => Cascade.IsInFlight;
+
     /// <summary>Binds the rules that fit, and tells whether the record had to leave out what it kept beyond its bound.</summary>
     public bool Init(IEnumerable<CoreEventCondition> conditions)
     {
@@ -36,21 +41,21 @@ internal sealed class CoreEventRecord : RuleRecord
         }
 
         CoreEventInfos.ForEach(state => state.Room = room);
-        DerivedEvents.Hold(typeof(CoreEventRecord), bound.Count);
+        DerivedEvents.Hold(CoreEventCascade.Sender, bound.Count);
         return isTrimmed;
     }
 
     public bool Contains(string eventName) => CoreEventSet.ContainsKey(eventName);
 
-    public void RecordEvent(string eventName)
-    {
-        foreach (var state in CoreEventSet.GetValueOrDefault(eventName) ?? [])
-            state.RecordEvent(eventName, CurrentSpentHours, Analysis, Attribution);
-    }
+    /// <summary>Counts an event that <see cref="Contains"/>, with all that it sets off, now or after what is in flight.</summary>
+    public void RecordEvent(string eventName) => Cascade.Count(eventName, CurrentSpentHours);
 
-    /// <summary>Whether any rule had waiting snapshots to report.</summary>
-    public bool CheckReportTime() =>
-        AskAll(CoreEventInfos, state => state.CheckReportTime(Analysis, CurrentSpentHours));
+    /// <summary>Reports the firings that wait for a window that is open, now or after what is in flight.</summary>
+    /// <returns>Whether that changed the record, or may in the frames to come.</returns>
+    public bool CheckReportTime() => Cascade.Report(CoreEventInfos, CurrentSpentHours);
+
+    /// <summary>Goes on with what the rules have set off, as far as this frame allows.</summary>
+    public void Resume() => Cascade.Resume();
 
     public bool IsAced(string eventName) =>
         CoreEventInfos.Exists(state => state.EventName == eventName && state.IsAced);

@@ -4,7 +4,7 @@ namespace Purrloom.Analytics.Rules;
 
 internal static class MultiShot
 {
-    /// <summary>All shots are taken within one frame, so a mistyped rate must not be able to freeze the game.</summary>
+    /// <summary>So that a mistyped rate can neither freeze a frame nor keep the frames that follow busy for long.</summary>
     private const int MostWholeShots = 1000;
 
     /// <summary>How often one firing sends: the rate's whole part, and once more with its fraction as the chance.</summary>

@@ -4,7 +4,7 @@ using Vuvizivavu.GameServices;
 namespace Kalder.Core;
 
 /// <summary>A record kept as JSON: loaded on first use, written only by <see cref="Save"/>.</summary>
-public sealed class JsonStorage<T> : IStorage<T> where T : class, new()
+public sealed class JsonStorage<T> : IStorage<T>, IKeptInDataFolder where T : class, new()
 {
     private readonly Func<T>? _create;
 
@@ -18,6 +18,7 @@ public sealed class JsonStorage<T> : IStorage<T> where T : class, new()
         Key = key;
         _create = create;
         Data = new Lazy<T>(Load);
+        KeptFiles.Add(this);
     }
 
     public string Key { get; }
@@ -66,6 +67,13 @@ public sealed class JsonStorage<T> : IStorage<T> where T : class, new()
         });
     }
 
+    /// <summary>A record that has been loaded; one that has not is read from the folder there now when it is.</summary>
+    void IKeptInDataFolder.WriteAgain()
+    {
+        if (Data.IsValueCreated)
+            Save();
+    }
+
     public void Clear()
     {
         KeepAsideIfUnreadable();
@@ -89,6 +97,8 @@ public sealed class JsonStorage<T> : IStorage<T> where T : class, new()
 
     private static void Write(string path, string json)
     {
+        // The gate first, which makes the data folder afresh if it has gone.
+        App.DemandWrite(path);
         if (!Directory.Exists(Path.GetDirectoryName(path)))
             throw new DirectoryNotFoundException($"There is no folder for {path}.");
 

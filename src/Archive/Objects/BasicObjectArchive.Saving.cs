@@ -15,6 +15,9 @@ internal abstract partial class BasicObjectArchive<T> : IPendingSave
     /// <summary>The last write was refused. Used only within the file's turns.</summary>
     private bool _wasRefused;
 
+    /// <summary>The files were deleted, and nothing has been saved since: nothing is owed to a folder.</summary>
+    private volatile bool _isErased;
+
     private enum Request
     {
         Clear = -1,
@@ -32,12 +35,34 @@ internal abstract partial class BasicObjectArchive<T> : IPendingSave
     {
         RuntimeChecker.CheckNotDisposed(this);
         SavedValue = CloneInstance(MemoryValue);
+        _isErased = false;
         Interlocked.Exchange(ref _modifier, Request.Save);
 
         if (!IsJobRunning)
             _syncTask = RunJob();
 
         await _syncTask!;
+    }
+
+    /// <summary>
+    /// What was last saved or loaded, not what has been changed since without a save. A write that the gate refuses
+    /// stays asked for, as any save does.
+    /// </summary>
+    void IKeptInDataFolder.WriteAgain()
+    {
+        if (IsDisposed || _isErased || (SavedValue is null && !HasRequest))
+            return;
+
+        Interlocked.CompareExchange(ref _modifier, Request.Save, Request.None);
+        if (!IsJobRunning)
+            _syncTask = RunJob();
+
+        // Its failure is logged by the write, and the request kept for the next save or retry.
+        _syncTask!.ContinueWith(
+            static job => job.Exception,
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
     }
 
     public void Clear()
@@ -66,6 +91,7 @@ internal abstract partial class BasicObjectArchive<T> : IPendingSave
 
     public void Erase()
     {
+        _isErased = true;
         Interlocked.Exchange(ref _modifier, Request.None);
         _turns.Here(DeleteFiles);
     }

@@ -6,7 +6,7 @@ namespace Vuvizivavu.Archive;
 /// Everything an object archive does but serialise. It holds two values: the memory value, which callers edit, and the
 /// saved value, a copy that nobody can edit while a worker writes it.
 /// </summary>
-internal abstract partial class BasicObjectArchive<T> : IObjectArchive<T>, ILoadable, IErasable
+internal abstract partial class BasicObjectArchive<T> : IObjectArchive<T>, ILoadable, IErasable, IKeptInDataFolder
 {
     private readonly string _tempPath;
     private readonly FileTurns _turns;
@@ -24,6 +24,7 @@ internal abstract partial class BasicObjectArchive<T> : IObjectArchive<T>, ILoad
         FilePath = Path.Combine(RootDir, fileName);
         _tempPath = FilePath + ".tmp";
         _turns = FileTurns.For(FilePath);
+        KeptFiles.Add(this);
     }
 
     public string FilePath { get; }

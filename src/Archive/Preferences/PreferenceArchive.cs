@@ -7,7 +7,7 @@ namespace Vuvizivavu.Archive;
 /// Keeps every value in a map, and mirrors each change to the file as one small write at a known offset: over the old
 /// record when the size is the same, and otherwise at the end, with the old record marked dead.
 /// </summary>
-public sealed partial class PreferenceArchive : IPreferenceArchive, ILoadable, IErasable, IPendingSave
+public sealed partial class PreferenceArchive : IPreferenceArchive, ILoadable, IErasable, IPendingSave, IKeptInDataFolder
 {
     /// <summary>How many appended records and deleted keys may pile up before the file is compacted.</summary>
     private const int RubbishThreshold = 20;
@@ -27,6 +27,7 @@ public sealed partial class PreferenceArchive : IPreferenceArchive, ILoadable, I
         RootDir = ArchiveFolders.Make(ArchiveFolders.Preferences);
         ArchiveName = archive + RecordFile.Extension;
         _file = new RecordFile(archive);
+        KeptFiles.Add(this);
     }
 
     public string FilePath => _file.FilePath;
@@ -114,6 +115,13 @@ public sealed partial class PreferenceArchive : IPreferenceArchive, ILoadable, I
         var values = new Dictionary<string, Value> { [""] = default };
         _ = values.ContainsKey("") && values.Remove("");
         _ = (DataClient.ToBytes("", 0), DataClient.ToBytes("", 0f), DataClient.ToBytes("", 0L), DataClient.ToBytes("", 0d));
+    }
+
+    /// <summary>The whole map, in one rewrite: the folder there now has none of the records whose offsets it knows.</summary>
+    void IKeptInDataFolder.WriteAgain()
+    {
+        if (!IsDisposed && !_isErased)
+            GC();
     }
 
     /// <summary>Refuses further changes. Those made so far are still written.</summary>

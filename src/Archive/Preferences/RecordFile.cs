@@ -17,6 +17,9 @@ internal sealed class RecordFile
     /// <summary>The files hold something that could not be loaded, and that must not be overwritten.</summary>
     private bool _isUnreadable;
 
+    /// <summary>The data folder's generation in which this instance last saw the file whole.</summary>
+    private int _folderGeneration = App.FolderGeneration;
+
     public RecordFile(string archive)
     {
         FilePath = Path.Combine(ArchiveFolders.Preferences, archive + Extension);
@@ -52,6 +55,7 @@ internal sealed class RecordFile
         FileHandle? loaded = null;
         try
         {
+            _folderGeneration = App.FolderGeneration;
             loaded = Scan();
             if (File.Exists(_tempPath))
                 File.Move(_tempPath, FilePath, overwrite: true);
@@ -69,15 +73,21 @@ internal sealed class RecordFile
 
     /// <summary>
     /// Applies the writes in place. Refuses when their offsets cannot be trusted: since this instance last saw the
-    /// file whole, a load or a write has failed, or the file was deleted or taken over by another instance.
+    /// file whole, a load or a write has failed, or the file was deleted or taken over by another instance, or another
+    /// folder stands at the data folder's path, with another file or none.
     /// </summary>
     public bool TryPatch(IEnumerable<DataAction> actions, Func<bool> keepBackup)
     {
         if (Turns.KnownTo != this)
             return false;
 
-        Write(() =>
+        var isInSameFolder = true;
+        Write(isWhole: false, write: () =>
         {
+            // Asked after the gate, which is where another folder is taken up.
+            if (!(isInSameFolder = _folderGeneration == App.FolderGeneration))
+                return;
+
             if (File.Exists(FilePath) && !File.Exists(_tempPath))
                 AtomicFile.Copy(FilePath, _tempPath);
 
@@ -92,11 +102,11 @@ internal sealed class RecordFile
             if (!keepBackup())
                 File.Delete(_tempPath);
         });
-        return true;
+        return isInSameFolder;
     }
 
     /// <summary>Replaces the whole content in one step, which needs no backup copy of its own.</summary>
-    public void Replace(byte[] image) => Write(() =>
+    public void Replace(byte[] image) => Write(isWhole: true, write: () =>
     {
         if (_isUnreadable)
         {
@@ -118,7 +128,7 @@ internal sealed class RecordFile
         FileUtils.DeleteIfPresent(_tempPath);
     }
 
-    private void Write(Action write)
+    private void Write(bool isWhole, Action write)
     {
         try
         {
@@ -127,8 +137,11 @@ internal sealed class RecordFile
                 SetAside(_tempPath);
 
             App.DemandWrite(FilePath);
+            var generation = App.FolderGeneration;
             write();
             Turns.KnownTo = this;
+            if (isWhole)
+                _folderGeneration = generation;
         }
         catch (Exception error)
         {

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Purrloom.Engine;
 using SQLitePCL;
 using static SQLitePCL.raw;
 
@@ -11,35 +12,69 @@ internal readonly record struct Row(string[] Names, object?[] Values);
 /// One connection, opened at first use, in the library's serialised threading mode. Statements go to the connection's
 /// handle because its own commands bind parameters only by name, not by position.
 /// </summary>
+/// <remarks>
+/// The connection stays with the file that it opened, wherever the data folder is moved, and the library then refuses
+/// every write. So before a statement, once another folder stands at the data folder's path, the whole database is
+/// copied into it and the connection opened there.
+/// </remarks>
 internal sealed class Database(string filePath) : IDisposable
 {
     private const int BusyTimeoutMilliseconds = 1000;
 
     // Without pooling, closing really lets go of the file.
-    private readonly SqliteConnection _connection = new(new SqliteConnectionStringBuilder
+    private readonly string _connectionString = new SqliteConnectionStringBuilder
     {
         DataSource = filePath,
         Mode = SqliteOpenMode.ReadWriteCreate,
         Pooling = false,
-    }.ToString());
+    }.ToString();
+
+    private SqliteConnection? _connection;
+
+    /// <summary>The data folder's generation that the connection's file is in.</summary>
+    private int _folderGeneration;
 
     private bool _isDisposed;
 
-    public bool IsInTransaction => _connection.Handle is { } handle && sqlite3_get_autocommit(handle) == 0;
+    public bool IsInTransaction => _connection?.Handle is { } handle && sqlite3_get_autocommit(handle) == 0;
 
-    public long LastInsertedRowId => sqlite3_last_insert_rowid(Open());
+    /// <remarks>Of the connection that made the row, whichever folder stands at the path now.</remarks>
+    public long LastInsertedRowId => sqlite3_last_insert_rowid(_connection?.Handle ?? Open());
 
+    /// <summary>
+    /// The connection, in the folder at the data folder's path now if the gate lets the game write there; otherwise the
+    /// one open, which still reads.
+    /// </summary>
+    /// <exception cref="IOException">The first open, which makes the file, is refused by the gate.</exception>
     public sqlite3 Open()
     {
         ObjectDisposedException.ThrowIf(_isDisposed, this);
-        if (_connection.Handle is null)
+        var mayWrite = App.MayWrite(filePath);
+        var generation = App.FolderGeneration;
+        if (_connection is not null && (!mayWrite || generation == _folderGeneration || IsInTransaction))
+            return _connection.Handle!;
+
+        App.DemandWrite(filePath);
+
+        // The file there now, if any, is an older copy, in a folder that the game left and took up again.
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
+        DatabaseJournals.Clear(filePath);
+        var opened = new SqliteConnection(_connectionString);
+        try
         {
-            DatabaseJournals.Clear(filePath);
-            _connection.Open();
-            sqlite3_busy_timeout(_connection.Handle, BusyTimeoutMilliseconds);
+            opened.Open();
+            sqlite3_busy_timeout(opened.Handle, BusyTimeoutMilliseconds);
+            _connection?.BackupDatabase(opened);
+        }
+        catch
+        {
+            opened.Dispose();
+            throw;
         }
 
-        return _connection.Handle!;
+        _connection?.Dispose();
+        (_connection, _folderGeneration) = (opened, generation);
+        return opened.Handle!;
     }
 
     /// <summary>Runs a statement and answers how many rows it changed.</summary>
@@ -72,7 +107,7 @@ internal sealed class Database(string filePath) : IDisposable
     public void Dispose()
     {
         _isDisposed = true;
-        _connection.Dispose();
+        _connection?.Dispose();
     }
 
     private sqlite3_stmt Prepare(string sql, object?[] args)
@@ -102,7 +137,7 @@ internal sealed class Database(string filePath) : IDisposable
         return result == SQLITE_ROW;
     }
 
-    private void Check(int result) => SqliteException.ThrowExceptionForRC(result, _connection.Handle);
+    private void Check(int result) => SqliteException.ThrowExceptionForRC(result, _connection?.Handle);
 
     private static int Bind(sqlite3_stmt statement, int position, object? stored) => stored switch
     {

@@ -57,6 +57,8 @@ public sealed unsafe class GameWindow : IDisposable
 
         Stage.Graphics = _graphics;
         var monitor = SystemFacts.Display = Describe();
+        XFaults.Install();
+        XFaults.Closing = () => { Stage.Worker = null; _worker?.Dispose(); Closing?.Invoke(); };
         Stage.Worker = _worker = WorkerDevice.Open((settings ?? new AppSettings()).DrawAhead, View);
         SDL_SetWindowMinimumSize(_window, 200, 200);
         SetIcon();
@@ -64,6 +66,9 @@ public sealed unsafe class GameWindow : IDisposable
         _drawsOnProcessor = FrameCopier.IsSoftware(monitor.Renderer);
         Size = options.FullScreen && monitor.Height > 0 ? new WindowSize(monitor.Width, monitor.Height) : size;
     }
+
+    /// <summary>Closes the game as the window's close does, when the display fails and the process is about to end.</summary>
+    public Action? Closing { get; set; }
 
     /// <summary>The size that the window opened with; in full screen, the monitor's.</summary>
     public WindowSize Size { get; }

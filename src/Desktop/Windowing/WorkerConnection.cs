@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
 
@@ -15,121 +14,179 @@ namespace Purrloom.Desktop;
 /// window's connection, drawing on a thread of its own, so read what the other had just freed, and the process ended:
 /// about one run in five of the benchmark that plays all the levels. On a connection of its own the worker's context
 /// shares nothing with the window's but the driver's cache on disk.
+///
+/// Nothing that goes wrong on it ends or holds the game: each thing made is waited for, and the server's error taken
+/// (<see cref="XFaults"/>); the server is asked first whether it answers at all (<see cref="ServerPreflight"/>); and a
+/// connection that is lost leaves its calls doing nothing.
 /// </remarks>
 internal sealed unsafe class WorkerConnection : IDisposable
 {
     private const int GlxVisualId = 0x800B, GlxScreen = 0x800C, GlxDrawableType = 0x8010, GlxPbufferBit = 0x4,
-        GlxRgbaType = 0x8014, GlxPbufferWidth = 0x8041, GlxPbufferHeight = 0x8040;
+        GlxRgbaType = 0x8014, GlxPbufferWidth = 0x8041, GlxPbufferHeight = 0x8040, GlxMaxPbufferWidth = 0x8016,
+        GlxMaxPbufferHeight = 0x8017;
 
-    private readonly Library _gl;
+    private readonly XLibrary _x;
     private readonly nint _display, _context, _configuration;
+    private readonly Viewport _largest;
     private nint _buffer;
 
-    private WorkerConnection(Library gl, nint display, nint context, nint configuration, nint buffer, Viewport size) =>
-        (_gl, _display, _context, _configuration, _buffer, Size) = (gl, display, context, configuration, buffer, size);
+    private WorkerConnection(XLibrary x, nint display, nint context, nint configuration, Viewport largest)
+    {
+        (_x, _display, _context, _configuration, _largest) = (x, display, context, configuration, largest);
+    }
 
-    /// <summary>The size of the buffer that it draws into.</summary>
+    /// <summary>The size of the buffer that it draws into: the size asked for, within the largest that the server makes.</summary>
     public Viewport Size { get; private set; }
 
-    /// <summary>What the worker needs of the window's context to open one like it: taken on the main thread.</summary>
-    /// <remarks>
-    /// The window's context is made from an X visual; the worker's is made from the server's configuration for it.
-    /// </remarks>
-    public readonly record struct Likeness(string DisplayName, int Screen, int Visual);
-
-    /// <summary>The window's context, current on this thread, as a likeness; none where it is not drawn through GLX.</summary>
-    public static Likeness? Describe()
+    /// <summary>The window's context, current on this thread, as the visual that it was made from; none where it is not drawn through GLX.</summary>
+    public static WindowVisual? Describe()
     {
-        if (!OperatingSystem.IsLinux() || SDL_GetCurrentVideoDriver() != "x11" || Library.Load() is not { } gl)
+        if (SDL_GetCurrentVideoDriver() != "x11" || XLibrary.Instance is not { } x)
             return null;
 
-        var display = gl.GetCurrentDisplay();
-        var context = gl.GetCurrentContext();
-        if (display == 0 || context == 0)
+        // Before the worker's thread is started: see the remarks of XFaults.
+        XFaults.Install();
+        var display = x.GetCurrentDisplay();
+        var context = x.GetCurrentContext();
+        if (!XFaults.IsInstalled || display == 0 || context == 0)
             return null;
 
         int screen, visual;
-        if (gl.QueryContext(display, context, GlxScreen, &screen) != 0
-            || gl.QueryContext(display, context, GlxVisualId, &visual) != 0 || visual == 0)
+        if (x.QueryContext(display, context, GlxScreen, &screen) != 0
+            || x.QueryContext(display, context, GlxVisualId, &visual) != 0 || visual == 0)
         {
             return null;
         }
 
-        var name = Marshal.PtrToStringAnsi(gl.DisplayString(display));
-        return name is null ? null : new Likeness(name, screen, visual);
+        var name = Marshal.PtrToStringAnsi(x.DisplayString(display));
+        return name is null ? null : new WindowVisual(name, screen, visual);
     }
 
     /// <summary>
     /// Opens the connection and makes a context like the window's current on this thread, drawing into a buffer this
-    /// large; or none, with nothing left open, and <paramref name="failure"/> saying why.
+    /// large, or as large as the server makes; or none, with nothing left open, and <paramref name="failure"/> saying why.
     /// </summary>
-    public static WorkerConnection? Open(Likeness likeness, Viewport view, out string? failure)
+    public static WorkerConnection? Open(WindowVisual visual, Viewport view, out string? failure)
     {
-        failure = "the X server's libraries could not be loaded";
-        if (Library.Load() is not { } gl)
+        failure = "the window's errors are not watched, so the worker's could end the game";
+        if (XLibrary.Instance is not { } x || !XFaults.IsInstalled)
             return null;
 
-        failure = "the X server could not be reached again";
-        var display = gl.OpenDisplay(likeness.DisplayName);
+        failure = ServerPreflight.Ask(x, visual.DisplayName);
+        if (failure is not null)
+            return null;
+
+        var display = x.OpenDisplay(visual.DisplayName);
         if (display == 0)
-            return null;
-
-        nint context = 0, buffer = 0;
-        int count;
-        var configurations = gl.GetFbConfigs(display, likeness.Screen, &count);
-        var configuration = configurations is null ? 0 : Find(gl, display, configurations, count, likeness.Visual);
-        if (configuration != 0)
         {
-            int* size = stackalloc int[] { GlxPbufferWidth, (int)view.Width, GlxPbufferHeight, (int)view.Height, 0 };
-            context = gl.CreateNewContext(display, configuration, GlxRgbaType, 0, 1);
-            buffer = context == 0 ? 0 : gl.CreatePbuffer(display, configuration, size);
+            failure = "the X server could not be reached again";
+            return null;
         }
 
+        XFaults.Keep(x, display);
+        var connection = Make(x, display, visual, view, out failure);
+        if (connection is null)
+            Close(x, display, 0, 0);
+        return connection;
+    }
+
+    private static WorkerConnection? Make(XLibrary x, nint display, WindowVisual visual, Viewport view, out string? failure)
+    {
+        int count;
+        var configurations = x.GetFbConfigs(display, visual.Screen, &count);
+        var (configuration, largest) = configurations is null ? (0, default) : Find(x, display, configurations, count, visual.Visual);
         if (configurations is not null)
-            gl.Free(configurations);
-        failure = null;
-        if (buffer != 0 && gl.MakeContextCurrent(display, buffer, buffer, context) != 0)
-            return new WorkerConnection(gl, display, context, configuration, buffer, view);
+            x.Free(configurations);
+        failure = XFaults.Check(x, display, "the configurations were read");
+        if (failure is not null)
+            return null;
+        if (configuration == 0)
+        {
+            failure = "the window's visual has no configuration that draws offscreen";
+            return null;
+        }
 
-        failure = "no GL context like the window's could be made on it";
+        var context = x.CreateNewContext(display, configuration, GlxRgbaType, 0, 1);
+        failure = XFaults.Check(x, display, "the context was made") ?? (context == 0 ? "no GL context like the window's could be made" : null);
+        if (failure is null)
+        {
+            var connection = new WorkerConnection(x, display, context, configuration, largest);
+            failure = connection.MakeBuffer(view);
+            if (failure is null)
+                return connection;
+        }
 
-        if (buffer != 0)
-            gl.DestroyPbuffer(display, buffer);
         if (context != 0)
-            gl.DestroyContext(display, context);
-        gl.CloseDisplay(display);
+            x.DestroyContext(display, context);
         return null;
     }
 
-    /// <summary>The configuration of the given visual, if an offscreen buffer can be made from it; else 0.</summary>
-    private static nint Find(Library gl, nint display, nint* configurations, int count, int visual)
+    /// <summary>
+    /// The configuration of the given visual and the largest buffer that the server makes from it, if it can make
+    /// one offscreen; else 0.
+    /// </summary>
+    private static (nint, Viewport) Find(XLibrary x, nint display, nint* configurations, int count, int visual)
     {
         for (var index = 0; index < count; index++)
         {
-            int its, drawables;
-            if (gl.GetFbConfigAttrib(display, configurations[index], GlxVisualId, &its) == 0 && its == visual)
-            {
-                return gl.GetFbConfigAttrib(display, configurations[index], GlxDrawableType, &drawables) == 0
-                    && (drawables & GlxPbufferBit) != 0 ? configurations[index] : 0;
-            }
+            int its, drawables, width, height;
+            var configuration = configurations[index];
+            if (x.GetFbConfigAttrib(display, configuration, GlxVisualId, &its) != 0 || its != visual)
+                continue;
+
+            return x.GetFbConfigAttrib(display, configuration, GlxDrawableType, &drawables) == 0 && (drawables & GlxPbufferBit) != 0
+                && x.GetFbConfigAttrib(display, configuration, GlxMaxPbufferWidth, &width) == 0 && width > 0
+                && x.GetFbConfigAttrib(display, configuration, GlxMaxPbufferHeight, &height) == 0 && height > 0
+                ? (configuration, new Viewport(width, height))
+                : (0, default);
         }
 
-        return 0;
+        return (0, default);
     }
 
     /// <summary>Draws into a buffer of this size from now on; false, with no buffer current, if none could be made.</summary>
-    public bool Fit(Viewport view)
-    {
-        if (view == Size)
-            return true;
+    public bool Fit(Viewport view) => (Within(view) == Size && _buffer != 0) || MakeBuffer(view) is null;
 
-        _gl.MakeContextCurrent(_display, 0, 0, 0);
-        _gl.DestroyPbuffer(_display, _buffer);
-        int* size = stackalloc int[] { GlxPbufferWidth, (int)view.Width, GlxPbufferHeight, (int)view.Height, 0 };
-        _buffer = _gl.CreatePbuffer(_display, _configuration, size);
-        Size = view;
-        return _buffer != 0 && _gl.MakeContextCurrent(_display, _buffer, _buffer, _context) != 0;
+    /// <summary>Whether the connection to the server has been lost: what it is asked then does nothing.</summary>
+    public bool IsLost => XFaults.IsLost(_display);
+
+    /// <summary>Null if a buffer of that size, or as large as can be, is made and current; else why not, with none.</summary>
+    private string? MakeBuffer(Viewport view)
+    {
+        if (_buffer != 0)
+        {
+            _x.MakeContextCurrent(_display, 0, 0, 0);
+            _x.DestroyPbuffer(_display, _buffer);
+            _buffer = 0;
+        }
+
+        Size = Within(view);
+        int* size = stackalloc int[] { GlxPbufferWidth, (int)Size.Width, GlxPbufferHeight, (int)Size.Height, 0 };
+        var buffer = _x.CreatePbuffer(_display, _configuration, size);
+        var failure = XFaults.Check(_x, _display, $"a buffer of {Size.Width}x{Size.Height} was made")
+            ?? (buffer == 0 ? $"no buffer of {Size.Width}x{Size.Height} could be made" : null);
+        if (failure is null)
+        {
+            var isCurrent = _x.MakeContextCurrent(_display, buffer, buffer, _context) != 0;
+            failure = XFaults.Check(_x, _display, "the context was made current")
+                ?? (isCurrent ? null : "the context could not be made current");
+        }
+
+        if (failure is null)
+        {
+            _buffer = buffer;
+            return null;
+        }
+
+        _x.MakeContextCurrent(_display, 0, 0, 0);
+        if (buffer != 0)
+            _x.DestroyPbuffer(_display, buffer);
+        XFaults.Check(_x, _display, "the buffer was destroyed");
+        return failure;
     }
+
+    private Viewport Within(Viewport view) =>
+        new(Math.Clamp(MathF.Round(view.Width), 1, _largest.Width), Math.Clamp(MathF.Round(view.Height), 1, _largest.Height));
 
     /// <summary>A device that draws with the context current on this thread, found through GLX alone.</summary>
     public GRContext? CreateGraphics() =>
@@ -138,99 +195,22 @@ internal sealed unsafe class WorkerConnection : IDisposable
             : null;
 
     /// <summary>The GL call of that name, or 0.</summary>
-    public nint GetProcAddress(string name)
-    {
-        var text = Marshal.StringToCoTaskMemUTF8(name);
-        try
-        {
-            return _gl.GetProcAddressCall(text);
-        }
-        finally
-        {
-            Marshal.FreeCoTaskMem(text);
-        }
-    }
+    public nint GetProcAddress(string name) => _x.GetProcAddress(name);
 
     /// <summary>On the thread that opened it, after its last drawing.</summary>
-    public void Dispose()
+    public void Dispose() => Close(_x, _display, _context, _buffer);
+
+    private static void Close(XLibrary x, nint display, nint context, nint buffer)
     {
-        _gl.MakeContextCurrent(_display, 0, 0, 0);
-        _gl.DestroyPbuffer(_display, _buffer);
-        _gl.DestroyContext(_display, _context);
-        _gl.CloseDisplay(_display);
-    }
+        x.MakeContextCurrent(display, 0, 0, 0);
+        if (buffer != 0)
+            x.DestroyPbuffer(display, buffer);
+        if (context != 0)
+            x.DestroyContext(display, context);
 
-    /// <summary>The calls into X and GLX that it makes, found in the libraries that SDL draws the window with.</summary>
-    private sealed class Library
-    {
-        public delegate* unmanaged<nint> GetCurrentDisplay;
-        public delegate* unmanaged<nint> GetCurrentContext;
-        public delegate* unmanaged<nint, nint, int, int*, int> QueryContext;
-        public delegate* unmanaged<nint, int, int*, nint*> GetFbConfigs;
-        public delegate* unmanaged<nint, nint, int, int*, int> GetFbConfigAttrib;
-        public delegate* unmanaged<nint, nint, int, nint, int, nint> CreateNewContext;
-        public delegate* unmanaged<nint, nint, int*, nint> CreatePbuffer;
-        public delegate* unmanaged<nint, nint, nint, nint, int> MakeContextCurrent;
-        public delegate* unmanaged<nint, nint, void> DestroyPbuffer;
-        public delegate* unmanaged<nint, nint, void> DestroyContext;
-        public delegate* unmanaged<nint, nint> OpenDisplayCall;
-        public delegate* unmanaged<nint, nint> DisplayString;
-        public delegate* unmanaged<nint, int> CloseDisplayCall;
-        public delegate* unmanaged<void*, int> FreeCall;
-        public delegate* unmanaged<nint, nint> GetProcAddressCall;
-
-        public nint OpenDisplay(string name)
-        {
-            var text = Marshal.StringToCoTaskMemUTF8(name);
-            try
-            {
-                return OpenDisplayCall(text);
-            }
-            finally
-            {
-                Marshal.FreeCoTaskMem(text);
-            }
-        }
-
-        public void CloseDisplay(nint display) => CloseDisplayCall(display);
-
-        public void Free(void* pointer) => FreeCall(pointer);
-
-        public static Library? Load()
-        {
-            if (!NativeLibrary.TryLoad("libGL.so.1", out var gl) || !NativeLibrary.TryLoad("libX11.so.6", out var x11))
-                return null;
-
-            nint Find(nint library, string name) => NativeLibrary.TryGetExport(library, name, out var address) ? address : 0;
-            nint[] calls =
-            [
-                Find(gl, "glXGetCurrentDisplay"), Find(gl, "glXGetCurrentContext"), Find(gl, "glXQueryContext"),
-                Find(gl, "glXGetFBConfigs"), Find(gl, "glXGetFBConfigAttrib"), Find(gl, "glXCreateNewContext"),
-                Find(gl, "glXCreatePbuffer"), Find(gl, "glXMakeContextCurrent"), Find(gl, "glXDestroyPbuffer"),
-                Find(gl, "glXDestroyContext"), Find(x11, "XOpenDisplay"), Find(x11, "XDisplayString"),
-                Find(x11, "XCloseDisplay"), Find(x11, "XFree"), Find(gl, "glXGetProcAddressARB"),
-            ];
-            if (calls.Contains(0))
-                return null;
-
-            return new Library
-            {
-                GetCurrentDisplay = (delegate* unmanaged<nint>)calls[0],
-                GetCurrentContext = (delegate* unmanaged<nint>)calls[1],
-                QueryContext = (delegate* unmanaged<nint, nint, int, int*, int>)calls[2],
-                GetFbConfigs = (delegate* unmanaged<nint, int, int*, nint*>)calls[3],
-                GetFbConfigAttrib = (delegate* unmanaged<nint, nint, int, int*, int>)calls[4],
-                CreateNewContext = (delegate* unmanaged<nint, nint, int, nint, int, nint>)calls[5],
-                CreatePbuffer = (delegate* unmanaged<nint, nint, int*, nint>)calls[6],
-                MakeContextCurrent = (delegate* unmanaged<nint, nint, nint, nint, int>)calls[7],
-                DestroyPbuffer = (delegate* unmanaged<nint, nint, void>)calls[8],
-                DestroyContext = (delegate* unmanaged<nint, nint, void>)calls[9],
-                OpenDisplayCall = (delegate* unmanaged<nint, nint>)calls[10],
-                DisplayString = (delegate* unmanaged<nint, nint>)calls[11],
-                CloseDisplayCall = (delegate* unmanaged<nint, int>)calls[12],
-                FreeCall = (delegate* unmanaged<void*, int>)calls[13],
-                GetProcAddressCall = (delegate* unmanaged<nint, nint>)calls[14],
-            };
-        }
+        // Whatever these gave rise to is the server's to forget with the connection.
+        x.Sync(display, 0);
+        x.CloseDisplay(display);
+        XFaults.Forget(display);
     }
 }

@@ -31,7 +31,7 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     [ProcessWide("Whether the process may end as usual, which a worker left in the driver changes for good")]
     private static volatile bool _isAnyLeftRunning;
 
-    private readonly WorkerConnection.Likeness _likeness;
+    private readonly WindowVisual _visual;
     private readonly BlockingCollection<QueuedDrawing> _queue = [];
     private readonly CancellationTokenSource _closing = new();
     private readonly Lock _sizeGate = new();
@@ -41,9 +41,9 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     private bool _hasClearedAPart;
     private int _isClosed;
 
-    private WorkerDevice(WorkerConnection.Likeness likeness, Viewport view)
+    private WorkerDevice(WindowVisual visual, Viewport view)
     {
-        (_likeness, _size) = (likeness, view);
+        (_visual, _size) = (visual, view);
         _thread = new Thread(Serve) { IsBackground = true, Name = "Worker device" };
         _thread.Start();
     }
@@ -55,8 +55,8 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     public static WorkerDevice? Open(bool wanted, Viewport view)
     {
         var off = !wanted ? "the settings turn it off" : WhyTheDriverKeepsNoCache();
-        if (off is null && WorkerConnection.Describe() is { } likeness)
-            return new WorkerDevice(likeness, view);
+        if (off is null && WorkerConnection.Describe() is { } visual)
+            return new WorkerDevice(visual, view);
 
         EngineLog.Info($"Drawing ahead is off: {off ?? "the window is not drawn through GLX on X11"}.");
         return null;
@@ -142,7 +142,7 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     {
         // Before the context starts software GL's threads for it, which take this thread's priority.
         Work.YieldToFrames();
-        using var connection = WorkerConnection.Open(_likeness, Size, out var failure);
+        using var connection = WorkerConnection.Open(_visual, Size, out var failure);
         var device = connection?.CreateGraphics();
         if (connection is null || device is null)
             Stop(failure ?? "no drawing device could be made on its connection");
@@ -159,7 +159,11 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
                 try
                 {
                     if (!_hasStopped)
+                    {
                         DrawEveryWay(connection!, device!, ref buffer, queued.Drawing);
+                        if (connection!.IsLost)
+                            Stop("its connection to the X server was lost");
+                    }
                 }
                 catch (Exception failing) when (!_closing.IsCancellationRequested)
                 {
@@ -189,6 +193,9 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     /// <summary>Says once why it draws no more, and answers every drawing from now on at once.</summary>
     private void Stop(string why)
     {
+        if (_hasStopped)
+            return;
+
         EngineLog.Warning($"Drawing ahead is off: {why}.");
         _hasStopped = true;
         _queue.CompleteAdding();

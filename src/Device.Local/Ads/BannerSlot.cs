@@ -42,8 +42,8 @@ internal sealed class BannerSlot(LocalAdPlugin plugin, AdClient client, string u
     }
 
     /// <summary>
-    /// Unseen until the worker's device has drawn it, a frame or two, so that the window's compiles nothing for it in
-    /// the frame that first shows it.
+    /// Unseen until the worker's device has drawn it, or for the few frames that it is waited for, so that the window's
+    /// compiles nothing for it in the frame that first shows it.
     /// </summary>
     private static async Task Reveal(SceneObject view)
     {

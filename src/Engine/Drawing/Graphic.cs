@@ -118,10 +118,7 @@ public sealed class Shape : Graphic
         var box = painter.Box;
         var radius = Math.Min(Radius, Math.Min(box.Width, box.Height) / 2);
 
-        // Corners rounded by less than half a pixel look square. The drawing library draws such a rounded rectangle
-        // with a program of its own, which nothing else needs: the driver would compile it in the one frame of a
-        // closing screen in which a shape has shrunk that far, and the player would see that frame late.
-        if (Color.A > 0 && radius * painter.PixelScale < 0.5f)
+        if (Color.A > 0 && radius * painter.PixelScale < WaysOfDrawing.LeastRoundedCorner)
             painter.Canvas.DrawRect(box, painter.Fill(Color));
         else if (Color.A > 0)
             painter.Canvas.DrawRoundRect(box, radius, radius, painter.Fill(Color));

@@ -39,22 +39,20 @@ public sealed class Painter
     public bool IsInMotion { get; internal set; }
 
     /// <summary>
-    /// Whether what is drawn is recorded for the device on a worker, which has none of the window's textures: each
-    /// is stood in for by one of its own of the same kind.
+    /// What is drawn is recorded into, if it is for the device on a worker, which has none of the window's textures:
+    /// each is stood in for by one of its own of the same kind.
     /// </summary>
-    internal bool IsRecording { get; set; }
+    internal AheadRecording? Recording { get; set; }
 
-    /// <summary>The stand-ins of what is being recorded, which must live as long as the recording.</summary>
-    internal List<SKDrawable> StandIns { get; } = [];
-
-    /// <summary>Draws a part of an image, or all of it; <paramref name="hasMipmaps"/> tells whether its texture has them.</summary>
+    /// <summary>
+    /// Draws a part of an image, or all of it, with one of <see cref="WaysOfDrawing"/>'s samplings;
+    /// <paramref name="hasMipmaps"/> tells whether its texture has them.
+    /// </summary>
     public void DrawImage(SKImage image, SKRect? source, SKRect into, SKSamplingOptions sampling, SKPaint paint, bool hasMipmaps)
     {
-        if (IsRecording && image.IsTextureBacked)
+        if (Recording is { } recording && image.IsTextureBacked)
         {
-            var standIn = new TextureStandIn(image.Info, hasMipmaps, source, into, sampling, paint);
-            StandIns.Add(standIn);
-            Canvas.DrawDrawable(standIn, 0, 0);
+            recording.StandIn(Canvas, image, hasMipmaps, source, into, sampling, paint);
         }
         else if (source is { } part)
         {

@@ -5,8 +5,6 @@ namespace Purrloom.Engine;
 /// <summary>A picture that an <see cref="Image"/> can show.</summary>
 public abstract class Sprite(Vector2 size) : IDisposable
 {
-    protected static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Linear);
-
     /// <summary>The natural size, in logical pixels.</summary>
     public Vector2 Size => size;
 
@@ -55,7 +53,7 @@ public abstract class Sprite(Vector2 size) : IDisposable
 
             // An image that has only coverage takes the paint's colour.
             var paint = _image.IsAlphaOnly ? painter.Fill(tint) : painter.Tint(tint);
-            painter.DrawImage(_image, null, into, Mipmapped, paint, hasMipmaps: true);
+            painter.DrawImage(_image, null, into, WaysOfDrawing.Mipmapped, paint, hasMipmaps: true);
         }
 
         internal override async Task Upload(Uploader uploader) =>
@@ -85,7 +83,6 @@ public abstract class Sprite(Vector2 size) : IDisposable
 
         private const int FramesBetweenMipmaps = 6;
 
-        private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
         [ProcessWide("It only spaces the work out; a frame of an earlier run lets the next sprite go at once")]
         private static int _lastMipmapped = int.MinValue;
 
@@ -123,7 +120,8 @@ public abstract class Sprite(Vector2 size) : IDisposable
             (_framesShownSmall, _lastShown) = (small && resting ? _framesShownSmall : 0, shown);
             if (small && !_hasMipmaps && _next is null && KeepsBeingShownSmall())
                 ShowNext(Rasterise(_scale, shown));
-            painter.DrawImage(_image, null, into, small && _hasMipmaps ? Mipmapped : Smooth, painter.Tint(tint), _hasMipmaps);
+            var sampling = small && _hasMipmaps ? WaysOfDrawing.Mipmapped : WaysOfDrawing.Smooth;
+            painter.DrawImage(_image, null, into, sampling, painter.Tint(tint), _hasMipmaps);
         }
 
         protected override void Release()
@@ -150,7 +148,7 @@ public abstract class Sprite(Vector2 size) : IDisposable
         {
             var rounded = Vector2.Round(Size * scale);
             var pixels = new Vector2(
-                TextureStandIn.RemadeSide(Math.Max((int)rounded.X, 1)), TextureStandIn.RemadeSide(Math.Max((int)rounded.Y, 1)));
+                WaysOfDrawing.RemadeSide(Math.Max((int)rounded.X, 1)), WaysOfDrawing.RemadeSide(Math.Max((int)rounded.Y, 1)));
             using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
             surface.Canvas.Scale(pixels.X / Size.X, pixels.Y / Size.Y);
             draw(surface.Canvas);

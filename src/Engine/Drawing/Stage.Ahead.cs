@@ -6,25 +6,27 @@ namespace Purrloom.Engine;
 // by another on a worker, so that the window's finds it in the driver's cache.
 public static partial class Stage
 {
-    /// <summary>The side of the part of the window that the worker draws in again, clipped, as a frame in parts does.</summary>
-    private const int PartSide = 64;
+    /// <summary>
+    /// How many frames a step that the player waits for waits at most for the worker, counted from the frame that hands
+    /// the drawing over, while the step's other work goes on. Enough for a worker that compiles little to draw a screen,
+    /// a banner or the level's interface, and most of a picture; a picture that compiles, or any drawing on cores
+    /// shared with other work, takes far longer, and waiting for it would lengthen a wait that the player sees by more
+    /// than it spares a frame. Past them the window compiles what it needs, as it would without a worker.
+    /// </summary>
+    private const int FramesToWaitForTheWorker = 8;
+
+    /// <summary>What is to be recorded in the next frame that is drawn.</summary>
+    private static readonly List<DrawingAhead> ToRecord = [];
+
+    /// <summary>What its waiters still wait for: recorded or not, its frames are not yet over.</summary>
+    private static readonly List<DrawingAhead> Unanswered = [];
 
     /// <summary>
-    /// Where it stands, and faded and smaller as it first shows. What keeps growing draws only its texts otherwise,
-    /// as pictures, which would cost the frame that records them; and a part of the window is drawn with the same
-    /// programs as the whole.
+    /// What the worker was given and has not finished, though its frames are over. While there is any, the worker is
+    /// behind, or stuck in its driver, and is given nothing more: it would not begin it in time, and what it holds is
+    /// freed only once it has done with it.
     /// </summary>
-    private const RehearsalWays WaysAhead = RehearsalWays.Standing | RehearsalWays.Entering;
-
-    private static readonly List<(SceneObject Root, TaskCompletionSource Drawn)> Aheads = [];
-
-    /// <summary>
-    /// How many scene objects the worker's device is given to draw before it waits for the driver to carry them out.
-    /// Software GL holds what it is given, sorted for its threads, until it is given more after drawing it, and
-    /// flushed without waiting it sorts the next lot beside the last: a level's picture drawn ahead in one go took the
-    /// process's peak some 40 MB higher than drawn this many objects at a time, each lot waited for.
-    /// </summary>
-    private const int ObjectsAheadAtOnce = 16;
+    private static readonly List<DrawingAhead> Overdue = [];
 
     /// <summary>
     /// A device of its own on a worker, which shares nothing with the window's but the driver's cache of the programs
@@ -35,61 +37,79 @@ public static partial class Stage
 
     /// <summary>
     /// Has the worker's device draw a subtree that nobody sees, as a rehearsal draws it and in more ways, and answers
-    /// once it has: the programs that the window's device would compile as it first draws the subtree are
-    /// then in the driver's cache, and a rehearsal of it costs the window's device no more than loading them. The
-    /// subtree is recorded in the next frame, which costs that frame no drawing; keep it until then.
+    /// once it has, or after a few frames, whichever is first: the programs that the window's device would compile as
+    /// it first draws the subtree are then in the driver's cache, if the worker was quick enough. The subtree is
+    /// recorded in the next frame, which costs that frame no drawing; keep it until then.
     /// </summary>
     public static Task DrawAhead(SceneObject root)
     {
         if (Worker is null)
             return Task.CompletedTask;
 
-        var drawn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        Aheads.Add((root, drawn));
+        var ahead = new DrawingAhead(root, Clock.Frame);
+        ToRecord.Add(ahead);
+        Unanswered.Add(ahead);
         _isNudged = true;
-        return drawn.Task;
+        Frames.Until(() => ahead.IsAnswered || Clock.Frame - ahead.Since >= FramesToWaitForTheWorker).ContinueWith(
+            _ => GoOnWithout(ahead),
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously | TaskContinuationOptions.OnlyOnRanToCompletion,
+            TaskScheduler.Default);
+        return ahead.Answered;
+    }
+
+    /// <summary>
+    /// Past its frames: what the worker has not begun it never will, and the waiters go on. What it has begun it goes
+    /// on drawing, and its recording stays until it is done.
+    /// </summary>
+    private static void GoOnWithout(DrawingAhead ahead)
+    {
+        ToRecord.Remove(ahead);
+        Unanswered.Remove(ahead);
+        ahead.Drop();
+        ahead.Answer();
+        if (ahead.OnTheWorker is { IsCompleted: false })
+            Overdue.Add(ahead);
     }
 
     /// <summary>Records what is to be drawn ahead as the window would draw it, and hands it to the worker.</summary>
-    private static void RecordAheads(Viewport view)
+    private static void RecordAhead(Viewport view)
     {
         var worker = Worker;
-        (SceneObject Root, TaskCompletionSource Drawn)[] aheads = [.. Aheads];
-        Aheads.Clear();
-        foreach (var (root, drawn) in aheads)
+        DrawingAhead[] toRecord = [.. ToRecord];
+        ToRecord.Clear();
+        Overdue.RemoveAll(static ahead => ahead.OnTheWorker!.IsCompleted);
+        foreach (var ahead in toRecord)
         {
-            if (worker is null || !root.Exists)
+            if (worker is null || !ahead.Root.Exists || Overdue.Count > 0)
             {
-                drawn.TrySetResult();
+                Unanswered.Remove(ahead);
+                ahead.Answer();
                 continue;
             }
 
-            using var recorder = new SKPictureRecorder();
-            var canvas = recorder.BeginRecording(SKRect.Create(view.Width, view.Height));
-            _painter ??= new Painter();
-            _painter.IsRecording = true;
+            var recording = Record(ahead.Root, view);
+            ahead.Since = Clock.Frame;
+            Task drawn;
             try
             {
-                DrawRehearsal(canvas, view, root, WaysAhead);
+                drawn = worker.Draw(
+                    new AheadDrawing(view, WaysOfDrawing.FreshDevices, (target, stop) => recording.Draw(target, view, stop)),
+                    ahead.Dropped);
             }
-            finally
+            catch (Exception failure)
             {
-                _painter.IsRecording = false;
+                drawn = Task.FromException(failure);
             }
 
-            var drawing = recorder.EndRecordingAsDrawable();
-            SKDrawable[] standIns = [.. _painter.StandIns];
-            _painter.StandIns.Clear();
-            worker.Draw(new AheadDrawing(view, FreshDevices: 6, (target, _) => DrawEveryWay(target.Context as GRContext, target, drawing, view)),
-                CancellationToken.None).ContinueWith(
+            ahead.OnTheWorker = drawn;
+            drawn.ContinueWith(
                 done =>
                 {
-                    drawing.Dispose();
-                    foreach (var standIn in standIns)
-                        standIn.Dispose();
+                    recording.Dispose();
                     if (done.Exception is { } failure)
                         EngineLog.Warning($"The worker's device could not draw ahead: {failure.InnerException?.Message}");
-                    drawn.TrySetResult();
+                    ahead.Answer();
                 },
                 CancellationToken.None,
                 TaskContinuationOptions.ExecuteSynchronously,
@@ -97,40 +117,31 @@ public static partial class Stage
         }
     }
 
-    /// <summary>
-    /// On the worker: as recorded, and again in a small part of the window that is first cleared, as a frame drawn in
-    /// parts does. The textures that it shows are stood in for by blank ones, each drawn in every way that it may be.
-    /// </summary>
-    private static void DrawEveryWay(GRContext? device, SKCanvas target, SKDrawable drawing, Viewport view)
+    private static AheadRecording Record(SceneObject root, Viewport view)
     {
-        TextureStandIn.Device = device;
+        var recording = new AheadRecording();
+        var painter = _painter ??= new Painter();
+        painter.Recording = recording;
         try
         {
-            target.Clear(Theme.Paper);
-            target.DrawDrawable(drawing, 0, 0);
-
-            var depth = target.Save();
-            target.ClipRect(SKRectI.Create((int)view.Width / 2, (int)view.Height / 2, PartSide, PartSide));
-            target.Clear(Theme.Paper);
-            target.DrawDrawable(drawing, 0, 0);
-            target.RestoreToCount(depth);
+            DrawRehearsal(recording.BeginRecording(view), view, root, WaysOfDrawing.Recorded);
         }
         finally
         {
-            TextureStandIn.Device = null;
-            TextureStandIn.FreeBlanks();
+            painter.Recording = null;
+            recording.EndRecording();
         }
+
+        return recording;
     }
-}
 
-/// <summary>In a recording for the worker's device: waits there until the driver has carried out what came before.</summary>
-internal sealed class WaitForTheDriver : SKDrawable
-{
-    /// <summary>The only one: it holds nothing, so that any recording may hold it as often as it needs.</summary>
-    [ProcessWide("Holds no state")]
-    internal static readonly WaitForTheDriver Here = new();
-
-    protected override SKRect OnGetBounds() => SKRect.Empty;
-
-    protected override void OnDraw(SKCanvas canvas) => TextureStandIn.Device?.Flush(submit: true, synchronous: true);
+    /// <summary>Answers all that wait, for the scene is made afresh.</summary>
+    private static void AnswerAllAhead()
+    {
+        foreach (var ahead in Unanswered)
+            ahead.Answer();
+        ToRecord.Clear();
+        Unanswered.Clear();
+        Overdue.Clear();
+    }
 }

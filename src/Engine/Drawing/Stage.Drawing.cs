@@ -18,8 +18,8 @@ public static partial class Stage
             return;
         }
 
-        if (Aheads.Count > 0)
-            RecordAheads(view);
+        if (ToRecord.Count > 0)
+            RecordAhead(view);
         if (Rehearsals.Count > 0)
             DrawRehearsals(canvas, view);
         var shown = CollectionsMarshal.AsSpan(Shown);
@@ -35,8 +35,8 @@ public static partial class Stage
     /// <summary>Draws the logical screen, and nothing outside it.</summary>
     public static void Draw(SKCanvas canvas, Viewport view)
     {
-        if (Aheads.Count > 0)
-            RecordAheads(view);
+        if (ToRecord.Count > 0)
+            RecordAhead(view);
         if (Rehearsals.Count > 0)
             DrawRehearsals(canvas, view);
         var items = Collect();
@@ -80,8 +80,8 @@ public static partial class Stage
             painter.PixelScale = Math.Max(float.Hypot(matrix.M11, matrix.M12), float.Hypot(matrix.M21, matrix.M22));
             EngineLog.Guard(item.Graphic, static graphic => graphic.Paint(_painter!));
             canvas.RestoreToCount(depth);
-            if (painter.IsRecording && (i + 1) % ObjectsAheadAtOnce == 0)
-                canvas.DrawDrawable(WaitForTheDriver.Here, 0, 0);
+            if (painter.Recording is { } recording && (i + 1) % AheadRecording.ObjectsAtOnce == 0)
+                canvas.DrawDrawable(recording.DriverWait, 0, 0);
         }
 
         canvas.RestoreToCount(outermost);

@@ -116,9 +116,7 @@ public static partial class Stage
         _footprints.Clear();
         _shownFootprints.Clear();
         Rehearsals.Clear();
-        foreach (var (_, drawn) in Aheads)
-            drawn.TrySetResult();
-        Aheads.Clear();
+        AnswerAllAhead();
         (_painter, _rehearsed, Background, _shownView, _isStale, _isNudged) = (null, null, Theme.Paper, default, true, false);
         LastShowing = TimeSpan.Zero;
     }

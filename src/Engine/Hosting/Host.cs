@@ -15,6 +15,7 @@ public class Host : IDisposable
     public Host(HostOptions options)
     {
         MainThread.Install();
+        KeptFiles.Reset();
         Clock.Reset(options.Clock);
         Chance.Seed(options.Seed);
         App.Reset(options);

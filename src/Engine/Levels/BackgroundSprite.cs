@@ -28,7 +28,7 @@ internal sealed class BackgroundSprite : Sprite
         {
             var (shown, held) = (ShownBy(tile), HeldBy(tile));
             var source = SKRect.Create(shown.Left - held.Left, shown.Top - held.Top, TileSide, TileSide);
-            painter.DrawImage(_tiles[tile], source, shown, Mipmapped, paint, hasMipmaps: true);
+            painter.DrawImage(_tiles[tile], source, shown, WaysOfDrawing.Mipmapped, paint, hasMipmaps: true);
         }
 
         painter.Canvas.RestoreToCount(depth);

@@ -23,6 +23,7 @@ public static class App
 {
     private static HostOptions _options = null!;
     private static volatile bool _isQuitRequested;
+    private static int _folderGeneration;
 
     public static string Id => _options.AppId;
 
@@ -67,23 +68,38 @@ public static class App
     public static bool OpenLink(string? url) => !string.IsNullOrWhiteSpace(url) && _options.Shell.OpenLink(url);
 
     /// <summary>
+    /// How many times the folder at the data folder's path has been another than before, while this run wrote there.
+    /// What is written in place, at offsets that the file had in the folder before, must be written whole again.
+    /// </summary>
+    public static int FolderGeneration => Volatile.Read(ref _folderGeneration);
+
+    /// <summary>
     /// Whether this run may write at the path now. Within the data folder, it may only while the folder at the data
     /// folder's path is its own: see <see cref="IFolderClaim.Keep"/>. Safe on any thread.
     /// </summary>
-    public static bool MayWrite(string path) =>
-        _options?.Claim is not { } claim || !IsWithin(DataFolder, path) || claim.Keep();
+    public static bool MayWrite(string path) => RefusalAt(path) is null;
 
-    /// <summary>As <see cref="MayWrite"/>, for a writer whose refusal is kept and tried again, as on a full disk.</summary>
-    /// <exception cref="IOException">Another run of the game holds the data folder now.</exception>
+    /// <summary>
+    /// The gate of every write into the data folder: throws unless <see cref="MayWrite"/>, for a writer whose refusal
+    /// is kept and tried again, as on a full disk. Safe on any thread.
+    /// </summary>
+    /// <exception cref="DataFolderRefusedException">The folder at the data folder's path cannot be written now.</exception>
     public static void DemandWrite(string path)
     {
-        if (!MayWrite(path))
-        {
-            throw new IOException(
-                $"Another game is using the data folder {DataFolder}, made afresh after it was deleted or moved away while "
-                + "this one ran. What this one changes is kept until the folder is free.");
-        }
+        if (RefusalAt(path) is { } refusal)
+            throw new DataFolderRefusedException(refusal, $"{Refused(refusal)} What the game changes is kept until then.");
     }
+
+    /// <summary>What the log tells of a refusal of the data folder: what is wrong, and what ends it.</summary>
+    public static string Refused(WriteRefusal refusal) => refusal switch
+    {
+        WriteRefusal.OtherGame => $"Another game is using the data folder {DataFolder}, until it closes.",
+        WriteRefusal.FileInItsPlace =>
+            $"A file stands where the data folder {DataFolder} should be, and no folder can be made there until it is moved away.",
+        WriteRefusal.ReadOnly => $"The data folder {DataFolder} is read-only, and cannot be written until it may be.",
+        WriteRefusal.DiskFull => $"The disk of the data folder {DataFolder} is full, until some space is freed.",
+        _ => $"The data folder {DataFolder} cannot be made or opened now.",
+    };
 
     /// <summary>Closes the app after this frame. Safe on any thread.</summary>
     public static void Quit() => _isQuitRequested = true;
@@ -106,6 +122,16 @@ public static class App
         Scene.Broadcast(component => component.Focus(focused));
     }
 
+    private static WriteRefusal? RefusalAt(string path) =>
+        _options?.Claim is { } claim && IsWithin(DataFolder, path) ? claim.Keep() : null;
+
+    /// <summary>Everything that holds what it keeps in the folder writes it into the one that is there now.</summary>
+    private static void OnFolderMoved()
+    {
+        Interlocked.Increment(ref _folderGeneration);
+        MainThread.Post(KeptFiles.WriteAllAgain);
+    }
+
     private static bool IsWithin(string folder, string path) =>
         Path.GetRelativePath(Path.GetFullPath(folder), Path.GetFullPath(path)) is var relative
         && relative != ".." && !relative.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal)
@@ -113,7 +139,11 @@ public static class App
 
     internal static void Reset(HostOptions options)
     {
+        if (_options?.Claim is { } previous)
+            previous.Moved -= OnFolderMoved;
         _options = options;
+        options.Claim?.Moved += OnFolderMoved;
+        _folderGeneration = 0;
         TargetFrameRate = 60;
         IsPaused = HasFocus = _isQuitRequested = false;
     }

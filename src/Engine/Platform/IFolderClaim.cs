@@ -2,14 +2,20 @@ namespace Purrloom.Engine;
 
 /// <summary>
 /// A run's hold on its data folder, which keeps every other run of the game out of it. The folder may be deleted or
-/// moved away while the game runs, and another made at its path.
+/// moved away while the game runs, and another made at its path, or the one claimed brought back.
 /// </summary>
 public interface IFolderClaim
 {
     /// <summary>
-    /// Makes sure that the folder at the data folder's path is this run's own. One made there afresh, or none, after the
-    /// claimed one was deleted or moved away, is claimed first, and made if need be.
+    /// Raised, on the thread that writes, once the folder at the data folder's path is another than before and is
+    /// this run's own: made afresh, or one that it claimed before and that is back. What writes by name follows it there.
     /// </summary>
-    /// <returns>False when another run holds the folder at that path.</returns>
-    bool Keep();
+    event Action? Moved;
+
+    /// <summary>
+    /// Makes sure that the folder at the data folder's path is this run's own. One made there afresh, or none, after the
+    /// claimed one was deleted or moved away, is claimed first, and made if need be. One claimed before is taken up again.
+    /// </summary>
+    /// <returns>Null when it is; otherwise why the game cannot write there now.</returns>
+    WriteRefusal? Keep();
 }

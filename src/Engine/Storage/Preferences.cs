@@ -7,12 +7,22 @@ namespace Purrloom.Engine;
 /// A small key-value store in one JSON file. Every change is on disk when its call returns. A value read as another
 /// type than it was stored with gives the fallback. Safe on any thread.
 /// </summary>
-public sealed class PreferenceFile(string path)
+public sealed class PreferenceFile : IKeptInDataFolder
 {
     private readonly Lock _gate = new();
+    private readonly string _path;
 
     /// <summary>The file exists but could not be read, and must not be replaced.</summary>
     private bool _isUnreadable;
+
+    /// <summary>The values are in memory, read from the file or begun afresh.</summary>
+    private bool _isLoaded;
+
+    public PreferenceFile(string path)
+    {
+        _path = path;
+        KeptFiles.Add(this);
+    }
 
     private JObject Values => field ??= Load();
 
@@ -49,6 +59,16 @@ public sealed class PreferenceFile(string path)
         }
     }
 
+    /// <summary>What has been read or changed; nothing read, nothing is owed.</summary>
+    void IKeptInDataFolder.WriteAgain()
+    {
+        lock (_gate)
+        {
+            if (_isLoaded)
+                Save();
+        }
+    }
+
     private object? Read(string key)
     {
         lock (_gate)
@@ -72,21 +92,22 @@ public sealed class PreferenceFile(string path)
 
     private JObject Load()
     {
+        _isLoaded = true;
         try
         {
             // A folder in the file's place is refused by the read, and kept.
-            return Path.Exists(path) && FieldJson.Parse(LocalFile.ReadAllText(path)) is JObject stored ? stored : [];
+            return Path.Exists(_path) && FieldJson.Parse(LocalFile.ReadAllText(_path)) is JObject stored ? stored : [];
         }
         catch (JsonException failure)
         {
-            EngineLog.Warning($"{Path.GetFileName(path)} cannot be read and starts afresh: {failure.Message}");
+            EngineLog.Warning($"{Path.GetFileName(_path)} cannot be read and starts afresh: {failure.Message}");
             return [];
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             // Its bytes may be whole, so they are kept: the wrong owner or a failing disk loses nobody their choices.
             _isUnreadable = true;
-            EngineLog.Error($"{Path.GetFileName(path)} cannot be read and starts afresh, but is kept: {failure.Message}");
+            EngineLog.Error($"{Path.GetFileName(_path)} cannot be read and starts afresh, but is kept: {failure.Message}");
             return [];
         }
     }
@@ -95,15 +116,15 @@ public sealed class PreferenceFile(string path)
     {
         try
         {
-            if (_isUnreadable && AtomicFile.SetAside(path) is { } aside)
-                EngineLog.Warning($"{Path.GetFileName(path)}, which could not be read, is kept as {Path.GetFileName(aside)}");
+            if (_isUnreadable && AtomicFile.SetAside(_path) is { } aside)
+                EngineLog.Warning($"{Path.GetFileName(_path)}, which could not be read, is kept as {Path.GetFileName(aside)}");
 
             _isUnreadable = false;
-            AtomicFile.Write(path, Values.ToString(Formatting.Indented));
+            AtomicFile.Write(_path, Values.ToString(Formatting.Indented));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"{Path.GetFileName(path)} cannot be written: {failure.Message}");
+            EngineLog.Error($"{Path.GetFileName(_path)} cannot be written: {failure.Message}");
         }
     }
 }

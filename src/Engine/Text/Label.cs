@@ -197,8 +197,6 @@ public class Label : Graphic
         /// </summary>
         private const float MostEnlargement = 1.4f;
 
-        private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
-
         private SKImage? _outline;
         private SKImage? _letters;
         private (TextLayout, Color, Color, float) _madeOf;
@@ -216,7 +214,7 @@ public class Label : Graphic
             foreach (var picture in (ReadOnlySpan<SKImage?>)[_outline, _letters])
             {
                 if (picture is not null)
-                    painter.Canvas.DrawImage(picture, placed, Smooth, painter.Tint(Color.White.WithAlpha(label.Color.A)));
+                    painter.Canvas.DrawImage(picture, placed, WaysOfDrawing.Smooth, painter.Tint(Color.White.WithAlpha(label.Color.A)));
             }
         }
 
@@ -234,8 +232,8 @@ public class Label : Graphic
             var reach = width + (label.FontSize / 2);
             _bounds = SKRect.Inflate(SKRect.Create(0, 0, layout.Width, layout.Height), reach, reach);
             var size = new SKSizeI(
-                TextureStandIn.RemadeSide(Math.Max(1, (int)MathF.Ceiling(_bounds.Width * scale))),
-                TextureStandIn.RemadeSide(Math.Max(1, (int)MathF.Ceiling(_bounds.Height * scale))));
+                WaysOfDrawing.RemadeSide(Math.Max(1, (int)MathF.Ceiling(_bounds.Width * scale))),
+                WaysOfDrawing.RemadeSide(Math.Max(1, (int)MathF.Ceiling(_bounds.Height * scale))));
             if (width > 0)
                 _outline = Picture(painter, size, () => layout.DrawOutline(painter, SKPoint.Empty, outline, width));
             _letters = Picture(painter, size, () => layout.Draw(painter, SKPoint.Empty, letters));

@@ -69,8 +69,8 @@ internal static class Rehearsal
     /// <summary>
     /// Builds each on a hidden stand under <paramref name="parent"/>, one a frame, and rehearses it in the next frame;
     /// or, if it is to be drawn <c>Ahead</c>, has the worker's device draw it first, and rehearses those, and what is
-    /// <paramref name="staged"/>, after all are built and drawn, one a frame. Then takes them all away, after what each
-    /// building answers.
+    /// <paramref name="staged"/>, once all are built, one a frame as each is drawn. Then takes them all away, after what
+    /// each building answers.
     /// </summary>
     public static async Task Rehearse(
         SceneObject parent, IReadOnlyList<(Func<SceneObject, Action?> Build, bool Ahead)> builds, params IReadOnlyList<Staged> staged)
@@ -93,9 +93,10 @@ internal static class Rehearsal
                 await Frames.Next();
             }
 
-            await Task.WhenAll(drawnAhead.Select(stand => stand.Drawn));
+            // Each once it is drawn ahead, while the worker draws those after it.
             foreach (var stand in drawnAhead)
             {
+                await stand.Drawn;
                 Stage.Rehearse(stand.Stand);
                 await Frames.Next();
             }

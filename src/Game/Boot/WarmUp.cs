@@ -37,9 +37,10 @@ namespace Purrloom.Game.Boot;
 /// <remarks>
 /// The graphics driver's programs are the other half of the warm-up, for a driver compiles one in the draw call that
 /// first needs it, and its cache of them is empty after an install. They are compiled by drawing ahead on the
-/// worker's device (<see cref="Stage.DrawAhead"/>) what the player meets: <see cref="Rehearsal.LevelArt"/> and
-/// <see cref="Rehearsal.FirstScreens"/> under the loading screen, each level's picture and its interface behind the
-/// curtain as the level loads, and the placeholder banner before it shows.
+/// worker's device (<see cref="Stage.DrawAhead"/>) what the player meets, as far as the worker gets in the few frames
+/// that each is waited for: <see cref="Rehearsal.LevelArt"/> and <see cref="Rehearsal.FirstScreens"/> under the loading
+/// screen, the level's interface as the first picture loads, each picture behind the curtain, and the placeholder
+/// banner before it shows.
 /// </remarks>
 internal static class WarmUp
 {

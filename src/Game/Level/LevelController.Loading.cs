@@ -21,15 +21,14 @@ internal sealed partial class LevelController
     private LevelArchive? _assetBundle;
     private LevelArchive? preLevelassetBundle;
 
-    /// <summary>The interface is drawn ahead with the first picture, for it is the same for all.</summary>
+    /// <summary>
+    /// The interface is drawn ahead while the first picture loads, for it is the same for all: the window's device would
+    /// otherwise compile the programs of its art as it first moves.
+    /// </summary>
     private bool _isInterfaceDrawnAhead;
 
     /// <summary>How the level was entered. It is reported once.</summary>
     private string _from = "";
-
-    private static bool CanOpenBoxAwardIfWin =>
-        Player.WinCountForCurrentChapterBox + 1
-        >= Tables.GetChapterBoxConfigById(Player.CurrentChapterBoxConfigId)?.needWinCount;
 
     public static LevelInitInfo CreateLevelInitInfo(string levelUniqueId) => new()
     {
@@ -90,6 +89,8 @@ internal sealed partial class LevelController
         var attempt = Attempt;
         _levelConfig = Tables.GetLevelConfigByUniqueId(levelUniqueId);
         _levelInitInfo = CreateLevelInitInfo(levelUniqueId);
+        var interfaceDrawn = _isInterfaceDrawnAhead ? Task.CompletedTask : Stage.DrawAhead(uiRoot);
+        _isInterfaceDrawnAhead = true;
 
         if (_levelConfig is null
             || await LoadLevelNew(_levelConfig.picName, isSameLevel ? _assetBundle : null) is not { } picture)
@@ -100,16 +101,14 @@ internal sealed partial class LevelController
 
         AnalysisManager.Sendgame_loadRes_finish(_levelInitInfo);
 
-        // Unseen where it will stand, until the worker's device has drawn it, and the interface with it the first
-        // time: behind the curtain, the window's would otherwise compile the programs for its tiles and cats in the
-        // frame that first draws it, and those of the interface's art as it first moves.
+        // Unseen where it will stand, until the worker's device has drawn it: behind the curtain, the window's would
+        // otherwise compile the programs for its tiles and cats in the frame that first draws it.
         picture.Active = false;
         ShowPicture(picture);
-        var drawnAhead =
-            Task.WhenAll(Stage.DrawAhead(picture), _isInterfaceDrawnAhead ? Task.CompletedTask : Stage.DrawAhead(uiRoot));
+        var drawnAhead = Task.WhenAll(Stage.DrawAhead(picture), interfaceDrawn);
         await GiveBackTextures(attempt);
         await drawnAhead.WaitAsync(attempt);
-        (picture.Active, _isInterfaceDrawnAhead) = (true, true);
+        picture.Active = true;
         ListCats(picture, _levelConfig.hiddenCatsIndexes);
         _levelInitInfo.catCount = allVisibleCats.Count;
         HideInterface();
@@ -281,23 +280,5 @@ internal sealed partial class LevelController
         await ZoomTo(StartZoom, 0.5f);
         if (NeedShowBanner)
             MediationUtils.ShowBanner(MediationScene.Game);
-    }
-
-    private void ReportStart(bool hasRecord)
-    {
-        var scene = _from == "" ? "others" : _from;
-        _from = "";
-        if (hasRecord)
-            AnalysisManager.Sendgame_continue(_levelInitInfo, scene, AllNotFoundCatCount, leftHeart, CatFoundProgress);
-        else
-            AnalysisManager.Sendgame_new_start(_levelInitInfo, scene, CanOpenBoxAwardIfWin);
-
-        if (Player.EnterFirstLoopChapter != 1)
-            return;
-
-        AnalysisManager.Sendloop_start(
-            _levelInitInfo, Player.EnterLoopChapterFromUnCompleteChapter == 1 ? "runout" : "another_loop");
-        Player.EnterFirstLoopChapter = Player.EnterLoopChapterFromUnCompleteChapter = 0;
-        UserProfile.Save();
     }
 }

@@ -2,12 +2,14 @@ using Purrloom.Engine;
 using Purrloom.Game.Ads;
 using Purrloom.Game.Boot;
 using Purrloom.Game.Feedback;
+using Purrloom.Game.Profile;
 using Purrloom.Game.Screens;
 using Purrloom.Game.Tracking;
 
 namespace Purrloom.Game.Level;
 
-// How an attempt ends: by a win, a loss that may be revived, or one of the developer panel's shortcuts.
+// How an attempt is reported as it starts, and how it ends: by a win, a loss that may be revived, or one of the developer
+// panel's shortcuts.
 internal sealed partial class LevelController
 {
     private float _passedTime;
@@ -21,6 +23,10 @@ internal sealed partial class LevelController
     private int _comboTotalCount;
     private int _maxComboCount;
     private int _enterComboCount;
+
+    private static bool CanOpenBoxAwardIfWin =>
+        Player.WinCountForCurrentChapterBox + 1
+        >= Tables.GetChapterBoxConfigById(Player.CurrentChapterBoxConfigId)?.needWinCount;
 
     /// <summary>Goes on with full hearts, and with all that was found.</summary>
     public void Revive()
@@ -139,5 +145,23 @@ internal sealed partial class LevelController
         }
 
         OpenWinScreen(null);
+    }
+
+    private void ReportStart(bool hasRecord)
+    {
+        var scene = _from == "" ? "others" : _from;
+        _from = "";
+        if (hasRecord)
+            AnalysisManager.Sendgame_continue(_levelInitInfo, scene, AllNotFoundCatCount, leftHeart, CatFoundProgress);
+        else
+            AnalysisManager.Sendgame_new_start(_levelInitInfo, scene, CanOpenBoxAwardIfWin);
+
+        if (Player.EnterFirstLoopChapter != 1)
+            return;
+
+        AnalysisManager.Sendloop_start(
+            _levelInitInfo, Player.EnterLoopChapterFromUnCompleteChapter == 1 ? "runout" : "another_loop");
+        Player.EnterFirstLoopChapter = Player.EnterLoopChapterFromUnCompleteChapter = 0;
+        UserProfile.Save();
     }
 }

@@ -66,9 +66,19 @@ internal sealed partial class UserProfile
         if (!state.OwesFailureNotice || dialogs.CoversToasts)
             return;
 
-        (state.OwesFailureNotice, state.HasToldOfFailure) = (false, true);
-        dialogs.ShowToast(Locale.SaveFailedToast());
+        (state.OwesFailureNotice, state.HasToldOfFailure, state.ToldRefusal) = (false, true, state.Refusal);
+        dialogs.ShowToast(NoticeOf(state.Refusal));
     }
+
+    /// <summary>What the player can do about it: only a full disk asks for room.</summary>
+    private static string NoticeOf(WriteRefusal refusal) => refusal switch
+    {
+        WriteRefusal.DiskFull => Locale.SaveFailedToast(),
+        WriteRefusal.OtherGame => Locale.SaveFailedOtherGameToast(),
+        WriteRefusal.FileInItsPlace => Locale.SaveFailedFileInPlaceToast(),
+        WriteRefusal.ReadOnly => Locale.SaveFailedReadOnlyToast(),
+        _ => Locale.SaveFailedOtherToast(),
+    };
 
     private static async Task Watch(Task save)
     {
@@ -80,8 +90,10 @@ internal sealed partial class UserProfile
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // The archive has logged it. Only the first of a run of failures is shown, as a find fails every time.
-            state.OwesFailureNotice = !state.HasToldOfFailure;
+            // The archive has logged it. Only the first of a run of failures is shown, as a find fails every time,
+            // unless the reason changes.
+            state.Refusal = WriteRefusals.Of(error);
+            state.OwesFailureNotice = !state.HasToldOfFailure || state.ToldRefusal != state.Refusal;
             if (GameRuntime.Instance?.UIManager is { } dialogs)
                 TellIfSaveFailed(dialogs);
         }
@@ -111,5 +123,11 @@ internal sealed partial class UserProfile
         public bool IsFresh { get; set; }
 
         public bool HasToldOfUnreadable { get; set; }
+
+        /// <summary>Why the last write failed.</summary>
+        public WriteRefusal Refusal { get; set; }
+
+        /// <summary>The reason that the player was last told of.</summary>
+        public WriteRefusal ToldRefusal { get; set; }
     }
 }

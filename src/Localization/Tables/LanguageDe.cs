@@ -45,6 +45,10 @@ public static class LanguageDe
         ["SettingPopupButtonUMP"] = "Datenschutz",
         ["PropUnavailableToast"] = "Alle Katzen gefunden, du brauchst keinen Tipp mehr!",
         ["SaveFailedToast"] = "Dein Fortschritt konnte nicht gespeichert werden. Bitte gib etwas Speicherplatz frei.",
+        ["SaveFailedOtherGameToast"] = "Dein Fortschritt konnte nicht gespeichert werden: Ein anderes Spiel nutzt seinen Ordner. Schließe dieses Spiel.",
+        ["SaveFailedFileInPlaceToast"] = "Dein Fortschritt konnte nicht gespeichert werden: Wo sein Ordner sein sollte, liegt eine Datei.",
+        ["SaveFailedReadOnlyToast"] = "Dein Fortschritt konnte nicht gespeichert werden: Sein Ordner ist schreibgeschützt.",
+        ["SaveFailedOtherToast"] = "Dein Fortschritt konnte nicht gespeichert werden.",
         ["ProfileUnreadableToast"] = "Dein gespeicherter Fortschritt konnte nicht gelesen werden. Er wird separat aufbewahrt.",
     }.AsReadOnly();
 

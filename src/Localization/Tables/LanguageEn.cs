@@ -44,6 +44,10 @@ public static class LanguageEn
         ["SettingPopupButtonUMP"] = "Privacy",
         ["PropUnavailableToast"] = "All cats are found, prop is no longer needed!",
         ["SaveFailedToast"] = "Your progress could not be saved. Please free up some storage space.",
+        ["SaveFailedOtherGameToast"] = "Your progress could not be saved: another game is using its folder. Close that game.",
+        ["SaveFailedFileInPlaceToast"] = "Your progress could not be saved: a file stands where its folder should be.",
+        ["SaveFailedReadOnlyToast"] = "Your progress could not be saved: its folder is read-only.",
+        ["SaveFailedOtherToast"] = "Your progress could not be saved.",
         ["ProfileUnreadableToast"] = "Your saved progress could not be read. It has been kept aside.",
     }.AsReadOnly();
 

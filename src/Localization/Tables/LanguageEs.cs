@@ -45,6 +45,10 @@ public static class LanguageEs
         ["SettingPopupButtonUMP"] = "Privacidad",
         ["PropUnavailableToast"] = "¡Ya has encontrado todos los gatos! No necesitas más pistas.",
         ["SaveFailedToast"] = "No se ha podido guardar tu progreso. Libera algo de espacio de almacenamiento.",
+        ["SaveFailedOtherGameToast"] = "No se ha podido guardar tu progreso: otro juego está usando su carpeta. Cierra ese juego.",
+        ["SaveFailedFileInPlaceToast"] = "No se ha podido guardar tu progreso: hay un archivo donde debería estar su carpeta.",
+        ["SaveFailedReadOnlyToast"] = "No se ha podido guardar tu progreso: su carpeta es de solo lectura.",
+        ["SaveFailedOtherToast"] = "No se ha podido guardar tu progreso.",
         ["ProfileUnreadableToast"] = "No se ha podido leer tu progreso guardado. Se ha conservado aparte.",
     }.AsReadOnly();
 

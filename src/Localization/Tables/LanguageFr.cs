@@ -45,6 +45,10 @@ public static class LanguageFr
         ["SettingPopupButtonUMP"] = "Confidentialité",
         ["PropUnavailableToast"] = "Tous les chats ont été trouvés, plus besoin d’indice\u00A0!",
         ["SaveFailedToast"] = "Impossible d’enregistrer votre progression. Libérez un peu d’espace de stockage.",
+        ["SaveFailedOtherGameToast"] = "Impossible d’enregistrer votre progression : un autre jeu utilise son dossier. Fermez ce jeu.",
+        ["SaveFailedFileInPlaceToast"] = "Impossible d’enregistrer votre progression : un fichier se trouve à la place de son dossier.",
+        ["SaveFailedReadOnlyToast"] = "Impossible d’enregistrer votre progression : son dossier est en lecture seule.",
+        ["SaveFailedOtherToast"] = "Impossible d’enregistrer votre progression.",
         ["ProfileUnreadableToast"] = "Impossible de lire votre progression sauvegardée. Elle a été mise de côté.",
     }.AsReadOnly();
 

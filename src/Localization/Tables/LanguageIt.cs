@@ -45,6 +45,10 @@ public static class LanguageIt
         ["SettingPopupButtonUMP"] = "Privacy",
         ["PropUnavailableToast"] = "Hai trovato tutti i gatti, non servono altri aiuti!",
         ["SaveFailedToast"] = "Impossibile salvare i progressi. Libera un po’ di spazio di archiviazione.",
+        ["SaveFailedOtherGameToast"] = "Impossibile salvare i progressi: un altro gioco sta usando la sua cartella. Chiudi quel gioco.",
+        ["SaveFailedFileInPlaceToast"] = "Impossibile salvare i progressi: al posto della sua cartella c’è un file.",
+        ["SaveFailedReadOnlyToast"] = "Impossibile salvare i progressi: la sua cartella è di sola lettura.",
+        ["SaveFailedOtherToast"] = "Impossibile salvare i progressi.",
         ["ProfileUnreadableToast"] = "Impossibile leggere i progressi salvati. Sono stati messi da parte.",
     }.AsReadOnly();
 

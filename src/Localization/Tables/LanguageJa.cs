@@ -45,6 +45,10 @@ public static class LanguageJa
         ["SettingPopupButtonUMP"] = "プライバシー",
         ["PropUnavailableToast"] = "ネコは全部見つかりました。ヒントはもう必要ありません！",
         ["SaveFailedToast"] = "進行状況を保存できませんでした。空き容量を増やしてください。",
+        ["SaveFailedOtherGameToast"] = "進行状況を保存できませんでした。別のゲームが保存フォルダーを使用しています。そのゲームを終了してください。",
+        ["SaveFailedFileInPlaceToast"] = "進行状況を保存できませんでした。保存フォルダーの場所にファイルがあります。",
+        ["SaveFailedReadOnlyToast"] = "進行状況を保存できませんでした。保存フォルダーが読み取り専用です。",
+        ["SaveFailedOtherToast"] = "進行状況を保存できませんでした。",
         ["ProfileUnreadableToast"] = "保存された進行状況を読み込めませんでした。データは別に保管してあります。",
     }.AsReadOnly();
 

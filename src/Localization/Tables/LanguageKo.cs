@@ -45,6 +45,10 @@ public static class LanguageKo
         ["SettingPopupButtonUMP"] = "개인정보",
         ["PropUnavailableToast"] = "고양이를 모두 찾았어요. 힌트는 더 이상 필요 없어요!",
         ["SaveFailedToast"] = "진행 상황을 저장하지 못했어요. 저장 공간을 확보해 주세요.",
+        ["SaveFailedOtherGameToast"] = "진행 상황을 저장하지 못했어요. 다른 게임이 저장 폴더를 사용하고 있어요. 그 게임을 종료해 주세요.",
+        ["SaveFailedFileInPlaceToast"] = "진행 상황을 저장하지 못했어요. 저장 폴더가 있어야 할 자리에 파일이 있어요.",
+        ["SaveFailedReadOnlyToast"] = "진행 상황을 저장하지 못했어요. 저장 폴더가 읽기 전용이에요.",
+        ["SaveFailedOtherToast"] = "진행 상황을 저장하지 못했어요.",
         ["ProfileUnreadableToast"] = "저장된 진행 상황을 읽지 못했어요. 데이터는 따로 보관해 두었어요.",
     }.AsReadOnly();
 

@@ -45,6 +45,10 @@ public static class LanguagePt
         ["SettingPopupButtonUMP"] = "Privacidade",
         ["PropUnavailableToast"] = "Você já achou todos os gatos! Não precisa mais de dicas.",
         ["SaveFailedToast"] = "Não foi possível salvar seu progresso. Libere um pouco de espaço de armazenamento.",
+        ["SaveFailedOtherGameToast"] = "Não foi possível salvar seu progresso: outro jogo está usando a pasta dele. Feche esse jogo.",
+        ["SaveFailedFileInPlaceToast"] = "Não foi possível salvar seu progresso: há um arquivo onde deveria estar a pasta dele.",
+        ["SaveFailedReadOnlyToast"] = "Não foi possível salvar seu progresso: a pasta dele é somente leitura.",
+        ["SaveFailedOtherToast"] = "Não foi possível salvar seu progresso.",
         ["ProfileUnreadableToast"] = "Não foi possível ler seu progresso salvo. Ele foi guardado à parte.",
     }.AsReadOnly();
 

@@ -45,6 +45,10 @@ public static class LanguageTh
         ["SettingPopupButtonUMP"] = "Gizlilik",
         ["PropUnavailableToast"] = "Bütün kediler bulundu, artık ipucuna gerek yok!",
         ["SaveFailedToast"] = "İlerlemen kaydedilemedi. Lütfen biraz depolama alanı boşalt.",
+        ["SaveFailedOtherGameToast"] = "İlerlemen kaydedilemedi: klasörünü başka bir oyun kullanıyor. O oyunu kapat.",
+        ["SaveFailedFileInPlaceToast"] = "İlerlemen kaydedilemedi: klasörünün olması gereken yerde bir dosya var.",
+        ["SaveFailedReadOnlyToast"] = "İlerlemen kaydedilemedi: klasörü salt okunur.",
+        ["SaveFailedOtherToast"] = "İlerlemen kaydedilemedi.",
         ["ProfileUnreadableToast"] = "Kayıtlı ilerlemen okunamadı. Ayrı olarak saklandı.",
     }.AsReadOnly();
 

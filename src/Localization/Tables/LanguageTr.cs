@@ -45,6 +45,10 @@ public static class LanguageTr
         ["SettingPopupButtonUMP"] = "ความเป็นส่วนตัว",
         ["PropUnavailableToast"] = "เจอแมวครบแล้ว ไม่ต้องใช้ตัวช่วยแล้วนะ!",
         ["SaveFailedToast"] = "บันทึกความคืบหน้าไม่ได้ โปรดเพิ่มพื้นที่ว่างในเครื่อง",
+        ["SaveFailedOtherGameToast"] = "บันทึกความคืบหน้าไม่ได้ เกมอื่นกำลังใช้โฟลเดอร์ของเกมอยู่ โปรดปิดเกมนั้น",
+        ["SaveFailedFileInPlaceToast"] = "บันทึกความคืบหน้าไม่ได้ มีไฟล์อยู่ในตำแหน่งของโฟลเดอร์",
+        ["SaveFailedReadOnlyToast"] = "บันทึกความคืบหน้าไม่ได้ โฟลเดอร์เป็นแบบอ่านอย่างเดียว",
+        ["SaveFailedOtherToast"] = "บันทึกความคืบหน้าไม่ได้",
         ["ProfileUnreadableToast"] = "อ่านความคืบหน้าที่บันทึกไว้ไม่ได้ จึงเก็บแยกไว้ให้แล้ว",
     }.AsReadOnly();
 

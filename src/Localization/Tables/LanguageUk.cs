@@ -45,6 +45,10 @@ public static class LanguageUk
         ["SettingPopupButtonUMP"] = "Приватність",
         ["PropUnavailableToast"] = "Усіх котиків знайдено, підказка більше не потрібна!",
         ["SaveFailedToast"] = "Не вдалося зберегти прогрес. Звільни трохи місця в пам’яті пристрою.",
+        ["SaveFailedOtherGameToast"] = "Не вдалося зберегти прогрес: його теку використовує інша гра. Закрий ту гру.",
+        ["SaveFailedFileInPlaceToast"] = "Не вдалося зберегти прогрес: на місці його теки лежить файл.",
+        ["SaveFailedReadOnlyToast"] = "Не вдалося зберегти прогрес: його тека доступна лише для читання.",
+        ["SaveFailedOtherToast"] = "Не вдалося зберегти прогрес.",
         ["ProfileUnreadableToast"] = "Не вдалося прочитати збережений прогрес. Він зберігається в\u00A0окремому файлі.",
     }.AsReadOnly();
 

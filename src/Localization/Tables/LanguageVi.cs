@@ -45,6 +45,10 @@ public static class LanguageVi
         ["SettingPopupButtonUMP"] = "Quyền riêng tư",
         ["PropUnavailableToast"] = "Đã tìm thấy hết mèo rồi, không cần gợi ý nữa!",
         ["SaveFailedToast"] = "Không thể lưu tiến trình. Vui lòng giải phóng bớt dung lượng bộ nhớ.",
+        ["SaveFailedOtherGameToast"] = "Không thể lưu tiến trình: một trò chơi khác đang dùng thư mục lưu. Hãy đóng trò chơi đó.",
+        ["SaveFailedFileInPlaceToast"] = "Không thể lưu tiến trình: có một tệp nằm ở chỗ của thư mục lưu.",
+        ["SaveFailedReadOnlyToast"] = "Không thể lưu tiến trình: thư mục lưu chỉ cho phép đọc.",
+        ["SaveFailedOtherToast"] = "Không thể lưu tiến trình.",
         ["ProfileUnreadableToast"] = "Không thể đọc tiến trình đã lưu. Dữ liệu cũ được giữ trong một tệp riêng.",
     }.AsReadOnly();
 

@@ -44,6 +44,10 @@ public static class LanguageZhHK
         ["SettingPopupButtonUMP"] = "隱私設定",
         ["PropUnavailableToast"] = "貓咪都找到了，不需要再用道具啦！",
         ["SaveFailedToast"] = "無法儲存遊戲進度，請騰出一些儲存空間。",
+        ["SaveFailedOtherGameToast"] = "無法儲存遊戲進度：另一個遊戲正在使用其資料夾，請關閉該遊戲。",
+        ["SaveFailedFileInPlaceToast"] = "無法儲存遊戲進度：其資料夾的位置上有一個檔案。",
+        ["SaveFailedReadOnlyToast"] = "無法儲存遊戲進度：其資料夾為唯讀。",
+        ["SaveFailedOtherToast"] = "無法儲存遊戲進度。",
         ["ProfileUnreadableToast"] = "無法讀取已儲存的遊戲進度，原有資料已另行保存。",
     }.AsReadOnly();
 

@@ -53,6 +53,10 @@ public static class Locale
     public static string SettingPopupButtonUMP() => OwnText();
     public static string PropUnavailableToast() => OwnText();
     public static string SaveFailedToast() => OwnText();
+    public static string SaveFailedOtherGameToast() => OwnText();
+    public static string SaveFailedFileInPlaceToast() => OwnText();
+    public static string SaveFailedReadOnlyToast() => OwnText();
+    public static string SaveFailedOtherToast() => OwnText();
     public static string ProfileUnreadableToast() => OwnText();
 
     private static string OwnText([CallerMemberName] string key = "") => GetProperty(key)!;

@@ -87,7 +87,8 @@ public sealed class GameRuntimeTests : IDisposable
     [Fact]
     public void A_new_player_whose_writes_the_disk_refuses_is_told_once_the_welcome_no_longer_covers_the_notice()
     {
-        // Taking the name that the profile is first written under makes every write fail, as a full disk does.
+        // Taking the name that the profile is first written under makes every write fail, for a cause
+        // that the game cannot name, and does not take for a full disk.
         var profile = _game.Data["ObjectFiles/User-Profile.json"];
         Directory.CreateDirectory(Path.GetDirectoryName(profile)!);
         using var refused = new RefusedWrites(profile);
@@ -99,7 +100,7 @@ public sealed class GameRuntimeTests : IDisposable
         Assert.Contains(run.Errors, line => line.StartsWith("Could not write ", StringComparison.Ordinal));
         Assert.Empty(Scene.FindAll<ToastItem>());
 
-        Assert.Equal([Locale.SaveFailedToast()], ToastsOnceLoaded(run));
+        Assert.Equal([Locale.SaveFailedOtherToast()], ToastsOnceLoaded(run));
     }
 
     [Fact]

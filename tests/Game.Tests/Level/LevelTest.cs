@@ -35,6 +35,9 @@ public abstract class LevelTest : IDisposable
     /// <summary>The first level's row hides these cats.</summary>
     private protected string HiddenCats { get; set; } = "";
 
+    /// <summary>The number of levels passed from which the banner shows.</summary>
+    private protected int BannerFirstLevel { get; set; } = 99;
+
     private protected static LevelController Level => Scene.Find<LevelController>()!;
 
     private protected static UIManager Dialogs => GameRuntime.Instance.UIManager;
@@ -87,11 +90,17 @@ public abstract class LevelTest : IDisposable
         AwaitStart();
     }
 
-    private protected void Launch(UserProfile player)
+    /// <param name="eachFrame">Done after each frame of start-up, as drawing it.</param>
+    private protected void Launch(UserProfile player, Action? eachFrame = null)
     {
         Game.Close();
         Game.Data.Write("ObjectFiles/User-Profile.json", FieldJson.Write(player));
-        Run = Game.Start();
+        Run = Game.Launch();
+        Run.AdvanceUntil(() =>
+        {
+            eachFrame?.Invoke();
+            return Run.HasStarted;
+        });
     }
 
     private protected void AwaitStart()
@@ -170,7 +179,7 @@ public abstract class LevelTest : IDisposable
         }).WithScreens();
         game.SetParameters(
             "combo_timer,5", "combo_min_number,3", "wrong_timer,1", "prop_default_count,1", "prop_highlight_timer,25",
-            "ad_load_timeout,8", "banner_first_level,99", "interstitial_first_level,99", "rate_us_first_level,99");
+            "ad_load_timeout,8", $"banner_first_level,{BannerFirstLevel}", "interstitial_first_level,99", "rate_us_first_level,99");
 
         var cats = Spots.Select((spot, index) => new CatPicture(
             index == 8 ? "SECRET_cat" : $"cat{index}", SKRectI.Create(2028 + (int)spot.X, 2028 - (int)spot.Y, 40, 40), []));

@@ -176,14 +176,15 @@ public sealed class UserProfileTests : IDisposable
         var run = _game.Start();
         var stored = _game.Data["ObjectFiles/User-Profile.json"];
 
-        // Taking the name that a write goes to first makes every write fail, as a full disk does.
+        // Taking the name that a write goes to first makes every write fail, for a cause
+        // that the game cannot name, and does not take for a full disk.
         RefusedWrites? obstacle = null;
         Block();
         run.Profile.SetEnableMusic(false);
         run.Advance(0.5);
         run.Profile.SetEnableSound(false);
         run.Advance(0.5);
-        Assert.Equal([Locale.SaveFailedToast()], Toasts());
+        Assert.Equal([Locale.SaveFailedOtherToast()], Toasts());
         Assert.Equal([true, true, true], Switches());
 
         obstacle!.Dispose();

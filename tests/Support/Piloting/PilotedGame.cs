@@ -36,13 +36,33 @@ public sealed partial class PilotedGame : IDisposable
         _process.WaitForExit();
     }
 
+    /// <summary>Closes the game as its window would, and answers the exit code of its process.</summary>
+    public int Close()
+    {
+        End();
+        return _process.ExitCode;
+    }
+
+    /// <summary>Waits for the game to end by itself, and answers the exit code of its process.</summary>
+    public int AwaitEnd()
+    {
+        if (!_process.WaitForExit(Patience))
+            Kill();
+        return _process.ExitCode;
+    }
+
     public void Dispose()
+    {
+        End();
+        _process.Dispose();
+    }
+
+    private void End()
     {
         if (!_process.HasExited)
             _process.StandardInput.Close();
         if (!_process.WaitForExit(Patience))
             Kill();
-        _process.Dispose();
     }
 
     private JObject Ask(string command)

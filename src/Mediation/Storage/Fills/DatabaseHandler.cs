@@ -14,13 +14,23 @@ namespace NimbraMediation.Core.Database;
 /// The database of ad fills. Operations are asked for and answered on the main thread; they wait for the start-up,
 /// then run on a worker, one at a time and in order. After a failed start-up each gives a neutral answer.
 /// </summary>
-internal sealed class DatabaseHandler : IDisposable
+/// <remarks>
+/// The connection stays with the file that it opened, wherever the data folder is moved; the library then refuses
+/// every write. So before each write, once another folder stands at the data folder's path, the whole database is
+/// copied into it and the connection opened there.
+/// </remarks>
+internal sealed class DatabaseHandler : IDisposable, IKeptInDataFolder
 {
     public const string TableNameAdFillRecord = "AdFillRecord";
     public const string FileName = "lib_ad_mediation_v2.db";
 
-    private readonly SqliteConnection _connection;
+    private readonly string _connectionString;
     private readonly TaskCompletionSource _started = new();
+    private SqliteConnection _connection;
+
+    /// <summary>The data folder's generation that the connection's file is in.</summary>
+    private int _folderGeneration;
+
     private Task _lastOperation;
     private InitializeState _state;
 
@@ -33,8 +43,10 @@ internal sealed class DatabaseHandler : IDisposable
             DataSource = Path.Combine(Mediation.PersistentDataPath, FileName),
             Pooling = false,
         };
-        _connection = new SqliteConnection(source.ConnectionString);
+        _connectionString = source.ConnectionString;
+        _connection = new SqliteConnection(_connectionString);
         _lastOperation = _started.Task;
+        KeptFiles.Add(this);
     }
 
     private enum InitializeState
@@ -57,6 +69,7 @@ internal sealed class DatabaseHandler : IDisposable
         _state = InitializeState.Initializing;
         try
         {
+            _folderGeneration = App.FolderGeneration;
             await Work.Run(() => FillTable.Open(_connection));
             _state = InitializeState.InitializeSuccessful;
         }
@@ -75,7 +88,7 @@ internal sealed class DatabaseHandler : IDisposable
 
     /// <summary>Inserts all of the records or none.</summary>
     public Task<int> InsertAsync(IReadOnlyCollection<AdFillRecord> objects) =>
-        Enqueue(() => FillTable.Insert(_connection, objects), withoutDatabase: -1);
+        Enqueue(() => FillTable.Insert(FollowedConnection(), objects), withoutDatabase: -1);
 
     /// <summary>Runs a query whose arguments are written ?1, ?2 and so on.</summary>
     public Task<List<T>> QueryAsync<T>(string query, Func<SqliteDataReader, T> readRow, params object?[] args) =>
@@ -95,9 +108,41 @@ internal sealed class DatabaseHandler : IDisposable
 
     public void Dispose() => _connection.Dispose();
 
+    void IKeptInDataFolder.WriteAgain() => Enqueue(FollowedConnection, withoutDatabase: null).Forget();
+
     private static string LatestByValue(string condition) =>
         $"SELECT * FROM (SELECT * FROM {TableNameAdFillRecord} WHERE {condition} ORDER BY Id DESC LIMIT ?1) " +
         "ORDER BY value DESC";
+
+    /// <summary>
+    /// The connection, in the folder at the data folder's path now: the gate of the database's writes. Within an
+    /// operation only.
+    /// </summary>
+    /// <exception cref="IOException">The gate refuses the folder there now, or the copy fails.</exception>
+    private SqliteConnection FollowedConnection()
+    {
+        App.DemandWrite(_connection.DataSource);
+        var generation = App.FolderGeneration;
+        if (generation == _folderGeneration)
+            return _connection;
+
+        // The file there now, if any, is an older copy, in a folder that the game left and took up again.
+        var moved = new SqliteConnection(_connectionString);
+        try
+        {
+            FillTable.Open(moved);
+            _connection.BackupDatabase(moved);
+        }
+        catch
+        {
+            moved.Dispose();
+            throw;
+        }
+
+        _connection.Dispose();
+        (_connection, _folderGeneration) = (moved, generation);
+        return moved;
+    }
 
     private Task<T> Enqueue<T>(Func<T> statement, T withoutDatabase)
     {

@@ -1,6 +1,7 @@
 using Microsoft.Data.Sqlite;
 using NimbraMediation.Api.Model;
 using NimbraMediation.Core.Model;
+using Purrloom.Engine;
 using Vuvizivavu.Archive;
 
 namespace NimbraMediation.Core.Database;
@@ -29,6 +30,7 @@ internal static class FillTable
 
     public static void Open(SqliteConnection connection)
     {
+        App.DemandWrite(connection.DataSource);
         DatabaseJournals.Clear(connection.DataSource);
         connection.Open();
         using var command = Command(connection, CreateTable, []);

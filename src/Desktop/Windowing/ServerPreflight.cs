@@ -1,0 +1,62 @@
+using System.Runtime.InteropServices;
+
+namespace Purrloom.Desktop;
+
+/// <summary>
+/// Whether the X server answers a connection at all, asked through the X protocol library alone on a thread of its
+/// own, and given up after a bound.
+/// </summary>
+/// <remarks>
+/// Xlib opens a connection holding its global lock, which the window's thread needs whenever SDL sets an error handler
+/// of its own: a server that accepted the worker's connection and never answered it would hold the window with it.
+/// The protocol library takes no lock of Xlib's, and what it leaves waiting is only the thread that asked. What this
+/// does not cover: a server that answers here and then stalls the connection that Xlib opens next, before Xlib has set
+/// it up.
+/// </remarks>
+internal static unsafe class ServerPreflight
+{
+    /// <summary>Far longer than any server takes to answer a local connection, even on a slow machine under load.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    /// <summary>Null if the server set up a connection and answered a request on it in time; else why not.</summary>
+    public static string? Ask(XLibrary x, string displayName)
+    {
+        string? failure = null;
+        var asking = new Thread(() => failure = RoundTrip(x, displayName))
+        {
+            IsBackground = true,
+            Name = "X server preflight",
+        };
+        asking.Start();
+
+        // Left waiting, the thread ends, and closes its connection, whenever the server answers.
+        return asking.Join(Patience) ? failure : "the X server did not answer a connection in time";
+    }
+
+    private static string? RoundTrip(XLibrary x, string displayName)
+    {
+        var name = Marshal.StringToCoTaskMemUTF8(displayName);
+        nint connection = 0;
+        try
+        {
+            int screen;
+            connection = x.ConnectXcb(name, &screen);
+            if (connection == 0 || x.XcbHasError(connection) != 0)
+                return "the X server could not be reached again";
+
+            nint error = 0;
+            var reply = x.XcbGetInputFocusReply(connection, x.XcbGetInputFocus(connection), &error);
+            var answered = reply is not null;
+            NativeMemory.Free(reply);
+            NativeMemory.Free((void*)error);
+            return answered ? null : "the X server did not answer a request";
+        }
+        finally
+        {
+            // Disconnecting also frees a connection that failed, which the library hands back all the same.
+            if (connection != 0)
+                x.DisconnectXcb(connection);
+            Marshal.FreeCoTaskMem(name);
+        }
+    }
+}

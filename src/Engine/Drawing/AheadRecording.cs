@@ -1,0 +1,135 @@
+using SkiaSharp;
+
+namespace Purrloom.Engine;
+
+/// <summary>
+/// A subtree recorded for the worker's device, as the window would draw it, with what it draws with there: the blank
+/// textures that stand in for the window's, made on the device that draws it, and the token that tells it to stop. The
+/// worker draws it on one device at a time.
+/// </summary>
+internal sealed class AheadRecording : IDisposable
+{
+    /// <summary>
+    /// How many scene objects the worker's device is given to draw before it waits for the driver to carry them out.
+    /// Software GL holds what it is given, sorted for its threads, until it is given more after drawing it, and
+    /// flushed without waiting it sorts the next lot beside the last: a level's picture drawn ahead in one go took the
+    /// process's peak some 40 MB higher than drawn this many objects at a time, each lot waited for.
+    /// </summary>
+    public const int ObjectsAtOnce = 16;
+
+    /// <summary>
+    /// How many bytes of blanks the worker's device may hold before it carries out what it was given and frees them.
+    /// Held until the end of the drawing, a level's picture's came to some 15 MB at the process's peak.
+    /// </summary>
+    private const long MostBlankBytes = 4 << 20;
+
+    private readonly SKPictureRecorder _recorder = new();
+    private readonly List<SKDrawable> _standIns = [];
+    private readonly Dictionary<(SKImageInfo, bool), SKImage> _blanks = [];
+    private SKDrawable? _drawing;
+    private long _blankBytes;
+
+    public AheadRecording() => DriverWait = new WaitForTheDriver(this);
+
+    /// <summary>Drawn after every <see cref="ObjectsAtOnce"/> objects.</summary>
+    public WaitForTheDriver DriverWait { get; }
+
+    /// <summary>Whether the drawing being drawn is to draw nothing more, and wait for nothing.</summary>
+    public bool IsStopped => Stop.IsCancellationRequested;
+
+    private CancellationToken Stop { get; set; }
+
+    /// <summary>A canvas that records what is drawn on it, until <see cref="EndRecording"/>.</summary>
+    public SKCanvas BeginRecording(Viewport view) => _recorder.BeginRecording(SKRect.Create(view.Width, view.Height));
+
+    public void EndRecording() => _drawing = _recorder.EndRecordingAsDrawable();
+
+    /// <summary>Records a blank texture of the worker's own in place of one of the window's, drawn every way it may be.</summary>
+    public void StandIn(
+        SKCanvas canvas, SKImage texture, bool hasMipmaps, SKRect? source, SKRect into, SKSamplingOptions sampling, SKPaint paint)
+    {
+        var standIn = new TextureStandIn(this, texture.Info, hasMipmaps, source, into, sampling, paint);
+        _standIns.Add(standIn);
+        canvas.DrawDrawable(standIn, 0, 0);
+    }
+
+    /// <summary>On the worker: over a cleared buffer, in each part of the window that the table names.</summary>
+    public void Draw(SKCanvas target, Viewport view, CancellationToken stop)
+    {
+        if (_drawing is null)
+            return;
+
+        Stop = stop;
+        try
+        {
+            foreach (var side in WaysOfDrawing.InTheWindow)
+            {
+                if (IsStopped)
+                    return;
+
+                var depth = target.Save();
+                if (side is { } part)
+                    target.ClipRect(SKRectI.Create((int)view.Width / 2, (int)view.Height / 2, part, part));
+                target.Clear(Theme.Paper);
+                target.DrawDrawable(_drawing, 0, 0);
+                target.RestoreToCount(depth);
+            }
+        }
+        finally
+        {
+            FreeBlanks();
+            Stop = CancellationToken.None;
+        }
+    }
+
+    /// <summary>A blank texture of this size and kind on the device, made once for each drawing.</summary>
+    public SKImage? Blank(GRContext device, SKImageInfo kind, bool mipmapped)
+    {
+        if (_blanks.TryGetValue((kind, mipmapped), out var known))
+            return known;
+
+        using var surface = SKSurface.Create(kind);
+        if (surface is null)
+            return null;
+
+        using var pixels = surface.Snapshot();
+        if (pixels.ToTextureImage(device, mipmapped) is not { } texture)
+            return null;
+
+        _blankBytes += kind.BytesSize64 * (mipmapped ? 4 : 3) / 3;
+        return _blanks[(kind, mipmapped)] = texture;
+    }
+
+    /// <summary>
+    /// Carries out what the device was given and frees the blanks, if they have come to too much; a drawing told to
+    /// stop frees them as it ends, without waiting.
+    /// </summary>
+    public void FreeBlanksIfMany(GRContext device)
+    {
+        if (_blankBytes <= MostBlankBytes || IsStopped)
+            return;
+
+        device.Flush(submit: true, synchronous: true);
+        FreeBlanks();
+        device.PurgeUnlockedResources(scratchResourcesOnly: false);
+    }
+
+    /// <summary>Once the worker has done with it: it may still be drawing after the waiter has gone on.</summary>
+    public void Dispose()
+    {
+        _drawing?.Dispose();
+        foreach (var standIn in _standIns)
+            standIn.Dispose();
+        _standIns.Clear();
+        _recorder.Dispose();
+        DriverWait.Dispose();
+    }
+
+    private void FreeBlanks()
+    {
+        foreach (var blank in _blanks.Values)
+            blank.Dispose();
+        _blanks.Clear();
+        _blankBytes = 0;
+    }
+}

@@ -1,0 +1,125 @@
+using System.Diagnostics;
+
+namespace Purrloom.Scenarios;
+
+/// <summary>
+/// The game in its window, with the worker that draws ahead on a connection of its own, while the X server misbehaves:
+/// what goes wrong on the worker's connection costs only the worker, and a display that is lost ends the game as it
+/// would end without one.
+/// </summary>
+/// <remarks>
+/// The steps wait for a control to appear a second at a time, with no bound but a count: a first play on a slow or busy
+/// machine can take longer than the pilot waits for a screen.
+/// </remarks>
+public sealed class DisplayFaultTests : IDisposable
+{
+    private const string Size = "--size=450x600";
+
+    private readonly Installation _game = new();
+
+    /// <summary>The driver's cache of compiled programs, empty: a first play, in which the worker draws the most.</summary>
+    private readonly TempFolder _driverCache = new();
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _driverCache.Dispose();
+    }
+
+    [Fact]
+    public void A_server_that_never_answers_the_workers_connection_holds_only_the_worker()
+    {
+        using var server = new VirtualDisplay();
+
+        // The window's connection and SDL's look before it come first.
+        using var relay = new XRelay(server, passed: 2);
+        using (var run = Start(Programs.Pilot("--data", _game.Data.Path, "--window", Size), relay.Name))
+        {
+            Await(run, "Continue");
+            run.Do("press Continue");
+            Await(run, "Hint");
+            Assert.Empty(run.Errors);
+            Assert.Equal(0, run.Close());
+        }
+
+        Assert.True(relay.Stalled > 0, "The worker opened no connection of its own.");
+    }
+
+    [Fact]
+    public void A_workers_connection_that_the_server_ends_while_it_draws_costs_only_the_worker()
+    {
+        using var server = new VirtualDisplay();
+        using var relay = new XRelay(server);
+        using var run = Start(Programs.Pilot("--data", _game.AfterTheTutorial().Data.Path, "--window", Size), relay.Name);
+        Await(run, "Play");
+        run.Do("press Play");
+
+        // After the window's connection and SDL's look before it.
+        Assert.True(relay.Passed > 2, "The worker opened no connection of its own.");
+        relay.Cut(after: 2);
+        Await(run, "Hint");
+
+        // Closing, the worker lets go of its connection, which asks the server to forget what it made.
+        Assert.Equal(0, run.Close());
+    }
+
+    /// <summary>
+    /// Xvfb says that the largest buffer that it makes is 4096 pixels a side, yet makes larger ones while it has the
+    /// memory. With a little more than the largest takes for this window, a buffer of the window's own width cannot be
+    /// made; with less, none can, and the worker is given up.
+    /// </summary>
+    [Theory]
+    [InlineData(7_500_000)]
+    [InlineData(3_000_000)]
+    public void A_window_wider_than_the_largest_buffer_that_the_server_can_make_plays_on(long spareMemory)
+    {
+        using var server = new VirtualDisplay();
+        server.Limit(spareMemory);
+        using var run = Start(Programs.Pilot("--data", _game.AfterTheTutorial().Data.Path, "--window", "--size=8192x300"), server.Name);
+        Await(run, "Play");
+        Assert.Empty(run.Errors);
+        Assert.Equal(0, run.Close());
+    }
+
+    [Theory]
+    [InlineData("the server ends")]
+    [InlineData("xdotool windowkill")]
+    [InlineData("xdotool windowclose")]
+    public void A_display_lost_while_the_worker_draws_ends_the_game_with_exit_code_1(string how)
+    {
+        using var server = new VirtualDisplay();
+        using var run = Start(Programs.Pilot("--data", _game.AfterTheTutorial().Data.Path, "--window", Size), server.Name);
+
+        // The level is drawn ahead as it loads, and its pictures as it opens.
+        Await(run, "Play");
+        run.Do("press Play");
+        if (how == "the server ends")
+            server.Kill();
+        else
+            Assert.Equal(0, server.Hosting(Programs.Command("xdotool", ["search", "--name", "^Purrloom$", how.Split(' ')[1]])).Run().ExitCode);
+
+        Assert.Equal(1, run.AwaitEnd());
+
+        // As the window's close does: the saves that are waiting are written, and the worker stopped, before the end.
+        Assert.Contains("the game closes", File.ReadAllText(_game.Data["player.log"]));
+        Assert.Equal(1, (int)_game.Profile["PrivacyShown"]!);
+    }
+
+    private PilotedGame Start(ProcessStartInfo pilot, string display)
+    {
+        pilot.Environment["DISPLAY"] = display;
+        pilot.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        pilot.Environment["MESA_SHADER_CACHE_DIR"] = _driverCache.Path;
+        pilot.Environment.Remove("WAYLAND_DISPLAY");
+        return new PilotedGame(pilot);
+    }
+
+    private static void Await(PilotedGame run, string control)
+    {
+        for (var seconds = 0; !run.Controls().Contains(control); seconds++)
+        {
+            Assert.True(seconds < 1200, $"No {control} came.");
+            run.Do("wait 1");
+        }
+    }
+}
