@@ -1,9 +1,9 @@
 using Purrloom.Desktop;
 
-return new LaunchCommand("Purrloom: find the cats hidden in the picture.").Run(args, options =>
+return GameWindow.Exit(new LaunchCommand("Purrloom: find the cats hidden in the picture.").Run(args, options =>
 {
     using var session = new Session(options);
-    using var window = new GameWindow(options);
+    using var window = new GameWindow(options, session.Settings);
     using var host = new Host(session.HostOptions(new WindowShell(session), window.Size));
     window.Closing = host.Quit;
     using var signals = new QuitSignals();
@@ -14,4 +14,4 @@ return new LaunchCommand("Purrloom: find the cats hidden in the picture.").Run(a
     new FrameLoop(host, window).Run();
     host.Quit();
     return 0;
-});
+}));

@@ -81,6 +81,9 @@ public sealed record AppSettings
 
     public int? Seed { get; init; }
 
+    /// <summary>Whether the window's worker draws ahead what the graphics driver would compile as the window first draws it.</summary>
+    public bool DrawAhead { get; init; } = true;
+
     /// <summary>Keeps the secrets out of whatever prints the record.</summary>
     public override string ToString() => $"{AppId} {AppVersion}";
 }

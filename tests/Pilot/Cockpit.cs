@@ -29,7 +29,7 @@ public sealed class Cockpit : IDisposable
     {
         _session = new Session(options);
         _session.Journal.Written += Journal.Enqueue;
-        _window = windowed ? new GameWindow(options) : null;
+        _window = windowed ? new GameWindow(options, _session.Settings) : null;
         _realTime = realTime || windowed;
 
         var size = _window?.Size ?? options.Size ?? new WindowSize(810, 1080);

@@ -7,7 +7,7 @@ var realTime = new Option<bool>("--real-time") { Description = "Run on the real 
 var windowed = new Option<bool>("--window") { Description = "Show the game in its window; implies --real-time." };
 var command = new LaunchCommand("Plays Purrloom by commands from standard input, and answers each in JSON.") { realTime, windowed };
 
-return command.Run(args, options =>
+return GameWindow.Exit(command.Run(args, options =>
 {
     Console.InputEncoding = Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 
@@ -30,4 +30,4 @@ return command.Run(args, options =>
 
     cockpit.Host.Quit();
     return succeeded ? 0 : 1;
-});
+}));

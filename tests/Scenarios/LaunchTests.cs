@@ -18,6 +18,7 @@ public sealed class LaunchTests
     [InlineData("{\"colour\": 1}", "", "\"colour\"")]
     [InlineData("{\"accessCode\": [\"s3cret\"]}", "", "\"accessCode\" must be a text")]
     [InlineData("{\"network\": \"slow\"}", "", "online, offline")]
+    [InlineData("{\"drawAhead\": \"no\"}", "", "\"drawAhead\" must be true or false")]
     [InlineData("{\"consentStatus\": \"given\"}", "", "unknown, notRequired, required, obtained")]
     [InlineData("{\"contentServer\": \"http://example.org\"}", "", "https")]
     [InlineData("{\"\\u001B[2J\\u001B]0;owned\\u0007\\u000B\\u009B\\n\": 1}", "", @"""\u001B[2J\u001B]0;owned\u0007\u000B\u009B\n""")]

@@ -27,6 +27,9 @@ public sealed class Session : IDisposable
         _log = new RollingFile(Path.Combine(options.DataFolder, "player.log"), limit: 4 * 1024 * 1024);
         Journal = new Journal(options.DataFolder);
 
+        // From here, so that the window may say how it draws before the game starts.
+        EngineLog.Logged += WriteLog;
+
         // The log and the journal are open in the folder that was claimed first, and go on in the one claimed now.
         _claim.Moved += () =>
         {
@@ -56,7 +59,6 @@ public sealed class Session : IDisposable
     /// <summary>Installs the stand-ins and runs the app's load hooks.</summary>
     public void Start(Host host)
     {
-        EngineLog.Logged += WriteLog;
         TaskScheduler.UnobservedTaskException += (_, unobserved) => EngineLog.Exception(unobserved.Exception);
         Screen.FullScreen = _options.FullScreen;
         LocalDevice.Install(Settings, Journal, _options.DeveloperCommands);

@@ -60,6 +60,7 @@ public sealed class SettingsFile
             TermsUrl = Text("termsUrl"),
             PrivacyUrl = Text("privacyUrl"),
             Seed = WholeNumber("seed"),
+            DrawAhead = (bool?)Take("drawAhead", JTokenType.Boolean, "true or false") ?? defaults.DrawAhead,
         };
         if (!settings.AppVersion.Split('.').All(number => number.Length > 0 && number.All(char.IsAsciiDigit)))
             throw Complaint("\"appVersion\" must be digits and dots");

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -26,8 +27,9 @@ public sealed unsafe class GameWindow : IDisposable
     private Viewport _swappedView;
     private bool _isFullScreen;
 
+    /// <param name="settings">None holds the defaults.</param>
     /// <exception cref="LaunchException">There is no display, or it has no OpenGL.</exception>
-    public GameWindow(LaunchOptions options)
+    public GameWindow(LaunchOptions options, AppSettings? settings = null)
     {
         SDL_SetAppMetadata(Title, new AppSettings().AppVersion, new AppSettings().AppId);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -57,7 +59,7 @@ public sealed unsafe class GameWindow : IDisposable
         var monitor = SystemFacts.Display = Describe();
         XFaults.Install();
         XFaults.Closing = () => { Stage.Worker = null; _worker?.Dispose(); Closing?.Invoke(); };
-        Stage.Worker = _worker = WorkerDevice.Open(View, monitor.Renderer);
+        Stage.Worker = _worker = WorkerDevice.Open((settings ?? new AppSettings()).DrawAhead, View);
         SDL_SetWindowMinimumSize(_window, 200, 200);
         SetIcon();
         _copier = FrameCopier.For(_window, monitor.Renderer);
@@ -200,6 +202,10 @@ public sealed unsafe class GameWindow : IDisposable
         var wantsText = Input.KeyboardOwner is not null;
         if (wantsText != SDL_TextInputActive(_window))
             _ = wantsText ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
+
+        // A worker that has given up answers at once, and what is recorded for it would be recorded for nothing.
+        if (_worker is { HasStopped: true } && Stage.Worker == _worker)
+            Stage.Worker = null;
     }
 
     /// <summary>The window has entered or left full screen, which the window manager can also make it do.</summary>
@@ -212,10 +218,36 @@ public sealed unsafe class GameWindow : IDisposable
         _worker?.Dispose();
         Stage.Graphics = null;
         _graphics.Dispose();
+
+        // The worker may still be in the driver, which taking SDL down would take down beneath it. The process is
+        // ending, and the system frees it all.
+        if (_worker is { IsLeftRunning: true })
+            return;
+
         SDL_GL_DestroyContext(_gl);
         SDL_DestroyWindow(_window);
         SDL_Quit();
     }
+
+    /// <summary>
+    /// Answers the exit code for the program to end with, once all is closed; or ends the process at once with it,
+    /// where closing has left a worker in the driver. The handlers that the system's library runs as a process ends
+    /// take the driver's compiler apart, and a worker still compiling in it would fault.
+    /// </summary>
+    public static int Exit(int code)
+    {
+        if (WorkerDevice.IsAnyLeftRunning)
+        {
+            Console.Out.Flush();
+            Console.Error.Flush();
+            EndAtOnce(code);
+        }
+
+        return code;
+    }
+
+    [DllImport("libc", EntryPoint = "_exit")]
+    private static extern void EndAtOnce(int code);
 
     /// <summary>Three by four, and as high as the monitor comfortably allows.</summary>
     private static WindowSize FitMonitor()

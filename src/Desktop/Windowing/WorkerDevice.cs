@@ -1,139 +1,290 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
-using SDL;
+using System.Globalization;
 using SkiaSharp;
-using static SDL.SDL3;
 
 namespace Purrloom.Desktop;
 
 /// <summary>
-/// A second GL context on a thread of its own, drawing into a hidden buffer of the same size and kind as the game's
-/// window. It shares nothing with the window's context but the driver's cache on disk of the programs that it compiles,
-/// so what it draws first is compiled there, off the main thread, and the window's context finds it compiled.
+/// A second GL context on a thread of its own, drawing into an offscreen buffer of the window's size and kind on a
+/// connection to the X server of its own (<see cref="WorkerConnection"/>). It shares nothing with the window's context
+/// but the driver's cache on disk of the programs that it compiles, so what it draws first is compiled there, off the
+/// main thread, and the window's context finds it compiled.
 /// </summary>
 /// <remarks>
-/// Of the same kind, for what the driver compiles for a draw depends on the formats of the buffers drawn into. On X11
-/// the context is on a connection of its own (<see cref="WorkerConnection"/>); elsewhere it draws into a hidden window,
-/// but not where GL draws on the processor, whose contexts on one connection are not safe from each other's threads.
+/// Of the same kind, for what the driver compiles for a draw depends on the formats of the buffers drawn into. Nothing
+/// of SDL runs on its thread, whose GL calls are all found through GLX; so there is a worker only where the window is
+/// drawn through GLX on X11.
 /// </remarks>
 internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
 {
-    private static readonly TimeSpan LongestToFinish = TimeSpan.FromSeconds(5);
+    /// <summary>
+    /// How long closing waits for the worker once its drawing has been told to stop. The drawing stops at its next wait
+    /// for the driver, which comes within milliseconds on a core of its own; but the worker yields to the frames, and
+    /// on cores that are busy it can take seconds to get that far. Closing then leaves it where it is, and the process
+    /// ends around it.
+    /// </summary>
+    private static readonly TimeSpan LongestToStop = TimeSpan.FromMilliseconds(100);
 
-    /// <summary>How many devices of their own draw a drawing again at most.</summary>
-    private const int LongestRedraws = 6;
+    /// <summary>Mesa's settings that turn its cache off, and the older name of the first.</summary>
+    private const string NoCache = "MESA_SHADER_CACHE_DISABLE", OlderNoCache = "MESA_GLSL_CACHE_DISABLE";
 
-    private readonly WindowVisual? _likeness;
-    private readonly SDL_Window* _window;
-    private readonly Viewport _view;
-    private readonly BlockingCollection<(AheadDrawing Drawing, TaskCompletionSource Done)> _queue = [];
+    [ProcessWide("Whether the process may end as usual, which a worker left in the driver changes for good")]
+    private static volatile bool _isAnyLeftRunning;
+
+    private readonly WindowVisual _visual;
+    private readonly BlockingCollection<QueuedDrawing> _queue = [];
+    private readonly CancellationTokenSource _closing = new();
+    private readonly Lock _sizeGate = new();
     private readonly Thread _thread;
+    private Viewport _size;
+    private volatile bool _hasStopped;
+    private bool _hasClearedAPart;
+    private int _isClosed;
 
-    private WorkerDevice(WindowVisual? likeness, SDL_Window* window, Viewport view)
+    private WorkerDevice(WindowVisual visual, Viewport view)
     {
-        _likeness = likeness;
-        _window = window;
-        _view = view;
+        (_visual, _size) = (visual, view);
         _thread = new Thread(Serve) { IsBackground = true, Name = "Worker device" };
         _thread.Start();
     }
 
     /// <summary>
-    /// Opens one beside a window of this size, like the window's context, which is current on this thread and draws
-    /// with the named renderer; or none.
+    /// Opens one beside a window of this size, like the window's context, which is current on this thread; or none,
+    /// where it is not <paramref name="wanted"/> or could not help. Either way, the log says which.
     /// </summary>
-    public static WorkerDevice? Open(Viewport view, string renderer)
+    public static WorkerDevice? Open(bool wanted, Viewport view)
     {
-        if (WorkerConnection.Describe() is { } likeness)
-            return new WorkerDevice(likeness, null, view);
-        if (FrameCopier.IsSoftware(renderer))
-            return null;
+        var off = !wanted ? "the settings turn it off" : WhyTheDriverKeepsNoCache();
+        if (off is null && WorkerConnection.Describe() is { } visual)
+            return new WorkerDevice(visual, view);
 
-        var window = SDL_CreateWindow("", (int)view.Width, (int)view.Height,
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
-        return window is null ? null : new WorkerDevice(null, window, view);
+        EngineLog.Info($"Drawing ahead is off: {off ?? "the window is not drawn through GLX on X11"}.");
+        return null;
     }
 
-    public Viewport Size => _view;
+    public Viewport Size
+    {
+        get
+        {
+            lock (_sizeGate)
+                return _size;
+        }
+
+        private set
+        {
+            lock (_sizeGate)
+                _size = value;
+        }
+    }
+
+    /// <summary>Whether it has given up after a failure, which the log has told, and answers every drawing at once.</summary>
+    public bool HasStopped => _hasStopped;
+
+    /// <summary>Whether closing has left its thread running, and with it all that the thread uses.</summary>
+    public bool IsLeftRunning { get; private set; }
+
+    /// <summary>Whether closing has left any worker's thread running, maybe in the driver.</summary>
+    public static bool IsAnyLeftRunning => _isAnyLeftRunning;
 
     public Task Draw(AheadDrawing drawing, CancellationToken dropped)
     {
-        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var queued = new QueuedDrawing(drawing, dropped);
         try
         {
-            _queue.Add((drawing, done));
+            _queue.Add(queued);
         }
         catch (InvalidOperationException)
         {
-            done.TrySetResult();
+            // It has stopped, or is closing.
+            queued.Drop();
         }
 
-        return done.Task;
-    }
-
-    public void Dispose()
-    {
-        _queue.CompleteAdding();
-        if (_thread.Join(LongestToFinish) && _window is not null)
-            SDL_DestroyWindow(_window);
-        _queue.Dispose();
+        return queued.Done;
     }
 
     /// <summary>
-    /// Draws on the given device and waits until the driver has carried it out, compiling as it goes; answers how long
-    /// that took.
+    /// Drops what waits, tells the drawing under way to stop, and waits a little for the thread to end. Closing may
+    /// come more than once, and from a failing display, on any thread.
     /// </summary>
-    private static TimeSpan Carry(GRContext graphics, SKCanvas canvas, Action<SKCanvas, CancellationToken> draw)
+    public void Dispose()
     {
-        var started = Stopwatch.GetTimestamp();
-        draw(canvas, CancellationToken.None);
-        graphics.Flush(submit: true, synchronous: true);
+        if (Interlocked.Exchange(ref _isClosed, 1) == 1)
+            return;
+
+        _queue.CompleteAdding();
+        _closing.Cancel();
+        while (_queue.TryTake(out var queued))
+            queued.Drop();
+
+        IsLeftRunning = Thread.CurrentThread == _thread || !_thread.Join(LongestToStop);
+        if (IsLeftRunning)
+        {
+            _isAnyLeftRunning = true;
+            return;
+        }
+
+        _queue.Dispose();
+        _closing.Dispose();
+    }
+
+    /// <summary>Why the driver keeps no cache of what it compiles, as its settings in the environment say; or none.</summary>
+    private static string? WhyTheDriverKeepsNoCache()
+    {
+        // Mesa reads the older name only where the newer is unset, and takes these words, in any case, for yes.
+        string[] yes = ["1", "y", "yes", "t", "true"];
+        var variable = Environment.GetEnvironmentVariable(NoCache) is null ? OlderNoCache : NoCache;
+        return Environment.GetEnvironmentVariable(variable) is { } value && yes.Contains(value, StringComparer.OrdinalIgnoreCase)
+            ? $"{variable} turns the driver's cache off"
+            : null;
+    }
+
+    private void Serve()
+    {
+        // Before the context starts software GL's threads for it, which take this thread's priority.
+        Work.YieldToFrames();
+        using var connection = WorkerConnection.Open(_visual, Size, out var failure);
+        var device = connection?.CreateGraphics();
+        if (connection is null || device is null)
+            Stop(failure ?? "no drawing device could be made on its connection");
+        else
+            EngineLog.Info($"Drawing ahead is on, in a buffer of {Measure(connection.Size)}.");
+
+        var buffer = device is null ? null : new WorkerBuffer(device, Size, Size = connection!.Size);
+        try
+        {
+            foreach (var queued in _queue.GetConsumingEnumerable(_closing.Token))
+            {
+                if (!queued.Begin())
+                    continue;
+                try
+                {
+                    if (!_hasStopped)
+                    {
+                        DrawEveryWay(connection!, device!, ref buffer, queued.Drawing);
+                        if (connection!.IsLost)
+                            Stop("its connection to the X server was lost");
+                    }
+                }
+                catch (Exception failing) when (!_closing.IsCancellationRequested)
+                {
+                    Stop($"a drawing failed ({failing.Message})");
+                }
+                finally
+                {
+                    queued.End();
+                }
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // Closing: what waits has been dropped.
+        }
+        finally
+        {
+            buffer?.Dispose();
+
+            // Disposed whole, the device would first carry out what a drawing that was told to stop left undone.
+            if (_closing.IsCancellationRequested)
+                device?.AbandonContext(releaseResources: false);
+            device?.Dispose();
+        }
+    }
+
+    /// <summary>Says once why it draws no more, and answers every drawing from now on at once.</summary>
+    private void Stop(string why)
+    {
+        if (_hasStopped)
+            return;
+
+        EngineLog.Warning($"Drawing ahead is off: {why}.");
+        _hasStopped = true;
+        _queue.CompleteAdding();
+    }
+
+    /// <summary>
+    /// Draws on the worker's own device, clears a part once in a run, and draws on fresh devices; in a buffer of the
+    /// window's size, made again for another size.
+    /// </summary>
+    private void DrawEveryWay(WorkerConnection connection, GRContext device, ref WorkerBuffer? buffer, AheadDrawing drawing)
+    {
+        if (drawing.View != buffer?.View)
+        {
+            buffer?.Dispose();
+            buffer = null;
+            if (!connection.Fit(drawing.View))
+            {
+                Stop($"no buffer of {Measure(drawing.View)} could be made on its connection");
+                return;
+            }
+
+            // Current again, on a buffer that the device has not drawn into.
+            device.ResetContext();
+            buffer = new WorkerBuffer(device, drawing.View, Size = connection.Size);
+            EngineLog.Info($"Drawing ahead goes on in a buffer of {Measure(buffer.Size)}.");
+        }
+
+        if (buffer.Surface is null)
+            return;
+
+        DrawAndFinish(device, buffer.Surface.Canvas, drawing);
+        if (!_hasClearedAPart && !_closing.IsCancellationRequested)
+        {
+            ClearAPart(connection);
+            device.ResetContext();
+            _hasClearedAPart = true;
+        }
+
+        DrawOnFreshDevices(connection, buffer.Target, drawing);
+
+        // The other devices, and the clearing, left the context's state otherwise than this one knows it.
+        device.ResetContext();
+    }
+
+    /// <summary>Draws on the given device and waits until the driver has carried it out, compiling as it goes.</summary>
+    private void DrawAndFinish(GRContext device, SKCanvas canvas, AheadDrawing drawing)
+    {
+        drawing.Draw(canvas, _closing.Token);
+        if (_closing.IsCancellationRequested)
+            return;
+
+        device.Flush(submit: true, synchronous: true);
 
         // What it drew with is never drawn again: the blank textures would otherwise stay in the device's cache for
         // reuse, and the process would keep growing by them.
-        graphics.PurgeUnlockedResources(scratchResourcesOnly: false);
-        return Stopwatch.GetElapsedTime(started);
+        device.PurgeUnlockedResources(scratchResourcesOnly: false);
     }
 
-    /// <summary>Longer than this, a drawing that took <paramref name="drawing"/> with nothing to compile compiled.</summary>
-    private static TimeSpan Compiling(TimeSpan drawing) => drawing * 1.5 + TimeSpan.FromMilliseconds(10);
-
     /// <summary>
-    /// Draws it again on devices of their own, one after another, while each still compiles and is quicker than the
-    /// one before: each compiles, for each program, the way of drawing that follows the ones already in the driver's
-    /// cache. <paramref name="first"/> is how long the first drawing took; <paramref name="again"/>, the same drawn
-    /// again on the worker's own device, where it compiles nothing.
+    /// Draws it again on as many devices of their own as it asks for, one after another: each compiles, for each
+    /// program, the way of drawing that follows the ones already in the driver's cache.
     /// </summary>
     /// <remarks>
     /// Software GL keys what it compiles for a way of drawing with a program by the program's code as it holds it, and
     /// rewrites that code as it compiles. The window's device, which finds its ways in the cache, never rewrites it, so
-    /// it asks for every way under the code as first read; this device has compiled only the first way of each program
-    /// so. A device of its own finds those that are in the cache, and compiles the next as first read.
+    /// it asks for every way under the code as first read; the worker's own device has compiled only the first way of
+    /// each program so. A device of its own finds those that are in the cache, and compiles the next as first read.
     /// </remarks>
-    private static void DrawOnFreshDevices(
-        GRBackendRenderTarget target, Action<SKCanvas, CancellationToken> draw, TimeSpan first, TimeSpan again)
+    private void DrawOnFreshDevices(WorkerConnection connection, GRBackendRenderTarget target, AheadDrawing drawing)
     {
-        var before = first;
-        for (var redraws = 0; redraws < LongestRedraws; redraws++)
+        for (var fresh = 0; fresh < drawing.FreshDevices && !_closing.IsCancellationRequested; fresh++)
         {
-            using var graphics = GameWindow.CreateGraphics();
-            if (graphics is null)
+            using var device = connection.CreateGraphics();
+            if (device is null)
                 return;
 
-            TimeSpan took;
-            using (var surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888))
+            try
             {
+                using var surface = SKSurface.Create(device, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
                 if (surface is null)
                     return;
-                took = Carry(graphics, surface.Canvas, draw);
+                DrawAndFinish(device, surface.Canvas, drawing);
             }
-
-            // Disposed only, a device would leave its programs, the driver's code for them and its textures in the
-            // context, which the process would keep.
-            graphics.AbandonContext(releaseResources: true);
-            if (took <= Compiling(again) || took >= before)
-                return;
-            before = took;
+            finally
+            {
+                // Disposed only, a device would leave its programs, the driver's code for them and its textures in the
+                // context, which the process would keep; and first carry out what a drawing told to stop left undone.
+                device.AbandonContext(releaseResources: !_closing.IsCancellationRequested);
+            }
         }
     }
 
@@ -144,14 +295,14 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     /// here, once, after a drawing has left the context's state as the library keeps it: the driver keys the program
     /// by that state too.
     /// </summary>
-    private static void ClearAPart()
+    private static void ClearAPart(WorkerConnection connection)
     {
         const uint ScissorTest = 0x0C11, ColorBufferBit = 0x4000;
-        var enable = (delegate* unmanaged<uint, void>)SDL_GL_GetProcAddress("glEnable");
-        var disable = (delegate* unmanaged<uint, void>)SDL_GL_GetProcAddress("glDisable");
-        var scissor = (delegate* unmanaged<int, int, int, int, void>)SDL_GL_GetProcAddress("glScissor");
-        var clear = (delegate* unmanaged<uint, void>)SDL_GL_GetProcAddress("glClear");
-        var finish = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFinish");
+        var enable = (delegate* unmanaged<uint, void>)connection.GetProcAddress("glEnable");
+        var disable = (delegate* unmanaged<uint, void>)connection.GetProcAddress("glDisable");
+        var scissor = (delegate* unmanaged<int, int, int, int, void>)connection.GetProcAddress("glScissor");
+        var clear = (delegate* unmanaged<uint, void>)connection.GetProcAddress("glClear");
+        var finish = (delegate* unmanaged<void>)connection.GetProcAddress("glFinish");
         if (enable is null || disable is null || scissor is null || clear is null || finish is null)
             return;
 
@@ -162,51 +313,5 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
         finish();
     }
 
-    private void Serve()
-    {
-        // Before the context starts software GL's threads for it, which take this thread's priority.
-        Work.YieldToFrames();
-        using var connection = _likeness is { } likeness ? WorkerConnection.Open(likeness, _view, out _) : null;
-        var gl = _window is null ? null : SDL_GL_CreateContext(_window);
-        var graphics = connection is null && gl is null ? null : GameWindow.CreateGraphics();
-        using var target = new GRBackendRenderTarget(
-            (int)_view.Width, (int)_view.Height, 0, GameWindow.StencilBits, new GRGlFramebufferInfo(0, GameWindow.Rgba8));
-        var surface = graphics is null ? null : SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-        var hasClearedAPart = false;
-        foreach (var ((_, _, draw), done) in _queue.GetConsumingEnumerable())
-        {
-            try
-            {
-                if (surface is not null)
-                {
-                    var first = Carry(graphics!, surface.Canvas, draw);
-                    if (!hasClearedAPart)
-                    {
-                        ClearAPart();
-                        graphics!.ResetContext();
-                        hasClearedAPart = true;
-                    }
-
-                    // Drawn again on this device, it compiles nothing: much quicker, and the first drawing compiled.
-                    var again = Carry(graphics!, surface.Canvas, draw);
-                    if (first > Compiling(again))
-                        DrawOnFreshDevices(target, draw, first, again);
-
-                    // The other devices, and the clearing, left the context's state otherwise than this one knows it.
-                    graphics!.ResetContext();
-                }
-
-                done.TrySetResult();
-            }
-            catch (Exception failure)
-            {
-                done.TrySetException(failure);
-            }
-        }
-
-        surface?.Dispose();
-        graphics?.Dispose();
-        if (gl is not null)
-            SDL_GL_DestroyContext(gl);
-    }
+    private static string Measure(Viewport view) => string.Create(CultureInfo.InvariantCulture, $"{view.Width}x{view.Height}");
 }
