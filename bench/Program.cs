@@ -1,11 +1,12 @@
 using System.Diagnostics;
 using Purrloom.Bench;
+using Purrloom.Desktop;
 
 // Each suite gets a process of its own, so that none inherits another's warm code, heap or process-wide state.
 if (args is ["--in-process", var name, .. var rest])
 {
     Suite.Named(name).Run(rest);
-    return Environment.ExitCode;
+    return GameWindow.Exit(Environment.ExitCode);
 }
 
 var (firstPlay, busy) = (args.Contains(FirstPlay.Option), args.Contains(BusyCores.Option));
