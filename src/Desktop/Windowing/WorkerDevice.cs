@@ -256,14 +256,9 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
 
     /// <summary>
     /// Draws it again on as many devices of their own as it asks for, one after another: each compiles, for each
-    /// program, the way of drawing that follows the ones already in the driver's cache.
+    /// program, the way of drawing that follows the ones already in the driver's cache (why, beside the count that the
+    /// drawing ahead asks for).
     /// </summary>
-    /// <remarks>
-    /// Software GL keys what it compiles for a way of drawing with a program by the program's code as it holds it, and
-    /// rewrites that code as it compiles. The window's device, which finds its ways in the cache, never rewrites it, so
-    /// it asks for every way under the code as first read; the worker's own device has compiled only the first way of
-    /// each program so. A device of its own finds those that are in the cache, and compiles the next as first read.
-    /// </remarks>
     private void DrawOnFreshDevices(WorkerConnection connection, GRBackendRenderTarget target, AheadDrawing drawing)
     {
         for (var fresh = 0; fresh < drawing.FreshDevices && !_closing.IsCancellationRequested; fresh++)
