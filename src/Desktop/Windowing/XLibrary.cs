@@ -35,25 +35,17 @@ internal sealed unsafe class XLibrary
     /// <summary>The calls; none where a library or a call is missing, as before version 1.8 of Xlib.</summary>
     public static XLibrary? Instance => Loaded.Value;
 
-    public nint OpenDisplay(string name)
-    {
-        var text = Marshal.StringToCoTaskMemUTF8(name);
-        try
-        {
-            return OpenDisplayCall(text);
-        }
-        finally
-        {
-            Marshal.FreeCoTaskMem(text);
-        }
-    }
+    public nint OpenDisplay(string name) => WithText(name, text => OpenDisplayCall(text));
 
-    public nint GetProcAddress(string name)
+    public nint GetProcAddress(string name) => WithText(name, text => GetProcAddressCall(text));
+
+    /// <summary>Calls with the text as C would have it, freed once the call is done.</summary>
+    private static nint WithText(string name, Func<nint, nint> call)
     {
         var text = Marshal.StringToCoTaskMemUTF8(name);
         try
         {
-            return GetProcAddressCall(text);
+            return call(text);
         }
         finally
         {
