@@ -54,11 +54,12 @@ public sealed class DrawAheadTests
         Assert.True(drawn.IsCompletedSuccessfully);
         Assert.Equal(how == "handed over", worker.Waiting == 1);
 
-        // What the worker had begun it finishes, on a recording that is still whole; what it had not, it drops.
+        // What the worker had begun it ends, drawing nothing more, for the window compiles it now; its recording is still
+        // whole until then. What it had not begun, it drops.
         worker.RunAll();
         Assert.Equal(isBegun ? 1 : 0, worker.Drawings);
         if (isBegun)
-            Assert.Equal((SKColor)Color.Black, worker.Drawn!.GetPixel((int)worker.Size.Width / 2, (int)worker.Size.Height / 2));
+            Assert.Equal(SKColor.Empty, worker.Drawn!.GetPixel((int)worker.Size.Width / 2, (int)worker.Size.Height / 2));
     }
 
     [Fact]

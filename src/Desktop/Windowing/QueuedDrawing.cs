@@ -14,11 +14,14 @@ internal sealed class QueuedDrawing
 
     public QueuedDrawing(AheadDrawing drawing, CancellationToken dropped)
     {
-        Drawing = drawing;
+        (Drawing, Overdue) = (drawing, dropped);
         _dropping = dropped.UnsafeRegister(static queued => ((QueuedDrawing)queued!).Drop(), this);
     }
 
     public AheadDrawing Drawing { get; }
+
+    /// <summary>Cancelled once its waiters have gone on: before it begins, it is not drawn; after, not drawn again.</summary>
+    public CancellationToken Overdue { get; }
 
     /// <summary>Completes once it has been drawn, or dropped.</summary>
     public Task Done => _done.Task;

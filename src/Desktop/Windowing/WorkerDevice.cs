@@ -160,7 +160,7 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
                 {
                     if (!_hasStopped)
                     {
-                        DrawEveryWay(connection!, device!, ref buffer, queued.Drawing);
+                        DrawEveryWay(connection!, device!, ref buffer, queued);
                         if (connection!.IsLost)
                             Stop("its connection to the X server was lost");
                     }
@@ -205,8 +205,9 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     /// Draws on the worker's own device, clears a part once in a run, and draws on fresh devices; in a buffer of the
     /// window's size, made again for another size.
     /// </summary>
-    private void DrawEveryWay(WorkerConnection connection, GRContext device, ref WorkerBuffer? buffer, AheadDrawing drawing)
+    private void DrawEveryWay(WorkerConnection connection, GRContext device, ref WorkerBuffer? buffer, QueuedDrawing queued)
     {
+        var drawing = queued.Drawing;
         if (drawing.View != buffer?.View)
         {
             buffer?.Dispose();
@@ -234,7 +235,7 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
             _hasClearedAPart = true;
         }
 
-        DrawOnFreshDevices(connection, buffer.Target, drawing);
+        DrawOnFreshDevices(connection, buffer.Target, drawing, queued.Overdue);
 
         // The other devices, and the clearing, left the context's state otherwise than this one knows it.
         device.ResetContext();
@@ -259,9 +260,10 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     /// program, the way of drawing that follows the ones already in the driver's cache (why, beside the count that the
     /// drawing ahead asks for).
     /// </summary>
-    private void DrawOnFreshDevices(WorkerConnection connection, GRBackendRenderTarget target, AheadDrawing drawing)
+    private void DrawOnFreshDevices(
+        WorkerConnection connection, GRBackendRenderTarget target, AheadDrawing drawing, CancellationToken overdue)
     {
-        for (var fresh = 0; fresh < drawing.FreshDevices && !_closing.IsCancellationRequested; fresh++)
+        for (var fresh = 0; fresh < drawing.FreshDevices && !_closing.IsCancellationRequested && !overdue.IsCancellationRequested; fresh++)
         {
             using var device = connection.CreateGraphics();
             if (device is null)

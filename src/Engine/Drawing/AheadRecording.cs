@@ -35,9 +35,11 @@ internal sealed class AheadRecording : IDisposable
     public WaitForTheDriver DriverWait { get; }
 
     /// <summary>Whether the drawing being drawn is to draw nothing more, and wait for nothing.</summary>
-    public bool IsStopped => Stop.IsCancellationRequested;
+    public bool IsStopped => Stop.IsCancellationRequested || Overdue.IsCancellationRequested;
 
     private CancellationToken Stop { get; set; }
+
+    private CancellationToken Overdue { get; set; }
 
     /// <summary>A canvas that records what is drawn on it, until <see cref="EndRecording"/>.</summary>
     public SKCanvas BeginRecording(Viewport view) => _recorder.BeginRecording(SKRect.Create(view.Width, view.Height));
@@ -53,13 +55,18 @@ internal sealed class AheadRecording : IDisposable
         canvas.DrawDrawable(standIn, 0, 0);
     }
 
-    /// <summary>On the worker: over a cleared buffer, in each part of the window that the table names.</summary>
-    public void Draw(SKCanvas target, Viewport view, CancellationToken stop)
+    /// <summary>
+    /// On the worker: over a cleared buffer, in each part of the window that the table names; until the worker closes
+    /// (<paramref name="stop"/>) or its waiters have gone on (<paramref name="overdue"/>). Past that the window compiles
+    /// what it needs itself, and the worker, drawing on, would only compile the same beside it, on the same cores, and
+    /// hold the memory of both.
+    /// </summary>
+    public void Draw(SKCanvas target, Viewport view, CancellationToken stop, CancellationToken overdue)
     {
         if (_drawing is null)
             return;
 
-        Stop = stop;
+        (Stop, Overdue) = (stop, overdue);
         try
         {
             foreach (var side in WaysOfDrawing.InTheWindow)
@@ -78,7 +85,7 @@ internal sealed class AheadRecording : IDisposable
         finally
         {
             FreeBlanks();
-            Stop = CancellationToken.None;
+            (Stop, Overdue) = (CancellationToken.None, CancellationToken.None);
         }
     }
 

@@ -8,7 +8,8 @@ public interface IWorkerDevice
 
     /// <summary>
     /// Draws on the worker's device, over whatever is there, and answers once the device has carried it out; or at
-    /// once, without drawing it, if <paramref name="dropped"/> is cancelled before it has begun.
+    /// once, without drawing it, if <paramref name="dropped"/> is cancelled before it has begun; cancelled after, it is
+    /// drawn on no further device.
     /// </summary>
     Task Draw(AheadDrawing drawing, CancellationToken dropped);
 }

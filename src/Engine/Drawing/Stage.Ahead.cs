@@ -94,7 +94,7 @@ public static partial class Stage
             try
             {
                 drawn = worker.Draw(
-                    new AheadDrawing(view, WaysOfDrawing.FreshDevices, (target, stop) => recording.Draw(target, view, stop)),
+                    new AheadDrawing(view, WaysOfDrawing.FreshDevices, (target, stop) => recording.Draw(target, view, stop, ahead.Dropped)),
                     ahead.Dropped);
             }
             catch (Exception failure)
