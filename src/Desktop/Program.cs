@@ -12,6 +12,7 @@ return GameWindow.Exit(new LaunchCommand("Purrloom: find the cats hidden in the 
     session.Start(host);
     using var sound = new SoundDevice();
     new FrameLoop(host, window).Run();
+    window.StopDrawingAhead();
     host.Quit();
     return 0;
 }));

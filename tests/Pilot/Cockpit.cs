@@ -49,6 +49,13 @@ public sealed class Cockpit : IDisposable
             _window.Closing = () => Host.Quit();
     }
 
+    /// <summary>Closes the game as the window's close does: nothing more is drawn ahead, and the saves are written.</summary>
+    public void Quit()
+    {
+        _window?.StopDrawingAhead();
+        Host.Quit();
+    }
+
     /// <summary>After each frame without the pilot's own window, with the time that it took.</summary>
     public event Action<TimeSpan>? FrameRan;
 

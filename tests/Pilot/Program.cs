@@ -28,6 +28,6 @@ return GameWindow.Exit(command.Run(args, options =>
         succeeded = (bool)answer["ok"]!;
     }
 
-    cockpit.Host.Quit();
+    cockpit.Quit();
     return succeeded ? 0 : 1;
 }));

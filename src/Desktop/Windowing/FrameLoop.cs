@@ -23,6 +23,10 @@ public sealed class FrameLoop
 
     public void Run()
     {
+        // Closed before it has shown anything: a first frame can take most of a second on a busy machine.
+        if (App.IsQuitRequested)
+            return;
+
         RunOnce();
         EngineLog.Info(FirstFrameMessage);
         while (!App.IsQuitRequested)

@@ -211,6 +211,16 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>The window has entered or left full screen, which the window manager can also make it do.</summary>
     public void NoteFullScreen(bool isFullScreen) => Screen.FullScreen = _isFullScreen = isFullScreen;
 
+    /// <summary>
+    /// Draws nothing more ahead, as the game begins to close: what the worker was given is dropped, and what it draws
+    /// stops at its next wait for the driver while the saves are written.
+    /// </summary>
+    public void StopDrawingAhead()
+    {
+        Stage.Worker = null;
+        _worker?.StopDrawing();
+    }
+
     public void Dispose()
     {
         _surface?.Dispose();

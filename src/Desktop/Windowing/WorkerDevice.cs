@@ -39,6 +39,7 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     private Viewport _size;
     private volatile bool _hasStopped;
     private bool _hasClearedAPart;
+    private int _isStopping;
     private int _isClosed;
 
     private WorkerDevice(WindowVisual visual, Viewport view)
@@ -103,19 +104,30 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     }
 
     /// <summary>
-    /// Drops what waits, tells the drawing under way to stop, and waits a little for the thread to end. Closing may
-    /// come more than once, and from a failing display, on any thread.
+    /// Drops what waits and tells the drawing under way to stop, without waiting for it: as the game begins to close,
+    /// so that the worker winds down while the saves are written. Once is enough; any thread.
     /// </summary>
-    public void Dispose()
+    public void StopDrawing()
     {
-        if (Interlocked.Exchange(ref _isClosed, 1) == 1)
+        if (Interlocked.Exchange(ref _isStopping, 1) == 1)
             return;
 
         _queue.CompleteAdding();
         _closing.Cancel();
         while (_queue.TryTake(out var queued))
             queued.Drop();
+    }
 
+    /// <summary>
+    /// Stops the drawing, and waits a little for the thread to end. Closing may come more than once, and from a failing
+    /// display, on any thread.
+    /// </summary>
+    public void Dispose()
+    {
+        if (Interlocked.Exchange(ref _isClosed, 1) == 1)
+            return;
+
+        StopDrawing();
         IsLeftRunning = Thread.CurrentThread == _thread || !_thread.Join(LongestToStop);
         if (IsLeftRunning)
         {
@@ -145,7 +157,7 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
         using var connection = WorkerConnection.Open(_visual, Size, out var failure);
         var device = connection?.CreateGraphics();
         if (connection is null || device is null)
-            Stop(failure ?? "no drawing device could be made on its connection");
+            GiveUp(failure ?? "no drawing device could be made on its connection");
         else
             EngineLog.Info($"Drawing ahead is on, in a buffer of {Measure(connection.Size)}.");
 
@@ -162,12 +174,12 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
                     {
                         DrawEveryWay(connection!, device!, ref buffer, queued);
                         if (connection!.IsLost)
-                            Stop("its connection to the X server was lost");
+                            GiveUp("its connection to the X server was lost");
                     }
                 }
                 catch (Exception failing) when (!_closing.IsCancellationRequested)
                 {
-                    Stop($"a drawing failed ({failing.Message})");
+                    GiveUp($"a drawing failed ({failing.Message})");
                 }
                 finally
                 {
@@ -191,7 +203,7 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     }
 
     /// <summary>Says once why it draws no more, and answers every drawing from now on at once.</summary>
-    private void Stop(string why)
+    private void GiveUp(string why)
     {
         if (_hasStopped)
             return;
@@ -214,7 +226,7 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
             buffer = null;
             if (!connection.Fit(drawing.View))
             {
-                Stop($"no buffer of {Measure(drawing.View)} could be made on its connection");
+                GiveUp($"no buffer of {Measure(drawing.View)} could be made on its connection");
                 return;
             }
 
