@@ -29,7 +29,7 @@ public sealed class DisplayFaultTests : IDisposable
     /// <summary>
     /// After the window's connection and SDL's look before it, the worker first asks through a connection of the
     /// protocol library alone whether the server answers at all, and then opens its own through Xlib, which holds a lock
-    /// that the window needs until the server has set it up, and goes on asking after that.
+    /// that the window needs until the server has set it up, and asks more of it before it hands it over.
     /// </summary>
     [Theory]
     [InlineData(2, false, "the X server did not answer a connection in time")]

@@ -9,10 +9,10 @@ namespace Purrloom.Desktop;
 /// <remarks>
 /// Xlib sets a connection up holding its global lock, which the window's thread needs whenever SDL sets an error
 /// handler of its own: a server that answered <see cref="ServerPreflight"/> and then stalled this connection would hold
-/// the window with it. Its socket shut down, Xlib gives the connection up and lets go of the lock. The socket is known
-/// by what it is: one that was not open before, whose peer is the window's server. Xlib sets up one connection at a
-/// time, under that lock, so the only such socket is this one's; the window's was open before. A connection that the
-/// server set up, and then stalled before Xlib handed it over, holds nothing but the thread that opens it, which is
+/// the window with it for good. Its socket shut down, Xlib gives the connection up and lets go of the lock. The socket
+/// is known by what it is: one that was not open before, whose peer is the window's server. Xlib sets up one connection
+/// at a time, under that lock, so the only such socket is this one's; the window's was open before. A connection that
+/// the server set up, and then stalled before Xlib handed it over, holds nothing but the thread that opens it, which is
 /// left where it is (<see cref="XFaults.Open"/>).
 /// </remarks>
 internal static unsafe class BoundedOpen
