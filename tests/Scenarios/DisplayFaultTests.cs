@@ -26,23 +26,30 @@ public sealed class DisplayFaultTests : IDisposable
         _driverCache.Dispose();
     }
 
-    [Fact]
-    public void A_server_that_never_answers_the_workers_connection_holds_only_the_worker()
+    /// <summary>
+    /// After the window's connection and SDL's look before it, the worker first asks through a connection of the
+    /// protocol library alone whether the server answers at all, and then opens its own through Xlib, which holds a lock
+    /// that the window needs until the server has set it up, and asks more of it before it hands it over.
+    /// </summary>
+    [Theory]
+    [InlineData(2, false, "the X server did not answer a connection in time")]
+    [InlineData(3, false, "the X server did not set up its connection in time")]
+    [InlineData(3, true, "the X server did not set up its connection in time")]
+    public void A_server_that_never_answers_the_workers_connection_holds_only_the_worker(int passed, bool isSettingUp, string why)
     {
         using var server = new VirtualDisplay();
-
-        // The window's connection and SDL's look before it come first.
-        using var relay = new XRelay(server, passed: 2);
+        using var relay = new XRelay(server, passed, isSettingUp);
         using (var run = Start(Programs.Pilot("--data", _game.Data.Path, "--window", Size), relay.Name))
         {
             Await(run, "Continue");
             run.Do("press Continue");
             Await(run, "Hint");
+            Await(run, () => Log().Contains($"Drawing ahead is off: {why}.", StringComparison.Ordinal), "The worker never gave up.");
             Assert.Empty(run.Errors);
             Assert.Equal(0, run.Close());
         }
 
-        Assert.True(relay.Stalled > 0, "The worker opened no connection of its own.");
+        Assert.Equal(1, relay.Stalled);
     }
 
     [Fact]
@@ -114,12 +121,21 @@ public sealed class DisplayFaultTests : IDisposable
         return new PilotedGame(pilot);
     }
 
-    private static void Await(PilotedGame run, string control)
+    private static void Await(PilotedGame run, string control) => Await(run, () => run.Controls().Contains(control), $"No {control} came.");
+
+    private static void Await(PilotedGame run, Func<bool> isThere, string failure)
     {
-        for (var seconds = 0; !run.Controls().Contains(control); seconds++)
+        for (var seconds = 0; !isThere(); seconds++)
         {
-            Assert.True(seconds < 1200, $"No {control} came.");
+            Assert.True(seconds < 1200, failure);
             run.Do("wait 1");
         }
+    }
+
+    /// <summary>What the game has logged so far, as it goes on writing.</summary>
+    private string Log()
+    {
+        using var log = new StreamReader(new FileStream(_game.Data["player.log"], FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite));
+        return log.ReadToEnd();
     }
 }

@@ -51,7 +51,10 @@ public sealed class DrawingAheadTests : IDisposable
         Assert.Equal(said.Contains(" on,", StringComparison.Ordinal), hasWorker);
     }
 
-    /// <summary>Grown past the first size, which it once kept, and made smaller and wider.</summary>
+    /// <summary>
+    /// Grown past the first size, which it once kept, and made smaller and wider. Full screen is the window manager's to
+    /// carry out, and the virtual display has none: there F11 and --fullscreen leave the window at the size it has.
+    /// </summary>
     [Theory]
     [InlineData(1500, 1100)]
     [InlineData(760, 480)]

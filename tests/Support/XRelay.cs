@@ -6,8 +6,8 @@ namespace Purrloom.Support;
 
 /// <summary>
 /// An X server on 127.0.0.1 that passes connections on to a real one: the first few, after which it accepts every
-/// connection and never answers it, as a server that hangs after it has accepted would. It can also cut connections
-/// that it has passed, as a server that has ended a client does.
+/// connection and never answers it, as a server that hangs after it has accepted would, or answers only the request
+/// that sets it up. It can also cut connections that it has passed, as a server that has ended a client does.
 /// </summary>
 public sealed class XRelay : IDisposable
 {
@@ -16,15 +16,17 @@ public sealed class XRelay : IDisposable
     private readonly TcpListener _listener;
     private readonly UnixDomainSocketEndPoint _target;
     private readonly int _passed;
+    private readonly bool _isSettingUp;
     private readonly List<IDisposable> _held = [];
     private readonly List<TcpClient> _passing = [];
     private readonly CancellationTokenSource _closing = new();
 
     /// <param name="passed">How many connections reach the server before the stalling begins; by default all.</param>
-    public XRelay(VirtualDisplay server, int passed = int.MaxValue)
+    /// <param name="isSettingUp">Whether the connections stalled are set up first.</param>
+    public XRelay(VirtualDisplay server, int passed = int.MaxValue, bool isSettingUp = false)
     {
         // Through the server's own local socket, so that the server itself never listens on the network.
-        (_target, _passed) = (new UnixDomainSocketEndPoint(server.LocalSocket), passed);
+        (_target, _passed, _isSettingUp) = (new UnixDomainSocketEndPoint(server.LocalSocket), passed, isSettingUp);
         _listener = Listen(out var number);
         Name = "127.0.0.1:" + number.ToString(CultureInfo.InvariantCulture);
         _ = Serve();
@@ -95,26 +97,43 @@ public sealed class XRelay : IDisposable
                 var client = await _listener.AcceptTcpClientAsync(_closing.Token);
                 lock (_held)
                     _held.Add(client);
-                if (++count > _passed)
-                {
+                var isStalled = ++count > _passed;
+                if (isStalled)
                     Stalled++;
+                if (isStalled && !_isSettingUp)
                     continue;
-                }
 
                 var server = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
                 lock (_held)
                 {
                     _held.Add(server);
-                    _passing.Add(client);
+                    if (!isStalled)
+                        _passing.Add(client);
                 }
 
                 await server.ConnectAsync(_target, _closing.Token);
                 var toServer = new NetworkStream(server, ownsSocket: false);
-                _ = Pass(client.GetStream(), toServer);
+                _ = isStalled ? PassTheSetup(client.GetStream(), toServer) : Pass(client.GetStream(), toServer);
                 _ = Pass(toServer, client.GetStream());
             }
         }
         catch (Exception ending) when (ending is OperationCanceledException or ObjectDisposedException or SocketException)
+        {
+        }
+    }
+
+    /// <summary>
+    /// Copies the request that sets the connection up, which a client writes whole before it reads, and nothing after
+    /// it.
+    /// </summary>
+    private async Task PassTheSetup(NetworkStream from, NetworkStream to)
+    {
+        var request = new byte[4096];
+        try
+        {
+            await to.WriteAsync(request.AsMemory(0, await from.ReadAsync(request, _closing.Token)), _closing.Token);
+        }
+        catch (Exception ending) when (ending is OperationCanceledException or IOException or ObjectDisposedException)
         {
         }
     }

@@ -9,14 +9,13 @@ namespace Purrloom.Desktop;
 /// <remarks>
 /// Xlib opens a connection holding its global lock, which the window's thread needs whenever SDL sets an error handler
 /// of its own: a server that accepted the worker's connection and never answered it would hold the window with it.
-/// The protocol library takes no lock of Xlib's, and what it leaves waiting is only the thread that asked. What this
-/// does not cover: a server that answers here and then stalls the connection that Xlib opens next, before Xlib has set
-/// it up.
+/// The protocol library takes no lock of Xlib's, and what it leaves waiting is only the thread that asked. A server
+/// that answers here and then stalls the connection that Xlib opens next is met by <see cref="BoundedOpen"/>.
 /// </remarks>
 internal static unsafe class ServerPreflight
 {
     /// <summary>Far longer than any server takes to answer a local connection, even on a slow machine under load.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     /// <summary>Null if the server set up a connection and answered a request on it in time; else why not.</summary>
     public static string? Ask(XLibrary x, string displayName)

@@ -15,9 +15,10 @@ namespace Purrloom.Desktop;
 /// about one run in five of the benchmark that plays all the levels. On a connection of its own the worker's context
 /// shares nothing with the window's but the driver's cache on disk.
 ///
-/// Nothing that goes wrong on it ends or holds the game: each thing made is waited for, and the server's error taken
-/// (<see cref="XFaults"/>); the server is asked first whether it answers at all (<see cref="ServerPreflight"/>); and a
-/// connection that is lost leaves its calls doing nothing.
+/// Nothing that goes wrong on it ends the game, or holds it longer than a bound: each thing made is waited for, and the
+/// server's error taken (<see cref="XFaults"/>); the server is asked first whether it answers at all
+/// (<see cref="ServerPreflight"/>), and the connection given up if it is not set up in time (<see cref="BoundedOpen"/>);
+/// and a connection that is lost leaves its calls doing nothing.
 /// </remarks>
 internal sealed unsafe class WorkerConnection : IDisposable
 {
@@ -76,14 +77,10 @@ internal sealed unsafe class WorkerConnection : IDisposable
         if (failure is not null)
             return null;
 
-        var display = x.OpenDisplay(visual.DisplayName);
+        var display = BoundedOpen.Open(x, visual.DisplayName, out failure);
         if (display == 0)
-        {
-            failure = "the X server could not be reached again";
             return null;
-        }
 
-        XFaults.Keep(x, display);
         var connection = Make(x, display, visual, view, out failure);
         if (connection is null)
             Close(x, display, 0, 0);

@@ -19,6 +19,13 @@ namespace Purrloom.Desktop;
 internal static unsafe class XFaults
 {
     private static readonly ConcurrentDictionary<nint, Watch> Watched = new();
+
+    /// <summary>Never set: what a thread that may not go on waits on.</summary>
+    private static readonly ManualResetEventSlim Never = new();
+
+    [ThreadStatic]
+    private static bool _isOpening;
+
     private static delegate* unmanaged<nint, XErrorEvent*, int> _nextError;
     private static delegate* unmanaged<nint, int> _nextLoss;
     private static nint _window;
@@ -32,6 +39,9 @@ internal static unsafe class XFaults
 
     /// <summary>Whether the window's connection is watched, so that the worker may open one of its own.</summary>
     public static bool IsInstalled => _window != 0;
+
+    /// <summary>The window's connection, once watched.</summary>
+    public static nint Window => _window;
 
     /// <summary>
     /// Takes over X's errors and lost connections, if the window is drawn through GLX; on the main thread, with the
@@ -53,10 +63,29 @@ internal static unsafe class XFaults
     }
 
     /// <summary>
-    /// Keeps the errors on this connection, and its loss, for <see cref="Check"/>, rather than end the process; on the
-    /// thread that opened it, before its first request.
+    /// Opens a connection whose errors, and loss, are kept for <see cref="Check"/> rather than end the process; 0 if
+    /// none could be opened. One lost as Xlib sets it up keeps this thread for good.
     /// </summary>
-    public static void Keep(XLibrary x, nint display)
+    public static nint Open(XLibrary x, string displayName)
+    {
+        _isOpening = true;
+        nint display;
+        try
+        {
+            display = x.OpenDisplay(displayName);
+        }
+        finally
+        {
+            _isOpening = false;
+        }
+
+        if (display != 0)
+            Keep(x, display);
+        return display;
+    }
+
+    /// <summary>On the thread that opened the connection, before its first request.</summary>
+    private static void Keep(XLibrary x, nint display)
     {
         Watched[display] = new Watch();
         x.SetIOErrorExitHandler(display, &OnKeptLost, 0);
@@ -107,6 +136,12 @@ internal static unsafe class XFaults
     [UnmanagedCallersOnly]
     private static int OnLoss(nint display)
     {
+        // Lost after the server set it up, and before Xlib handed it over, a connection that is being opened has no
+        // handler of its own yet, and the one that Xlib calls on return ends the process. By then the thread holds no
+        // lock of Xlib's, so it stays here for good, and the thread that waits for it gives the connection up.
+        if (_isOpening && display != _window)
+            Never.Wait();
+
         // Xlib then calls the connection's exit handler, which for these is below.
         if (display == _window || Watched.ContainsKey(display))
             return 0;

@@ -19,6 +19,7 @@ internal sealed unsafe class XLibrary
     public delegate* unmanaged<nint, nint> OpenDisplayCall;
     public delegate* unmanaged<nint, nint> DisplayString;
     public delegate* unmanaged<nint, int> CloseDisplay;
+    public delegate* unmanaged<nint, int> ConnectionNumber;
     public delegate* unmanaged<void*, int> Free;
     public delegate* unmanaged<nint, int, int> Sync;
     public delegate* unmanaged<delegate* unmanaged<nint, XErrorEvent*, int>, delegate* unmanaged<nint, XErrorEvent*, int>> SetErrorHandler;
@@ -71,7 +72,7 @@ internal sealed unsafe class XLibrary
             Find(x11, "XDisplayString"), Find(x11, "XCloseDisplay"), Find(x11, "XFree"), Find(x11, "XSync"),
             Find(x11, "XSetErrorHandler"), Find(x11, "XSetIOErrorHandler"), Find(x11, "XSetIOErrorExitHandler"),
             Find(xcb, "xcb_connect"), Find(xcb, "xcb_connection_has_error"), Find(xcb, "xcb_get_input_focus"),
-            Find(xcb, "xcb_get_input_focus_reply"), Find(xcb, "xcb_disconnect"),
+            Find(xcb, "xcb_get_input_focus_reply"), Find(xcb, "xcb_disconnect"), Find(x11, "XConnectionNumber"),
         ];
         if (calls.Contains(0))
             return null;
@@ -102,6 +103,7 @@ internal sealed unsafe class XLibrary
             XcbGetInputFocus = (delegate* unmanaged<nint, uint>)calls[21],
             XcbGetInputFocusReply = (delegate* unmanaged<nint, uint, nint*, void*>)calls[22],
             DisconnectXcb = (delegate* unmanaged<nint, void>)calls[23],
+            ConnectionNumber = (delegate* unmanaged<nint, int>)calls[24],
         };
     }
 }
