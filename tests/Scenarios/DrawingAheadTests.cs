@@ -52,16 +52,19 @@ public sealed class DrawingAheadTests : IDisposable
     }
 
     /// <summary>
-    /// Grown past the first size, which it once kept, and made smaller and wider. Full screen is the window manager's to
-    /// carry out, and the virtual display has none: there F11 and --fullscreen leave the window at the size it has.
+    /// Grown past the first size, which it once kept, made smaller and wider, and full screen, at the start and with F11.
+    /// The virtual display has no window manager to carry full screen out, so the keeper stands in for one.
     /// </summary>
     [Theory]
-    [InlineData(1500, 1100)]
-    [InlineData(760, 480)]
-    public void The_worker_draws_a_level_at_the_size_that_the_window_has_been_given(int width, int height)
+    [InlineData("resized", 1500, 1100)]
+    [InlineData("resized", 760, 480)]
+    [InlineData("F11", 1600, 1200)]
+    [InlineData("--fullscreen", 1600, 1200)]
+    public void The_worker_draws_a_level_at_the_size_that_the_window_has_been_given(string how, int width, int height)
     {
-        using var run = new PilotedGame(_display.Hosting(
-            Programs.Pilot("--data", _game.AfterTheTutorial().Data.Path, "--window", "--size", $"{Width}x{Height}")));
+        using var keeper = new FullScreenKeeper(_display.Name);
+        using var run = new PilotedGame(_display.Hosting(Programs.Pilot(
+            ["--data", _game.AfterTheTutorial().Data.Path, "--window", "--size", $"{Width}x{Height}", .. how == "--fullscreen" ? [how] : Array.Empty<string>()])));
         Assert.NotNull(Await(run, $"Drawing ahead is on, in a buffer of {Width}x{Height}."));
         var started = Stopwatch.StartNew();
         while (!run.Controls().Contains("Play"))
@@ -75,7 +78,10 @@ public sealed class DrawingAheadTests : IDisposable
         var game = Running(_game.Data.Path);
         for (var idle = false; !idle; idle = WorkerTime(game) == WorkerTime(game, run))
             Assert.True(started.Elapsed < Patience, "The worker never finished the first screens.");
-        Xdotool("search", "--name", "^Purrloom$", "windowsize", "--sync", "%1", $"{width}", $"{height}");
+        if (how == "resized")
+            Xdotool("search", "--name", "^Purrloom$", "windowsize", "--sync", "%1", $"{width}", $"{height}");
+        else if (how == "F11")
+            Xdotool("search", "--name", "^Purrloom$", "windowfocus", "--sync", "%1", "key", "F11");
         run.Do("press Play");
         Assert.True(Await(run, $"Drawing ahead goes on in a buffer of {width}x{height}.") is not null, string.Join('\n', WorkerLines()));
         Assert.Empty(run.Errors);
