@@ -36,7 +36,7 @@ public sealed class DrawAheadTests
     [InlineData("never drawn", false)]
     [InlineData("handed over", false)]
     [InlineData("handed over", true)]
-    public void A_worker_that_does_not_answer_is_waited_for_a_few_frames_and_then_given_up(string how, bool isBegun)
+    public void A_worker_that_does_not_answer_is_waited_for_a_few_frames_and_then_goes_on_alone(string how, bool isBegun)
     {
         using var host = new TestHost();
         using var worker = new QueuedWorker();
@@ -54,16 +54,44 @@ public sealed class DrawAheadTests
         Assert.True(drawn.IsCompletedSuccessfully);
         Assert.Equal(how == "handed over", worker.Waiting == 1);
 
-        // What the worker had begun it ends, drawing nothing more, for the window compiles it now; its recording is still
-        // whole until then. What it had not begun, it drops.
+        // What the worker was given it draws whole, for nothing else is to be drawn ahead; what it never had, it never draws.
         worker.RunAll();
+        Assert.Equal(how == "handed over" ? 1 : 0, worker.Drawings);
+        if (how == "handed over")
+            Assert.Equal((SKColor)Color.Black, worker.Drawn!.GetPixel((int)worker.Size.Width / 2, (int)worker.Size.Height / 2));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_the_worker_goes_on_drawing_is_stopped_once_something_else_is_to_be_drawn_ahead(bool isBegun)
+    {
+        using var host = new TestHost();
+        using var worker = new QueuedWorker();
+        var (first, _) = Scene();
+        var (second, _) = Scene();
+        Stage.DrawAhead(first);
+        Stage.Photograph(Height).Dispose();
+        if (isBegun)
+            worker.Begin();
+        host.Step(30);
+
+        var drawn = Stage.DrawAhead(second);
+        Stage.Photograph(Height).Dispose();
+        Assert.Equal(2, worker.Waiting);
+        worker.RunAll(count: 1);
+
+        // Begun, the first stops at once, drawing nothing more; not begun, it is never drawn. Either way the second is.
         Assert.Equal(isBegun ? 1 : 0, worker.Drawings);
         if (isBegun)
             Assert.Equal(SKColor.Empty, worker.Drawn!.GetPixel((int)worker.Size.Width / 2, (int)worker.Size.Height / 2));
+        worker.RunAll();
+        Assert.True(drawn.IsCompletedSuccessfully);
+        Assert.Equal((SKColor)Color.Black, worker.Drawn!.GetPixel((int)worker.Size.Width / 2, (int)worker.Size.Height / 2));
     }
 
     [Fact]
-    public void A_worker_that_is_behind_is_given_nothing_more_until_it_answers()
+    public void A_worker_that_does_not_stop_when_told_is_given_nothing_more_until_it_answers()
     {
         using var host = new TestHost();
         using var worker = new QueuedWorker();
@@ -73,10 +101,17 @@ public sealed class DrawAheadTests
         worker.Begin();
         host.Step(30);
 
+        // Told to stop, the first has a few frames to do so, and what is asked for meanwhile is handed over behind it.
+        Stage.DrawAhead(root);
+        Stage.Photograph(Height).Dispose();
+        Assert.Equal(2, worker.Waiting);
+        worker.Begin();
+        host.Step(30);
+
         var skipped = Stage.DrawAhead(root);
         Stage.Photograph(Height).Dispose();
         Assert.True(skipped.IsCompletedSuccessfully);
-        Assert.Equal(1, worker.Waiting);
+        Assert.Equal(2, worker.Waiting);
 
         worker.RunAll();
         var given = Stage.DrawAhead(root);
@@ -194,6 +229,34 @@ public sealed class DrawAheadTests
         Assert.Equal(new SKSizeI(pixelsAcross, pixelsDown), Assert.Single(rasterised).Size);
     }
 
+    /// <summary>
+    /// What the driver compiles for drawing a texture depends on its kind and on how it is drawn, not on its size or
+    /// where it stands, so only the first of a picture's many textures drawn alike is stood in for.
+    /// </summary>
+    [Theory]
+    [InlineData(120, 70, 255, 30.5f, true)]
+    [InlineData(100, 128, 255, 10.5f, false)]
+    [InlineData(100, 90, 128, 10.5f, false)]
+    [InlineData(100, 90, 255, 10, false)]
+    public void A_texture_drawn_as_one_before_it_is_stood_in_for_once(int width, int height, byte alpha, float left, bool isAlike)
+    {
+        using var recording = new AheadRecording();
+        var canvas = recording.BeginRecording(new Viewport(400, 400));
+        using var paint = new SKPaint();
+        StandIn(100, 90, 255, 10.5f);
+        StandIn(width, height, alpha, left);
+        recording.EndRecording();
+
+        Assert.Equal(isAlike ? 1 : 2, recording.StandIns);
+
+        void StandIn(int across, int down, byte opacity, float x)
+        {
+            using var texture = SKImage.Create(new SKImageInfo(across, down));
+            paint.Color = SKColors.White.WithAlpha(opacity);
+            recording.StandIn(canvas, texture, hasMipmaps: false, null, SKRect.Create(x, 10, 50, 50), WaysOfDrawing.Smooth, paint);
+        }
+    }
+
     private static (SceneObject Root, Image Card) Scene()
     {
         var root = new SceneObject("Ahead") { Active = false }.Stretched();
@@ -241,9 +304,11 @@ public sealed class DrawAheadTests
         /// <summary>Begins what it has been given so far, so that dropping it comes too late.</summary>
         public void Begin() => _begun = _queue.Count;
 
-        public void RunAll()
+        /// <summary>Runs what it has been given, or only the first <paramref name="count"/>, which it then forgets.</summary>
+        public void RunAll(int count = int.MaxValue)
         {
-            for (var i = 0; i < _queue.Count; i++)
+            var ran = Math.Min(count, _queue.Count);
+            for (var i = 0; i < ran; i++)
             {
                 var (draw, dropped, done) = _queue[i];
                 if (i >= _begun && dropped.IsCancellationRequested)
@@ -261,8 +326,8 @@ public sealed class DrawAheadTests
                 done.SetResult();
             }
 
-            _queue.Clear();
-            _begun = 0;
+            _queue.RemoveRange(0, ran);
+            _begun = Math.Max(0, _begun - ran);
         }
 
         public void Dispose()

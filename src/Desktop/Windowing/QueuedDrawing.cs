@@ -6,7 +6,7 @@ namespace Purrloom.Desktop;
 /// </summary>
 internal sealed class QueuedDrawing
 {
-    private const int Waiting = 0, Begun = 1, Dropped = 2;
+    private const int Waiting = 0, Begun = 1, DroppedUnbegun = 2;
 
     private readonly TaskCompletionSource _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly CancellationTokenRegistration _dropping;
@@ -14,14 +14,14 @@ internal sealed class QueuedDrawing
 
     public QueuedDrawing(AheadDrawing drawing, CancellationToken dropped)
     {
-        (Drawing, Overdue) = (drawing, dropped);
+        (Drawing, Dropped) = (drawing, dropped);
         _dropping = dropped.UnsafeRegister(static queued => ((QueuedDrawing)queued!).Drop(), this);
     }
 
     public AheadDrawing Drawing { get; }
 
-    /// <summary>Cancelled once its waiters have gone on: before it begins, it is not drawn; after, not drawn again.</summary>
-    public CancellationToken Overdue { get; }
+    /// <summary>Cancelled once it is dropped: before it begins, it is not drawn; after, it is drawn on no further device.</summary>
+    public CancellationToken Dropped { get; }
 
     /// <summary>Completes once it has been drawn, or dropped.</summary>
     public Task Done => _done.Task;
@@ -39,7 +39,7 @@ internal sealed class QueuedDrawing
     /// <summary>Answers it without drawing it, unless it has begun.</summary>
     public void Drop()
     {
-        if (Interlocked.CompareExchange(ref _state, Dropped, Waiting) != Waiting)
+        if (Interlocked.CompareExchange(ref _state, DroppedUnbegun, Waiting) != Waiting)
             return;
         _dropping.Dispose();
         _done.TrySetResult();

@@ -214,7 +214,7 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     }
 
     /// <summary>
-    /// Draws on the worker's own device, clears a part once in a run, and draws on fresh devices; in a buffer of the
+    /// Draws on fresh devices, on the worker's own where it must, and clears a part once in a run; in a buffer of the
     /// window's size, made again for another size.
     /// </summary>
     private void DrawEveryWay(WorkerConnection connection, GRContext device, ref WorkerBuffer? buffer, QueuedDrawing queued)
@@ -239,18 +239,21 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
         if (buffer.Surface is null)
             return;
 
+        // The worker's own device draws only where no fresh one could, and once to clear a part after: all that it
+        // would compile a fresh one has compiled, and what it compiles it keeps for as long as the game runs.
+        var drawnFresh = DrawOnFreshDevices(connection, buffer.Target, drawing, queued.Dropped);
+        if (drawnFresh > 0 && _hasClearedAPart)
+            return;
+
+        // The other devices left the context's state otherwise than this one knows it.
+        device.ResetContext();
         DrawAndFinish(device, buffer.Surface.Canvas, drawing);
-        if (!_hasClearedAPart && !_closing.IsCancellationRequested)
+        if (!_hasClearedAPart && !_closing.IsCancellationRequested && !queued.Dropped.IsCancellationRequested)
         {
             ClearAPart(connection);
             device.ResetContext();
             _hasClearedAPart = true;
         }
-
-        DrawOnFreshDevices(connection, buffer.Target, drawing, queued.Overdue);
-
-        // The other devices, and the clearing, left the context's state otherwise than this one knows it.
-        device.ResetContext();
     }
 
     /// <summary>Draws on the given device and waits until the driver has carried it out, compiling as it goes.</summary>
@@ -268,24 +271,25 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
     }
 
     /// <summary>
-    /// Draws it again on as many devices of their own as it asks for, one after another: each compiles, for each
-    /// program, the way of drawing that follows the ones already in the driver's cache (why, beside the count that the
-    /// drawing ahead asks for).
+    /// Draws it on as many devices of their own as it asks for, one after another, and answers how many began: each
+    /// compiles, for each program, the way of drawing that follows the ones already in the driver's cache (why, beside
+    /// the count that the drawing ahead asks for), and the first of them the rest as well.
     /// </summary>
-    private void DrawOnFreshDevices(
-        WorkerConnection connection, GRBackendRenderTarget target, AheadDrawing drawing, CancellationToken overdue)
+    private int DrawOnFreshDevices(
+        WorkerConnection connection, GRBackendRenderTarget target, AheadDrawing drawing, CancellationToken dropped)
     {
-        for (var fresh = 0; fresh < drawing.FreshDevices && !_closing.IsCancellationRequested && !overdue.IsCancellationRequested; fresh++)
+        var fresh = 0;
+        for (; fresh < drawing.FreshDevices && !_closing.IsCancellationRequested && !dropped.IsCancellationRequested; fresh++)
         {
             using var device = connection.CreateGraphics();
             if (device is null)
-                return;
+                return fresh;
 
             try
             {
                 using var surface = SKSurface.Create(device, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
                 if (surface is null)
-                    return;
+                    return fresh;
                 DrawAndFinish(device, surface.Canvas, drawing);
             }
             finally
@@ -295,6 +299,8 @@ internal sealed unsafe class WorkerDevice : IWorkerDevice, IDisposable
                 device.AbandonContext(releaseResources: !_closing.IsCancellationRequested);
             }
         }
+
+        return fresh;
     }
 
     /// <summary>

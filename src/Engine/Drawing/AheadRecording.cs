@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Purrloom.Engine;
@@ -26,30 +27,46 @@ internal sealed class AheadRecording : IDisposable
     private readonly SKPictureRecorder _recorder = new();
     private readonly List<SKDrawable> _standIns = [];
     private readonly Dictionary<(SKImageInfo, bool), SKImage> _blanks = [];
+
+    /// <summary>
+    /// How each texture recorded so far is drawn: one drawn as another was before it is left out, for the driver would
+    /// compile nothing for it. A level's picture draws dozens of textures in a few ways, and drawn all on each device
+    /// they kept the worker at it several times as long, mostly making and filling blanks.
+    /// </summary>
+    private readonly HashSet<TextureDraw> _recordedWays = [];
     private SKDrawable? _drawing;
     private long _blankBytes;
 
     public AheadRecording() => DriverWait = new WaitForTheDriver(this);
 
+    /// <summary>How many of the window's textures it stands in for.</summary>
+    public int StandIns => _standIns.Count;
+
     /// <summary>Drawn after every <see cref="ObjectsAtOnce"/> objects.</summary>
     public WaitForTheDriver DriverWait { get; }
 
     /// <summary>Whether the drawing being drawn is to draw nothing more, and wait for nothing.</summary>
-    public bool IsStopped => Stop.IsCancellationRequested || Overdue.IsCancellationRequested;
+    public bool IsStopped => Stop.IsCancellationRequested || Dropped.IsCancellationRequested;
 
     private CancellationToken Stop { get; set; }
 
-    private CancellationToken Overdue { get; set; }
+    private CancellationToken Dropped { get; set; }
 
     /// <summary>A canvas that records what is drawn on it, until <see cref="EndRecording"/>.</summary>
     public SKCanvas BeginRecording(Viewport view) => _recorder.BeginRecording(SKRect.Create(view.Width, view.Height));
 
     public void EndRecording() => _drawing = _recorder.EndRecordingAsDrawable();
 
-    /// <summary>Records a blank texture of the worker's own in place of one of the window's, drawn every way it may be.</summary>
+    /// <summary>
+    /// Records a blank texture of the worker's own in place of one of the window's, drawn every way it may be; unless
+    /// one was recorded drawn the same way already.
+    /// </summary>
     public void StandIn(
         SKCanvas canvas, SKImage texture, bool hasMipmaps, SKRect? source, SKRect into, SKSamplingOptions sampling, SKPaint paint)
     {
+        if (!_recordedWays.Add(new TextureDraw(canvas, texture.Info, hasMipmaps, source, into, sampling, paint)))
+            return;
+
         var standIn = new TextureStandIn(this, texture.Info, hasMipmaps, source, into, sampling, paint);
         _standIns.Add(standIn);
         canvas.DrawDrawable(standIn, 0, 0);
@@ -57,16 +74,15 @@ internal sealed class AheadRecording : IDisposable
 
     /// <summary>
     /// On the worker: over a cleared buffer, in each part of the window that the table names; until the worker closes
-    /// (<paramref name="stop"/>) or its waiters have gone on (<paramref name="overdue"/>). Past that the window compiles
-    /// what it needs itself, and the worker, drawing on, would only compile the same beside it, on the same cores, and
-    /// hold the memory of both.
+    /// (<paramref name="stop"/>) or the drawing is dropped (<paramref name="dropped"/>), for something else is to be
+    /// drawn ahead, which the worker would otherwise begin only once this is done.
     /// </summary>
-    public void Draw(SKCanvas target, Viewport view, CancellationToken stop, CancellationToken overdue)
+    public void Draw(SKCanvas target, Viewport view, CancellationToken stop, CancellationToken dropped)
     {
         if (_drawing is null)
             return;
 
-        (Stop, Overdue) = (stop, overdue);
+        (Stop, Dropped) = (stop, dropped);
         try
         {
             foreach (var side in WaysOfDrawing.InTheWindow)
@@ -85,7 +101,7 @@ internal sealed class AheadRecording : IDisposable
         finally
         {
             FreeBlanks();
-            (Stop, Overdue) = (CancellationToken.None, CancellationToken.None);
+            (Stop, Dropped) = (CancellationToken.None, CancellationToken.None);
         }
     }
 
@@ -130,6 +146,41 @@ internal sealed class AheadRecording : IDisposable
         _standIns.Clear();
         _recorder.Dispose();
         DriverWait.Dispose();
+    }
+
+    /// <summary>
+    /// What the driver may compile a program for in drawing a texture: its kind, and whether each of its sides is a power
+    /// of two, not its size or pixels; what it is sampled and painted with; and what the drawing library decides from
+    /// where it is drawn: whether it is turned or in perspective, made larger or smaller, lands on whole pixels, and is
+    /// clipped.
+    /// </summary>
+    private readonly record struct TextureDraw(
+        SKColorType Kind, SKAlphaType Alpha, bool IsAcrossAPowerOfTwo, bool IsDownAPowerOfTwo, bool HasMipmaps, int Part,
+        SKSamplingOptions Sampling, SKColor Color, SKBlendMode Blend, bool IsAntialiased, IntPtr ColorFilter, IntPtr Shader,
+        IntPtr MaskFilter, IntPtr ImageFilter, bool IsTurned, float Perspective0, float Perspective1, int Across, int Down,
+        bool IsOnWholePixels, SKRectI Clip, bool IsCut)
+    {
+        public TextureDraw(
+            SKCanvas canvas, SKImageInfo texture, bool hasMipmaps, SKRect? source, SKRect into, SKSamplingOptions sampling,
+            SKPaint paint)
+            : this(
+                texture.ColorType, texture.AlphaType, BitOperations.IsPow2(texture.Width), BitOperations.IsPow2(texture.Height),
+                hasMipmaps, source is not { } part ? 0 : part == SKRect.Create(texture.Width, texture.Height) ? 1 : 2, sampling,
+                paint.Color, paint.BlendMode, paint.IsAntialias, Handle(paint.ColorFilter), Handle(paint.Shader),
+                Handle(paint.MaskFilter), Handle(paint.ImageFilter), canvas.TotalMatrix.SkewX != 0 || canvas.TotalMatrix.SkewY != 0,
+                canvas.TotalMatrix.Persp0, canvas.TotalMatrix.Persp1, Growth(canvas.TotalMatrix.ScaleX),
+                Growth(canvas.TotalMatrix.ScaleY), IsWhole(canvas.TotalMatrix.MapRect(into)), canvas.DeviceClipBounds,
+                !((SKRect)canvas.DeviceClipBounds).Contains(canvas.TotalMatrix.MapRect(into)))
+        {
+        }
+
+        private static IntPtr Handle(SKObject? filter) => filter?.Handle ?? IntPtr.Zero;
+
+        private static int Growth(float scale) => Math.Abs(scale).CompareTo(1f);
+
+        private static bool IsWhole(SKRect rectangle) =>
+            rectangle == SKRect.Create(
+                MathF.Round(rectangle.Left), MathF.Round(rectangle.Top), MathF.Round(rectangle.Width), MathF.Round(rectangle.Height));
     }
 
     private void FreeBlanks()

@@ -10,10 +10,16 @@ internal sealed class DrawingAhead(SceneObject root, int asked)
 
     public SceneObject Root => root;
 
-    /// <summary>The frame from which its frames are counted: the one that asked for it, then the one that handed it over.</summary>
+    /// <summary>
+    /// The frame from which its frames are counted: the one that asked for it, then the one that handed it over, then
+    /// the one that told the worker to stop it.
+    /// </summary>
     public int Since { get; set; } = asked;
 
-    /// <summary>Cancelled once the waiters have gone on, so that the worker does not begin it.</summary>
+    /// <summary>
+    /// Cancelled once the waiters have gone on without its being handed over, so that the worker does not begin it, or
+    /// once something else is to be drawn ahead, so that it stops.
+    /// </summary>
     public CancellationToken Dropped => _dropped.Token;
 
     /// <summary>What the worker answers once it has drawn it, or dropped it; none until it is handed over.</summary>

@@ -22,11 +22,18 @@ public static partial class Stage
     private static readonly List<DrawingAhead> Unanswered = [];
 
     /// <summary>
-    /// What the worker was given and has not finished, though its frames are over. While there is any, the worker is
-    /// behind, or stuck in its driver, and is given nothing more: it would not begin it in time, and what it holds is
+    /// What the worker goes on drawing though its frames are over, until something else is to be drawn ahead: what
+    /// the window will draw later (a find, the win, the next screen) is compiled meanwhile, and the worker would
+    /// otherwise sit idle on the home screen and behind the curtain.
+    /// </summary>
+    private static readonly List<DrawingAhead> GoingOn = [];
+
+    /// <summary>
+    /// What the worker was told to stop and has not finished. While any has been so for longer than its frames, the
+    /// worker is stuck in its driver, and is given nothing more: it would not begin it in time, and what it holds is
     /// freed only once it has done with it.
     /// </summary>
-    private static readonly List<DrawingAhead> Overdue = [];
+    private static readonly List<DrawingAhead> Stopping = [];
 
     /// <summary>
     /// A device of its own on a worker, which shares nothing with the window's but the driver's cache of the programs
@@ -46,6 +53,7 @@ public static partial class Stage
         if (Worker is null)
             return Task.CompletedTask;
 
+        StopWhatGoesOn();
         var ahead = new DrawingAhead(root, Clock.Frame);
         ToRecord.Add(ahead);
         Unanswered.Add(ahead);
@@ -59,17 +67,34 @@ public static partial class Stage
     }
 
     /// <summary>
-    /// Past its frames: what the worker has not begun it never will, and the waiters go on. What it has begun it goes
-    /// on drawing, and its recording stays until it is done.
+    /// Past its frames the waiters go on. What the worker was given it goes on drawing until something else is to be
+    /// drawn ahead, and its recording stays until it is done; what was never handed over is dropped.
     /// </summary>
     private static void GoOnWithout(DrawingAhead ahead)
     {
         ToRecord.Remove(ahead);
         Unanswered.Remove(ahead);
-        ahead.Drop();
         ahead.Answer();
         if (ahead.OnTheWorker is { IsCompleted: false })
-            Overdue.Add(ahead);
+            GoingOn.Add(ahead);
+        else
+            ahead.Drop();
+    }
+
+    /// <summary>
+    /// Tells the worker to stop what it goes on drawing, at its next wait for the driver, for something else is to be
+    /// drawn ahead, which the window will draw sooner.
+    /// </summary>
+    private static void StopWhatGoesOn()
+    {
+        foreach (var ahead in GoingOn)
+        {
+            ahead.Drop();
+            ahead.Since = Clock.Frame;
+            Stopping.Add(ahead);
+        }
+
+        GoingOn.Clear();
     }
 
     /// <summary>Records what is to be drawn ahead as the window would draw it, and hands it to the worker.</summary>
@@ -78,10 +103,12 @@ public static partial class Stage
         var worker = Worker;
         DrawingAhead[] toRecord = [.. ToRecord];
         ToRecord.Clear();
-        Overdue.RemoveAll(static ahead => ahead.OnTheWorker!.IsCompleted);
+        Stopping.RemoveAll(static ahead => ahead.OnTheWorker!.IsCompleted);
+        GoingOn.RemoveAll(static ahead => ahead.OnTheWorker!.IsCompleted);
+        var isStuck = Stopping.Exists(static ahead => Clock.Frame - ahead.Since >= FramesToWaitForTheWorker);
         foreach (var ahead in toRecord)
         {
-            if (worker is null || !ahead.Root.Exists || Overdue.Count > 0)
+            if (worker is null || !ahead.Root.Exists || isStuck)
             {
                 Unanswered.Remove(ahead);
                 ahead.Answer();
@@ -140,8 +167,9 @@ public static partial class Stage
     {
         foreach (var ahead in Unanswered)
             ahead.Answer();
+        StopWhatGoesOn();
         ToRecord.Clear();
         Unanswered.Clear();
-        Overdue.Clear();
+        Stopping.Clear();
     }
 }
