@@ -20,9 +20,22 @@ internal static unsafe class BoundedOpen
     private const int ShutReadingAndWriting = 2;
     private const nint Pending = -1, GivenUp = -2;
 
-    /// <summary>The connection, its errors kept (<see cref="XFaults.Open"/>); or 0, and <paramref name="failure"/> saying why.</summary>
-    public static nint Open(XLibrary x, string displayName, out string? failure)
+    /// <summary>
+    /// How many times as long as the server took to answer the preflight it may take to set this connection up, and at
+    /// least how long. Until then the window may be waiting for Xlib's lock; a server that answered one connection and
+    /// takes ten times as long to set up the next is failing, and the game is better off without a worker.
+    /// </summary>
+    private const int PreflightsLong = 10;
+
+    private static readonly TimeSpan LeastPatience = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// The connection, its errors kept (<see cref="XFaults.Open"/>); or 0, and <paramref name="failure"/> saying why.
+    /// <paramref name="preflight"/> is how long the server took to answer the preflight.
+    /// </summary>
+    public static nint Open(XLibrary x, string displayName, TimeSpan preflight, out string? failure)
     {
+        var patience = TimeSpan.FromTicks(Math.Clamp(preflight.Ticks * PreflightsLong, LeastPatience.Ticks, ServerPreflight.Patience.Ticks));
         var server = PeerOf(x.ConnectionNumber(XFaults.Window));
         var before = Sockets().Values.ToHashSet();
         var display = Pending;
@@ -43,7 +56,7 @@ internal static unsafe class BoundedOpen
         };
         opening.Start();
 
-        if (!opening.Join(ServerPreflight.Patience) && Interlocked.CompareExchange(ref display, GivenUp, Pending) == Pending)
+        if (!opening.Join(patience) && Interlocked.CompareExchange(ref display, GivenUp, Pending) == Pending)
         {
             ShutDown(before, server);
             failure = "the X server did not set up its connection in time";

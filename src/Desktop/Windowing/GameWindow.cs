@@ -59,9 +59,11 @@ public sealed unsafe class GameWindow : IDisposable
         var monitor = SystemFacts.Display = Describe();
         XFaults.Install();
         XFaults.Closing = () => { Stage.Worker = null; _worker?.Dispose(); Closing?.Invoke(); };
-        Stage.Worker = _worker = WorkerDevice.Open((settings ?? new AppSettings()).DrawAhead, View);
         SDL_SetWindowMinimumSize(_window, 200, 200);
+
+        // Before the worker opens its connection, for SDL takes Xlib's global lock to set the icon, which that holds.
         SetIcon();
+        Stage.Worker = _worker = WorkerDevice.Open((settings ?? new AppSettings()).DrawAhead, View);
         _copier = FrameCopier.For(_window, monitor.Renderer);
         _drawsOnProcessor = FrameCopier.IsSoftware(monitor.Renderer);
         Size = options.FullScreen && monitor.Height > 0 ? new WindowSize(monitor.Width, monitor.Height) : size;

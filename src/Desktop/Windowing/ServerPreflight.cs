@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Purrloom.Desktop;
@@ -17,9 +18,13 @@ internal static unsafe class ServerPreflight
     /// <summary>Far longer than any server takes to answer a local connection, even on a slow machine under load.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    /// <summary>Null if the server set up a connection and answered a request on it in time; else why not.</summary>
-    public static string? Ask(XLibrary x, string displayName)
+    /// <summary>
+    /// Null if the server set up a connection and answered a request on it in time, which <paramref name="took"/> says;
+    /// else why not.
+    /// </summary>
+    public static string? Ask(XLibrary x, string displayName, out TimeSpan took)
     {
+        var started = Stopwatch.GetTimestamp();
         string? failure = null;
         var asking = new Thread(() => failure = RoundTrip(x, displayName))
         {
@@ -29,7 +34,9 @@ internal static unsafe class ServerPreflight
         asking.Start();
 
         // Left waiting, the thread ends, and closes its connection, whenever the server answers.
-        return asking.Join(Patience) ? failure : "the X server did not answer a connection in time";
+        var isAnswered = asking.Join(Patience);
+        took = Stopwatch.GetElapsedTime(started);
+        return isAnswered ? failure : "the X server did not answer a connection in time";
     }
 
     private static string? RoundTrip(XLibrary x, string displayName)

@@ -73,11 +73,11 @@ internal sealed unsafe class WorkerConnection : IDisposable
         if (XLibrary.Instance is not { } x || !XFaults.IsInstalled)
             return null;
 
-        failure = ServerPreflight.Ask(x, visual.DisplayName);
+        failure = ServerPreflight.Ask(x, visual.DisplayName, out var preflight);
         if (failure is not null)
             return null;
 
-        var display = BoundedOpen.Open(x, visual.DisplayName, out failure);
+        var display = BoundedOpen.Open(x, visual.DisplayName, preflight, out failure);
         if (display == 0)
             return null;
 
