@@ -34,8 +34,9 @@ public sealed class AdsFixture : ServicesHost
         AppSettings? settings = null,
         TempFolder? data = null,
         string link = "",
-        string? mediationServer = null)
-        : this(new TempFolder(), new NetworkSwitch(), settings, data, link)
+        string? mediationServer = null,
+        IFolderClaim? claim = null)
+        : this(new TempFolder(), new NetworkSwitch(), settings, data, link, claim)
     {
         if (mediationServer is not null)
             SettingStore.RegisterSettings(new GameServiceSettings { MediationServer = mediationServer });
@@ -49,8 +50,9 @@ public sealed class AdsFixture : ServicesHost
         Step(10);
     }
 
-    private AdsFixture(TempFolder content, NetworkSwitch network, AppSettings? settings, TempFolder? data, string link)
-        : base(settings, data, host => host with { ContentFolder = content.Path, LaunchLink = link, Shell = network })
+    private AdsFixture(
+        TempFolder content, NetworkSwitch network, AppSettings? settings, TempFolder? data, string link, IFolderClaim? claim)
+        : base(settings, data, host => host with { ContentFolder = content.Path, LaunchLink = link, Shell = network, Claim = claim })
         => (_content, _network) = (content, network);
 
     public bool IsOnline

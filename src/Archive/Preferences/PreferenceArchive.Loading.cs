@@ -29,6 +29,7 @@ public sealed partial class PreferenceArchive
 
     void ILoadable.PostLoading(object? result)
     {
+        _isLoaded = true;
         if (result is not FileHandle loaded)
             return;
 

@@ -22,6 +22,9 @@ public sealed partial class PreferenceArchive : IPreferenceArchive, ILoadable, I
 
     private int _garbageCounter;
 
+    /// <summary>The load has ended, and the map holds what the file did, or what has been changed since.</summary>
+    private bool _isLoaded;
+
     internal PreferenceArchive(string archive)
     {
         RootDir = ArchiveFolders.Make(ArchiveFolders.Preferences);
@@ -117,10 +120,13 @@ public sealed partial class PreferenceArchive : IPreferenceArchive, ILoadable, I
         _ = (DataClient.ToBytes("", 0), DataClient.ToBytes("", 0f), DataClient.ToBytes("", 0L), DataClient.ToBytes("", 0d));
     }
 
-    /// <summary>The whole map, in one rewrite: the folder there now has none of the records whose offsets it knows.</summary>
+    /// <summary>
+    /// The whole map, in one rewrite: the folder there now has none of the records whose offsets it knows. Nothing
+    /// while the load is under way, which reads the folder there now and would find the rewrite of an empty map.
+    /// </summary>
     void IKeptInDataFolder.WriteAgain()
     {
-        if (!IsDisposed && !_isErased)
+        if (_isLoaded && !IsDisposed && !_isErased)
             GC();
     }
 

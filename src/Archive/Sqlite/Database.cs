@@ -15,7 +15,8 @@ internal readonly record struct Row(string[] Names, object?[] Values);
 /// <remarks>
 /// The connection stays with the file that it opened, wherever the data folder is moved, and the library then refuses
 /// every write. So before a statement, once another folder stands at the data folder's path, the whole database is
-/// copied into it and the connection opened there.
+/// copied into it and the connection opened there; unless the file there is the connection's own, come back with the
+/// folder that it was opened in, which goes on as it is.
 /// </remarks>
 internal sealed class Database(string filePath) : IDisposable
 {
@@ -33,6 +34,9 @@ internal sealed class Database(string filePath) : IDisposable
 
     /// <summary>The data folder's generation that the connection's file is in.</summary>
     private int _folderGeneration;
+
+    /// <summary>The file that the connection opened, as it stood at the path then; null where the system cannot tell.</summary>
+    private FileIdentity? _file;
 
     private bool _isDisposed;
 
@@ -55,6 +59,11 @@ internal sealed class Database(string filePath) : IDisposable
             return _connection.Handle!;
 
         App.DemandWrite(filePath);
+        if (_connection is not null && _file is { } own && FileIdentity.Of(filePath) == own)
+        {
+            _folderGeneration = generation;
+            return _connection.Handle!;
+        }
 
         // The file there now, if any, is an older copy, in a folder that the game left and took up again.
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
@@ -73,7 +82,7 @@ internal sealed class Database(string filePath) : IDisposable
         }
 
         _connection?.Dispose();
-        (_connection, _folderGeneration) = (opened, generation);
+        (_connection, _folderGeneration, _file) = (opened, generation, FileIdentity.Of(filePath));
         return opened.Handle!;
     }
 

@@ -2,6 +2,7 @@ using NimbraMediation.Api.Loader;
 using NimbraMediation.Api.Model;
 using NimbraMediation.Core.Database;
 using NimbraMediation.Core.Model;
+using Purrloom.Archive.Tests;
 using Purrloom.Device;
 
 namespace NimbraMediation.Tests.Storage;
@@ -76,6 +77,42 @@ public class FillDatabaseTests
         Assert.Equal(-1, ads.Await(Database.InsertAsync(Fill(1))));
         Assert.Equal(-1, Floor(ads));
         Assert.Empty(ads.Errors);
+    }
+
+    // The folder goes, a write makes another at its path, and the first comes back, before or after the database has
+    // followed into the one between: it goes on in the file at the path, and keeps every fill.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_database_goes_on_in_a_data_folder_that_comes_back(bool followsBetween)
+    {
+        using var data = new TempFolder();
+        var (away, between) = (data.Path + ".moved", data.Path + ".between");
+        double[] values = followsBetween ? [1, 2, 3, 4] : [1, 3, 4];
+        try
+        {
+            using (var ads = new AdsFixture(data: data, claim: new FollowingClaim(data.Path)).Start())
+            {
+                ads.Await(Database.InsertAsync(Fill(1)));
+                Directory.Move(data.Path, away);
+                Assert.True(App.MayWrite(data.Path));
+                if (followsBetween)
+                    Assert.Equal(1, ads.Await(Database.InsertAsync(Fill(2))));
+                Directory.Move(data.Path, between);
+                Directory.Move(away, data.Path);
+                Assert.True(App.MayWrite(data.Path));
+
+                Assert.Equal(2, ads.Await(Database.InsertAsync([Fill(3), Fill(4)])));
+                Assert.Empty(ads.Errors);
+            }
+
+            using var next = new AdsFixture(data: data).Start();
+            Assert.Equal(values, next.Await(Database.QueryAsync("SELECT value FROM AdFillRecord ORDER BY id", row => row.GetDouble(0))));
+        }
+        finally
+        {
+            Directory.Delete(between, recursive: true);
+        }
     }
 
     private static double Floor(AdsFixture ads) =>

@@ -17,7 +17,8 @@ namespace NimbraMediation.Core.Database;
 /// <remarks>
 /// The connection stays with the file that it opened, wherever the data folder is moved; the library then refuses
 /// every write. So before each write, once another folder stands at the data folder's path, the whole database is
-/// copied into it and the connection opened there.
+/// copied into it and the connection opened there; unless the file there is the connection's own, come back with the
+/// folder that it was opened in, which goes on as it is.
 /// </remarks>
 internal sealed class DatabaseHandler : IDisposable, IKeptInDataFolder
 {
@@ -30,6 +31,9 @@ internal sealed class DatabaseHandler : IDisposable, IKeptInDataFolder
 
     /// <summary>The data folder's generation that the connection's file is in.</summary>
     private int _folderGeneration;
+
+    /// <summary>The file that the connection opened, as it stood at the path then; null where the system cannot tell.</summary>
+    private FileIdentity? _file;
 
     private Task _lastOperation;
     private InitializeState _state;
@@ -70,7 +74,11 @@ internal sealed class DatabaseHandler : IDisposable, IKeptInDataFolder
         try
         {
             _folderGeneration = App.FolderGeneration;
-            await Work.Run(() => FillTable.Open(_connection));
+            await Work.Run(() =>
+            {
+                FillTable.Open(_connection);
+                _file = FileIdentity.Of(_connection.DataSource);
+            });
             _state = InitializeState.InitializeSuccessful;
         }
         catch (Exception error)
@@ -126,6 +134,12 @@ internal sealed class DatabaseHandler : IDisposable, IKeptInDataFolder
         if (generation == _folderGeneration)
             return _connection;
 
+        if (_file is { } own && FileIdentity.Of(_connection.DataSource) == own)
+        {
+            _folderGeneration = generation;
+            return _connection;
+        }
+
         // The file there now, if any, is an older copy, in a folder that the game left and took up again.
         var moved = new SqliteConnection(_connectionString);
         try
@@ -140,7 +154,7 @@ internal sealed class DatabaseHandler : IDisposable, IKeptInDataFolder
         }
 
         _connection.Dispose();
-        (_connection, _folderGeneration) = (moved, generation);
+        (_connection, _folderGeneration, _file) = (moved, generation, FileIdentity.Of(moved.DataSource));
         return moved;
     }
 
