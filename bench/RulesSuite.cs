@@ -32,7 +32,7 @@ internal sealed class RulesSuite : Suite
 
         // The same text under a key that no engine reads: what the remote config costs by itself.
         ("unread_5000", new { unread = Many(5_000, OnAppOpen) }, [Rules(Idle), Rules(Idle)]),
-        ("feeding", new
+        ("chain", new
         {
             core_event_config = new object[]
             {

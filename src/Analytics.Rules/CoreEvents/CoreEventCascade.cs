@@ -113,7 +113,7 @@ internal sealed class CoreEventCascade(
 
     /// <summary>
     /// Takes a step that may send events, and steps next into those that some rule counts, in the order in which they
-    /// came back: the Part counts them before the send returns.
+    /// came back: the rules count each event before its send returns.
     /// </summary>
     private void StepInto(Action step)
     {
@@ -144,8 +144,8 @@ internal sealed class CoreEventCascade(
     }
 
     /// <summary>
-    /// An event has come back to a rule whose firing it comes from, which only a loop of rules can do; the Part would have
-    /// the rule fire again, and so on without end. The loop is cut there: the rule does not count the event, and neither
+    /// An event has come back to a rule whose firing it comes from, which only a loop of rules can do; counted, it would
+    /// have the rule fire again, and so on without end. The loop is cut there: the rule does not count the event, and neither
     /// it nor any rule that its firing has set off since takes another shot of the firing that it is in. The rest goes on.
     /// </summary>
     private void CutLoop(string eventName, CoreEventInfo looped)

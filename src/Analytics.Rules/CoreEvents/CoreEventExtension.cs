@@ -95,14 +95,14 @@ public sealed class CoreEventExtension : RuleEngine
         if (!Record.Contains(info.EventName))
             return;
 
-        Cascade.Handle(() =>
+        SaveBatch.Handle(() =>
         {
             Record.RecordEvent(info.EventName);
             SaveRecord();
         });
     }
 
-    private void OnCheckEventReportTimeEvent(object? sender, EventArgs args) => Cascade.Handle(() =>
+    private void OnCheckEventReportTimeEvent(object? sender, EventArgs args) => SaveBatch.Handle(() =>
     {
         if (Record.CheckReportTime())
             SaveRecord();
@@ -114,12 +114,12 @@ public sealed class CoreEventExtension : RuleEngine
         if (!Record.IsInFlight)
             return;
 
-        Cascade.Handle(() =>
+        SaveBatch.Handle(() =>
         {
             Record.Resume();
             SaveRecord();
         });
     }
 
-    private void SaveRecord() => Cascade.Save(CoreEventRecordStorage.Save);
+    private void SaveRecord() => SaveBatch.Save(CoreEventRecordStorage.Save);
 }

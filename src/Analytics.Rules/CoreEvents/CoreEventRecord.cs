@@ -41,7 +41,7 @@ internal sealed class CoreEventRecord : RuleRecord
         }
 
         CoreEventInfos.ForEach(state => state.Room = room);
-        DerivedEvents.Hold(CoreEventCascade.Sender, bound.Count);
+        DerivedEvents.SetRuleCount(CoreEventCascade.Sender, bound.Count);
         return isTrimmed;
     }
 

@@ -23,7 +23,7 @@ internal sealed class ECpmRecord
 
         // Each list sends as one rule.
         ECpmInfo[] lists = [interstitialInfo, rewardedInfo, bannerInfo, eCpmInfo];
-        DerivedEvents.Hold(typeof(ECpmRecord), lists.Count(list => list.ECpmCondition is not null));
+        DerivedEvents.SetRuleCount(typeof(ECpmRecord), lists.Count(list => list.ECpmCondition is not null));
     }
 
     private static double[]? First(double[]? thresholds, string listName) =>

@@ -33,7 +33,7 @@ internal static class DerivedEvents
     /// Tells how many rules an engine holds, which sets each rule's share. An engine that sends as itself, for each of
     /// its rules in their turn, has their shares together.
     /// </summary>
-    public static void Hold(object engine, int rules)
+    public static void SetRuleCount(object engine, int rules)
     {
         var tally = Current;
         tally.RulesByEngine[engine] = rules;

@@ -48,5 +48,5 @@ internal sealed class Collector(string recordPath, string conditionsPath, string
         CommitRecord();
     }
 
-    public void CommitRecord() => Cascade.Save(RecordStorage.Save);
+    public void CommitRecord() => SaveBatch.Save(RecordStorage.Save);
 }

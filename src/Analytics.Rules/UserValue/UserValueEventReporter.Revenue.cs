@@ -32,7 +32,7 @@ public sealed partial class UserValueEventReporter
 
     private void OnAdRevenuePaid(AdInfo ad)
     {
-        Cascade.Handle(() => OnUacEvent(ad.AdFormat, ad.NetworkId, ad.AdValue));
+        SaveBatch.Handle(() => OnUacEvent(ad.AdFormat, ad.NetworkId, ad.AdValue));
         Attribution?.TrackAdRevenue(new AdRevenueInfo(ad));
     }
 

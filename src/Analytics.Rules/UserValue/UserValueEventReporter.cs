@@ -110,15 +110,15 @@ public sealed partial class UserValueEventReporter : RuleEngine
     private void RecordEventToQueue(object? sender, EventInfo info) => _eventInfos.Add(info);
 
     private void OnRecordEvent(object? sender, EventInfo info) =>
-        Cascade.Handle(() => AdCollector.RecordEvent(info.EventName));
+        SaveBatch.Handle(() => AdCollector.RecordEvent(info.EventName));
 
-    private void OnCheckActiveEvent(object? sender, EventInfo info) => Cascade.Handle(() =>
+    private void OnCheckActiveEvent(object? sender, EventInfo info) => SaveBatch.Handle(() =>
     {
         if (AdCollector.CheckActive(info.EventName))
             AdCollector.CommitRecord();
     });
 
-    private void OnCheckReportTimeEvent(object? sender, EventArgs args) => Cascade.Handle(() =>
+    private void OnCheckReportTimeEvent(object? sender, EventArgs args) => SaveBatch.Handle(() =>
     {
         if (AdCollector.CheckReportTime())
             AdCollector.CommitRecord();

@@ -55,7 +55,7 @@ internal sealed class UserValueRecord : RuleRecord
 
         BoundInfos.AddRange(RevenueInfos.Intersect(pairs.Select(pair => pair.State)));
         RevenueInfos.ForEach(state => (state.CheckEventGroupThresholdDelegate, state.Room) = (CheckEventGroupLimit, room));
-        DerivedEvents.Hold(typeof(UserValueRecord), BoundInfos.Count);
+        DerivedEvents.SetRuleCount(typeof(UserValueRecord), BoundInfos.Count);
         return isTrimmed;
     }
 

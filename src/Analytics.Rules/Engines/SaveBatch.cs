@@ -8,7 +8,7 @@ namespace Purrloom.Analytics.Rules;
 /// outermost handler returns: with many rules, writing the whole record at each link would cost far more than the
 /// counting itself.
 /// </summary>
-internal static class Cascade
+internal static class SaveBatch
 {
     private static State Current => PerProcess.Get<State>();
 
