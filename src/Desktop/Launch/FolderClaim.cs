@@ -13,11 +13,16 @@ namespace Purrloom.Desktop;
 /// <remarks>
 /// A locked folder can still be deleted or moved away while the game runs, and another made at its path. Before the
 /// game writes there, <see cref="Keep"/> claims that one too. Every folder claimed stays claimed to the end, as what the
-/// game has open in one still writes there, and one that comes back to the path is this game's own again.
+/// game has open in one still writes there, and one that comes back to the path is this game's own again. One that
+/// another game left at the path may hold that game's progress, which is kept aside before this game writes its own.
 /// </remarks>
 internal sealed class FolderClaim : IFolderClaim, IDisposable
 {
+    /// <summary>Ends the name under which the progress that another game left in a folder taken up is kept.</summary>
+    public const string AnotherGames = ".another-game";
+
     private readonly string _folder;
+    private readonly string _progressFile;
     private readonly Lock _gate = new();
 
     /// <summary>The handles that hold the locks of each folder claimed, by the folder, for the rest of the run.</summary>
@@ -35,9 +40,10 @@ internal sealed class FolderClaim : IFolderClaim, IDisposable
     /// <summary>Why the folder now at the path is refused, once the log has said so.</summary>
     private WriteRefusal? _refusal;
 
-    private FolderClaim(string folder, List<IDisposable> handles)
+    private FolderClaim(string folder, string progressFile, List<IDisposable> handles)
     {
         _folder = folder;
+        _progressFile = progressFile;
         _claimed = handles is [SafeFileHandle handle, ..] ? FileIdentity.Of(handle) : null;
         if (_claimed is { } claimed)
             AddClaimed(claimed, handles);
@@ -48,16 +54,18 @@ internal sealed class FolderClaim : IFolderClaim, IDisposable
     /// <inheritdoc/>
     public event Action? Moved;
 
+    /// <param name="folder">The data folder.</param>
+    /// <param name="progressFile">The file in it that holds the player's progress.</param>
     /// <exception cref="LaunchException">Another process holds the folder, or it cannot be opened.</exception>
-    public static FolderClaim Take(string folder)
+    public static FolderClaim Take(string folder, string progressFile)
     {
         if (OperatingSystem.IsWindows())
-            return new(folder, [ClaimFile(folder)]);
+            return new(folder, progressFile, [ClaimFile(folder)]);
 
         var handles = FolderLocks.Lock(folder, out var refusal);
         return refusal switch
         {
-            null => new(folder, handles!),
+            null => new(folder, progressFile, handles!),
             WriteRefusal.OtherGame => throw AlreadyRunning(folder),
             _ => throw new LaunchException($"The folder {folder} cannot be opened; choose another data folder with --data."),
         };
@@ -83,8 +91,11 @@ internal sealed class FolderClaim : IFolderClaim, IDisposable
             }
 
             var handles = ClaimAfresh(out var refusal);
+            var keptAs = handles is null ? null : KeepAnotherGamesProgress(out refusal);
             if (refusal is { } refused)
             {
+                foreach (var handle in handles ?? [])
+                    handle.Dispose();
                 if (_refusal != refused)
                     EngineLog.Warning($"The folder at the data folder's path is not the one that the game claimed. {App.Refused(refused)}");
                 _refusal = refused;
@@ -93,8 +104,12 @@ internal sealed class FolderClaim : IFolderClaim, IDisposable
 
             var identity = FileIdentity.Of((SafeFileHandle)handles![0])!.Value;
             AddClaimed(identity, handles);
-            TakeUp(identity, $"The data folder {_folder} was deleted or moved away while the game ran. The folder there now "
-                + "is claimed, and what the game keeps is written there from now on.");
+            TakeUp(identity, keptAs is null
+                ? $"The data folder {_folder} was deleted or moved away while the game ran. The folder there now is "
+                    + "claimed, and what the game keeps is written there from now on."
+                : $"The data folder {_folder} was deleted or moved away while the game ran, and another game has saved "
+                    + $"its progress in the folder there now: that is kept as {keptAs}. The folder is claimed, and what "
+                    + "this game keeps is written there from now on.");
             return null;
         }
     }
@@ -165,6 +180,29 @@ internal sealed class FolderClaim : IFolderClaim, IDisposable
         }
 
         return FolderLocks.Lock(_folder, out refusal);
+    }
+
+    /// <summary>
+    /// A folder that this game did not claim before has had no write of its own, as every write waits for the claim: a
+    /// progress file there is another game's, which played there and closed, and is kept under a name of its own
+    /// before this game writes all that it holds. One that this game has just made holds none. Under the gate's lock.
+    /// </summary>
+    /// <returns>The name that the file is kept under; null when there is none, or when it cannot be kept.</returns>
+    private string? KeepAnotherGamesProgress(out WriteRefusal? refusal)
+    {
+        refusal = null;
+        try
+        {
+            return AtomicFile.SetAside(_progressFile, AnotherGames) is { } aside ? Path.GetFileName(aside) : null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Nothing is written there until it is kept; the log says so once, as for any refusal.
+            refusal = WriteRefusals.Of(failure);
+            if (_refusal != refusal)
+                EngineLog.Error($"{_progressFile}, which another game saved, cannot be kept aside: {failure.Message}");
+            return null;
+        }
     }
 
     private static FileStream ClaimFile(string folder)
