@@ -110,10 +110,16 @@ public sealed class DataFolderTests
         Assert.Equal(3, ((string)Assert.Single(installation.Profile["PlayRecords"]!)!).Count(piece => piece == '#'));
     }
 
-    // The folder that another game left at the path holds that game's progress, which is kept rather than written over.
-    [Fact]
-    public void A_data_folder_that_another_game_left_at_the_path_is_taken_up_with_that_games_progress_kept_aside()
+    // The folder that another game left at the path holds that game's progress, which is kept rather than written over;
+    // where it cannot be kept, for now, nothing is written there.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_data_folder_that_another_game_left_at_the_path_is_taken_up_with_that_games_progress_kept_aside(
+        bool readOnlyFirst)
     {
+        if (readOnlyFirst && !Mounted.AreAtHand)
+            return;
         using var installation = new Installation();
         var data = installation.Data.Path;
         using (var run = installation.AfterTheTutorial().Start().EnterLevel())
@@ -132,12 +138,30 @@ public sealed class DataFolderTests
                 other.Do($"cat {its[0]}", $"cat {its[1]}", $"cat {its[2]}", "wait 1");
             }
 
+            if (readOnlyFirst)
+            {
+                using (Mounted.ReadOnly(installation.Data["ObjectFiles"]))
+                {
+                    run.Do($"cat {cats[2]}", "wait 1");
+                    Assert.Contains("Your progress could not be saved: its folder is read-only.", run.Texts());
+                    Assert.Contains(run.Errors, error => error.Contains("which another game saved, cannot be kept aside"));
+                }
+            }
+
             run.Do($"cat {cats[1]}", "wait 1");
             Assert.DoesNotContain(run.Errors, error => error.Contains("Another game"));
         }
 
-        var profiles = Directory.GetFiles(installation.Data["ObjectFiles"], "User-Profile.json*").ToDictionary(file => Path.GetFileName(file), Finds);
-        Assert.Equal(new() { ["User-Profile.json"] = 2, ["User-Profile.json" + KeptAside] = 0, ["User-Profile.json" + KeptAside + "2"] = 3 }, profiles);
+        // This game's finds, the profile kept before, and the other game's three.
+        var profiles = Directory.GetFiles(installation.Data["ObjectFiles"], "User-Profile.json*")
+            .ToDictionary(file => Path.GetFileName(file), Finds);
+        Dictionary<string, int> expected = new()
+        {
+            ["User-Profile.json"] = readOnlyFirst ? 3 : 2,
+            ["User-Profile.json" + KeptAside] = 0,
+            ["User-Profile.json" + KeptAside + "2"] = 3,
+        };
+        Assert.Equal(expected, profiles);
         Assert.Contains($"kept as User-Profile.json{KeptAside}2", File.ReadAllText(installation.Data["player.log"]));
     }
 
