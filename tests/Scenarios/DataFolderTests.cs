@@ -7,6 +7,7 @@ namespace Purrloom.Scenarios;
 public sealed class DataFolderTests
 {
     private const string DatabaseFile = "lib_ad_mediation_v2.db";
+    private const string KeptAside = ".another-game";
     private const string OtherGame = "Your progress could not be saved: another game is using its folder. Close that game.";
 
     [Theory]
@@ -39,6 +40,7 @@ public sealed class DataFolderTests
 
         Assert.Equal(4, ((string)Assert.Single(installation.Profile["PlayRecords"]!)!).Count(piece => piece == '#'));
         Assert.Contains("that this game claimed before is back at its path", File.ReadAllText(installation.Data["player.log"]));
+        Assert.Empty(KeptAsideIn(real, elsewhere.Path));
     }
 
     // What a run holds goes into the folder made afresh at once, not only what changes next: the next start finds all.
@@ -67,6 +69,7 @@ public sealed class DataFolderTests
         }
 
         Assert.DoesNotContain("readonly", File.ReadAllText(installation.Data["player.log"]), StringComparison.OrdinalIgnoreCase);
+        Assert.Empty(KeptAsideIn(data, data + Aside.Suffix));
     }
 
     // Only a full disk asks for room; what keeps the game from saving is named, and once it is gone all is saved. A full
@@ -107,6 +110,61 @@ public sealed class DataFolderTests
         Assert.Equal(3, ((string)Assert.Single(installation.Profile["PlayRecords"]!)!).Count(piece => piece == '#'));
     }
 
+    // The folder that another game left at the path holds that game's progress, which is kept rather than written over;
+    // where it cannot be kept, for now, nothing is written there.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_data_folder_that_another_game_left_at_the_path_is_taken_up_with_that_games_progress_kept_aside(
+        bool readOnlyFirst)
+    {
+        if (readOnlyFirst && !Mounted.AreAtHand)
+            return;
+        using var installation = new Installation();
+        var data = installation.Data.Path;
+        using (var run = installation.AfterTheTutorial().Start().EnterLevel())
+        {
+            var cats = run.Cats();
+            run.Do($"cat {cats[0]}", "wait 1");
+
+            // Deleted under the game; another starts on the path, finds three cats and closes. A profile kept aside in
+            // its folder before keeps its name.
+            Directory.Delete(data, recursive: true);
+            installation.Configure(new { });
+            installation.Data.Write(Installation.ProfileFile + KeptAside, "{}");
+            using (var other = installation.AfterTheTutorial().Start().EnterLevel())
+            {
+                var its = other.Cats();
+                other.Do($"cat {its[0]}", $"cat {its[1]}", $"cat {its[2]}", "wait 1");
+            }
+
+            if (readOnlyFirst)
+            {
+                using (Mounted.ReadOnly(installation.Data["ObjectFiles"]))
+                {
+                    run.Do($"cat {cats[2]}", "wait 1");
+                    Assert.Contains("Your progress could not be saved: its folder is read-only.", run.Texts());
+                    Assert.Contains(run.Errors, error => error.Contains("which another game saved, cannot be kept aside"));
+                }
+            }
+
+            run.Do($"cat {cats[1]}", "wait 1");
+            Assert.DoesNotContain(run.Errors, error => error.Contains("Another game"));
+        }
+
+        // This game's finds, the profile kept before, and the other game's three.
+        var profiles = Directory.GetFiles(installation.Data["ObjectFiles"], "User-Profile.json*")
+            .ToDictionary(file => Path.GetFileName(file), Finds);
+        Dictionary<string, int> expected = new()
+        {
+            ["User-Profile.json"] = readOnlyFirst ? 3 : 2,
+            ["User-Profile.json" + KeptAside] = 0,
+            ["User-Profile.json" + KeptAside + "2"] = 3,
+        };
+        Assert.Equal(expected, profiles);
+        Assert.Contains($"kept as User-Profile.json{KeptAside}2", File.ReadAllText(installation.Data["player.log"]));
+    }
+
     // A mirror passes on the locks of the files in a folder, but not the folder's own.
     [Fact]
     public void A_second_game_is_kept_out_through_a_mirror_of_the_data_folder_that_passes_on_locks()
@@ -144,6 +202,15 @@ public sealed class DataFolderTests
             .Where(file => file is not ("running.lock" or "settings.json") && !file.StartsWith('_'))
             .Order(StringComparer.Ordinal),
     ];
+
+    /// <summary>The profiles that another game left, kept aside in the folders or anywhere within them.</summary>
+    private static string[] KeptAsideIn(params string[] folders) =>
+        [.. folders.Where(Directory.Exists).SelectMany(folder => Directory.GetFiles(folder, "*" + KeptAside + "*", SearchOption.AllDirectories))];
+
+    /// <summary>The cats found in the levels left unfinished in a stored profile.</summary>
+    private static int Finds(string profile) =>
+        JObject.Parse(File.ReadAllText(profile)).Properties().FirstOrDefault(stored => stored.Name.Contains("<PlayRecords>"))
+            ?.Value.Sum(record => ((string)record!).Count(piece => piece == '#')) ?? 0;
 
     private static bool CanLock(string file) => Programs.Command("flock", "--nonblock", file, "true").Run().ExitCode == 0;
 

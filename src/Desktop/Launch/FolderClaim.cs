@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace Purrloom.Desktop;
@@ -14,34 +13,25 @@ namespace Purrloom.Desktop;
 /// <remarks>
 /// A locked folder can still be deleted or moved away while the game runs, and another made at its path. Before the
 /// game writes there, <see cref="Keep"/> claims that one too. Every folder claimed stays claimed to the end, as what the
-/// game has open in one still writes there, and one that comes back to the path is this game's own again.
+/// game has open in one still writes there, and one that comes back to the path is this game's own again. One that
+/// another game left at the path may hold that game's progress, which is kept aside before this game writes its own.
 /// </remarks>
-internal sealed partial class FolderClaim : IFolderClaim, IDisposable
+internal sealed class FolderClaim : IFolderClaim, IDisposable
 {
-    /// <summary>The file in the folder that the claim locks too, and that is the claim on Windows.</summary>
-    public const string LockFile = "running.lock";
-
-    private const int LockExclusive = 2, DoNotWait = 4, NotAFolder = 20;
-
-    private static readonly int CloseOnExec = OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
-    private static readonly int WouldWait = OperatingSystem.IsMacOS() ? 35 : 11;
-
-    /// <summary>Not permitted, denied, and a read-only file system.</summary>
-    private static readonly int[] Denials = [1, 13, 30];
-
-    /// <summary>No space, and over the quota.</summary>
-    private static readonly int[] NoRoom = OperatingSystem.IsMacOS() ? [28, 69] : [28, 122];
+    /// <summary>Ends the name under which the progress that another game left in a folder taken up is kept.</summary>
+    public const string AnotherGames = ".another-game";
 
     private readonly string _folder;
+    private readonly string _progressFile;
     private readonly Lock _gate = new();
 
-    /// <summary>What is held of each folder claimed, by the folder, for the rest of the run.</summary>
-    private readonly Dictionary<FileIdentity, List<IDisposable>> _held = [];
+    /// <summary>The handles that hold the locks of each folder claimed, by the folder, for the rest of the run.</summary>
+    private readonly Dictionary<FileIdentity, List<IDisposable>> _handles = [];
 
-    /// <summary>What is held where the system cannot tell one folder from another.</summary>
-    private readonly List<IDisposable> _heldUntold = [];
+    /// <summary>The handles that hold the locks where the system cannot tell one folder from another.</summary>
+    private readonly List<IDisposable> _handlesUntold = [];
 
-    /// <summary>The lock file that is held in each folder claimed, when there is one.</summary>
+    /// <summary>The lock file that is locked in each folder claimed, when there is one.</summary>
     private readonly Dictionary<FileIdentity, FileIdentity?> _lockFiles = [];
 
     /// <summary>The folder claimed last; null where the system cannot tell one folder from another.</summary>
@@ -50,29 +40,32 @@ internal sealed partial class FolderClaim : IFolderClaim, IDisposable
     /// <summary>Why the folder now at the path is refused, once the log has said so.</summary>
     private WriteRefusal? _refusal;
 
-    private FolderClaim(string folder, List<IDisposable> held)
+    private FolderClaim(string folder, string progressFile, List<IDisposable> handles)
     {
         _folder = folder;
-        _claimed = held is [SafeFileHandle handle, ..] ? FileIdentity.Of(handle) : null;
+        _progressFile = progressFile;
+        _claimed = handles is [SafeFileHandle handle, ..] ? FileIdentity.Of(handle) : null;
         if (_claimed is { } claimed)
-            Hold(claimed, held);
+            AddClaimed(claimed, handles);
         else
-            _heldUntold.AddRange(held);
+            _handlesUntold.AddRange(handles);
     }
 
     /// <inheritdoc/>
     public event Action? Moved;
 
+    /// <param name="folder">The data folder.</param>
+    /// <param name="progressFile">The file in it that holds the player's progress.</param>
     /// <exception cref="LaunchException">Another process holds the folder, or it cannot be opened.</exception>
-    public static FolderClaim Take(string folder)
+    public static FolderClaim Take(string folder, string progressFile)
     {
         if (OperatingSystem.IsWindows())
-            return new(folder, [ClaimFile(folder)]);
+            return new(folder, progressFile, [ClaimFile(folder)]);
 
-        var held = Claim(folder, out var refusal);
+        var handles = FolderLocks.Lock(folder, out var refusal);
         return refusal switch
         {
-            null => new(folder, held!),
+            null => new(folder, progressFile, handles!),
             WriteRefusal.OtherGame => throw AlreadyRunning(folder),
             _ => throw new LaunchException($"The folder {folder} cannot be opened; choose another data folder with --data."),
         };
@@ -90,26 +83,33 @@ internal sealed partial class FolderClaim : IFolderClaim, IDisposable
                 return KeepLockFile(claimed);
 
             // One that this game claimed before, and that is back at the path, is its own: nobody else can lock it.
-            if (here is { } known && _held.ContainsKey(known))
+            if (here is { } known && _handles.ContainsKey(known))
             {
                 TakeUp(known, $"The data folder {_folder} that this game claimed before is back at its path, and what "
                     + "the game keeps is written there again.");
                 return null;
             }
 
-            var held = ClaimAfresh(out var refusal);
+            var handles = ClaimAfresh(out var refusal);
+            var keptAs = handles is null ? null : KeepAnotherGamesProgress(out refusal);
             if (refusal is { } refused)
             {
+                foreach (var handle in handles ?? [])
+                    handle.Dispose();
                 if (_refusal != refused)
                     EngineLog.Warning($"The folder at the data folder's path is not the one that the game claimed. {App.Refused(refused)}");
                 _refusal = refused;
                 return refused;
             }
 
-            var identity = FileIdentity.Of((SafeFileHandle)held![0])!.Value;
-            Hold(identity, held);
-            TakeUp(identity, $"The data folder {_folder} was deleted or moved away while the game ran. The folder there "
-                + "now is claimed, and what the game keeps is written there from now on.");
+            var identity = FileIdentity.Of((SafeFileHandle)handles![0])!.Value;
+            AddClaimed(identity, handles);
+            TakeUp(identity, keptAs is null
+                ? $"The data folder {_folder} was deleted or moved away while the game ran. The folder there now is "
+                    + "claimed, and what the game keeps is written there from now on."
+                : $"The data folder {_folder} was deleted or moved away while the game ran, and another game has saved "
+                    + $"its progress in the folder there now: that is kept as {keptAs}. The folder is claimed, and what "
+                    + "this game keeps is written there from now on.");
             return null;
         }
     }
@@ -118,15 +118,16 @@ internal sealed partial class FolderClaim : IFolderClaim, IDisposable
     {
         lock (_gate)
         {
-            foreach (var held in _held.Values.SelectMany(held => held).Concat(_heldUntold))
-                held.Dispose();
+            foreach (var handle in _handles.Values.SelectMany(handles => handles).Concat(_handlesUntold))
+                handle.Dispose();
         }
     }
 
-    private void Hold(FileIdentity folder, List<IDisposable> held)
+    /// <summary>Notes a folder as claimed, with the handles that hold its locks, for the rest of the run.</summary>
+    private void AddClaimed(FileIdentity folder, List<IDisposable> handles)
     {
-        _held[folder] = held;
-        _lockFiles[folder] = held is [_, SafeFileHandle lockFile, ..] ? FileIdentity.Of(lockFile) : null;
+        _handles[folder] = handles;
+        _lockFiles[folder] = handles is [_, SafeFileHandle lockFile, ..] ? FileIdentity.Of(lockFile) : null;
     }
 
     /// <summary>
@@ -135,22 +136,22 @@ internal sealed partial class FolderClaim : IFolderClaim, IDisposable
     /// </summary>
     private WriteRefusal? KeepLockFile(FileIdentity folder)
     {
-        var path = Path.Combine(_folder, LockFile);
-        if (_lockFiles[folder] is not { } held || FileIdentity.Of(path) == held)
+        var path = Path.Combine(_folder, FolderLocks.LockFile);
+        if (_lockFiles[folder] is not { } locked || FileIdentity.Of(path) == locked)
             return null;
 
-        var handles = _held[folder];
+        var handles = _handles[folder];
         var count = handles.Count;
-        if (LockFileIn(_folder, handles) is { } refusal)
+        if (FolderLocks.LockFileIn(_folder, handles) is { } refusal)
         {
             if (_refusal != refusal)
-                EngineLog.Warning($"The data folder's {LockFile} was deleted or replaced while the game ran. {App.Refused(refusal)}");
+                EngineLog.Warning($"The data folder's {FolderLocks.LockFile} was deleted or replaced while the game ran. {App.Refused(refusal)}");
             _refusal = refusal;
             return refusal;
         }
 
         _refusal = null;
-        _lockFiles[folder] = handles.Count > count && handles[^1] is SafeFileHandle added ? FileIdentity.Of(added) : held;
+        _lockFiles[folder] = handles.Count > count && handles[^1] is SafeFileHandle added ? FileIdentity.Of(added) : locked;
         return null;
     }
 
@@ -162,7 +163,7 @@ internal sealed partial class FolderClaim : IFolderClaim, IDisposable
         EngineLog.Warning(news);
     }
 
-    /// <returns>What is held of the folder, its own handle first; null, with the refusal, when it is not claimed.</returns>
+    /// <returns>The handles that hold the folder's locks, its own first; null, with the refusal, when it is not claimed.</returns>
     private List<IDisposable>? ClaimAfresh(out WriteRefusal? refusal)
     {
         try
@@ -178,118 +179,35 @@ internal sealed partial class FolderClaim : IFolderClaim, IDisposable
             return null;
         }
 
-        return Claim(_folder, out refusal);
-    }
-
-    /// <returns>What is held of the folder, its own handle first; null, with the refusal, when it is not claimed.</returns>
-    private static List<IDisposable>? Claim(string folder, out WriteRefusal? refusal)
-    {
-        // Not inherited by what the game starts, such as the opener of a link, which would otherwise keep the claim.
-        var descriptor = Open(folder, CloseOnExec);
-        if (descriptor < 0)
-        {
-            var error = Marshal.GetLastPInvokeError();
-            refusal = error == NotAFolder ? WriteRefusal.FileInItsPlace : RefusalOf(error);
-            return null;
-        }
-
-        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
-        if (!TryLock(descriptor))
-        {
-            handle.Dispose();
-            refusal = WriteRefusal.OtherGame;
-            return null;
-        }
-
-        List<IDisposable> held = [handle];
-        refusal = LockFileIn(folder, held);
-        if (refusal is not null)
-        {
-            foreach (var each in held)
-                each.Dispose();
-            return null;
-        }
-
-        return held;
-    }
-
-    /// <summary>Locks the claim's file in the folder, making it if need be, and adds its handle to what is held.</summary>
-    /// <returns>Null when it is locked, or cannot be, as on a file system without locks; nothing is added otherwise.</returns>
-    private static WriteRefusal? LockFileIn(string folder, List<IDisposable> held)
-    {
-        var path = Path.Combine(folder, LockFile);
-
-        // Whatever else stands at the name is no file that anybody made: a pipe would be opened, a link followed.
-        if (!AtomicFile.ClearName(path))
-            return LockFolderAt(path, held);
-
-        SafeFileHandle file;
-        try
-        {
-            file = OpenLockFile(path);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            // The runtime's own open takes a shared lock, which the other game's refuses.
-            return failure is IOException { HResult: var error } && error == WouldWait ? WriteRefusal.OtherGame
-                : WriteRefusals.Of(failure);
-        }
-
-        return Hold(file, held);
-    }
-
-    /// <summary>One that was left behind in a folder that may not be written is still a lock to take.</summary>
-    private static SafeFileHandle OpenLockFile(string path)
-    {
-        const FileShare Shared = FileShare.ReadWrite | FileShare.Delete;
-        try
-        {
-            return File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, Shared);
-        }
-        catch (UnauthorizedAccessException) when (File.Exists(path))
-        {
-            return File.OpenHandle(path, FileMode.Open, FileAccess.Read, Shared);
-        }
-    }
-
-    /// <summary>A folder left at the lock file's name may hold anything, and stays: the lock is on it.</summary>
-    private static WriteRefusal? LockFolderAt(string path, List<IDisposable> held)
-    {
-        var descriptor = Open(path, CloseOnExec);
-        if (descriptor < 0)
-            return null;
-
-        return Hold(new SafeFileHandle(descriptor, ownsHandle: true), held);
-    }
-
-    /// <summary>Adds the file to what is held once it is locked; one that another game holds is let go at once.</summary>
-    private static WriteRefusal? Hold(SafeFileHandle file, List<IDisposable> held)
-    {
-        if (!TryLock((int)file.DangerousGetHandle()))
-        {
-            file.Dispose();
-            return WriteRefusal.OtherGame;
-        }
-
-        held.Add(file);
-        return null;
+        return FolderLocks.Lock(_folder, out refusal);
     }
 
     /// <summary>
-    /// False when another process holds the lock. A file system without locks, as some network ones are, is used
-    /// unclaimed rather than not at all.
+    /// A folder that this game did not claim before has had no write of its own, as every write waits for the claim: a
+    /// progress file there is another game's, which played there and closed, and is kept under a name of its own
+    /// before this game writes all that it holds. One that this game has just made holds none. Under the gate's lock.
     /// </summary>
-    private static bool TryLock(int descriptor) =>
-        Lock(descriptor, LockExclusive | DoNotWait) == 0 || Marshal.GetLastPInvokeError() != WouldWait;
-
-    private static WriteRefusal RefusalOf(int error) =>
-        Denials.Contains(error) ? WriteRefusal.ReadOnly
-        : NoRoom.Contains(error) ? WriteRefusal.DiskFull
-        : WriteRefusal.Other;
+    /// <returns>The name that the file is kept under; null when there is none, or when it cannot be kept.</returns>
+    private string? KeepAnotherGamesProgress(out WriteRefusal? refusal)
+    {
+        refusal = null;
+        try
+        {
+            return AtomicFile.SetAside(_progressFile, AnotherGames) is { } aside ? Path.GetFileName(aside) : null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Nothing is written there until it is kept; the log says so once, as for any refusal.
+            refusal = WriteRefusals.Of(failure);
+            if (_refusal != refusal)
+                EngineLog.Error($"{_progressFile}, which another game saved, cannot be kept aside: {failure.Message}");
+            return null;
+        }
+    }
 
     private static FileStream ClaimFile(string folder)
     {
-        var path = Path.Combine(folder, LockFile);
+        var path = Path.Combine(folder, FolderLocks.LockFile);
         try
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
@@ -306,10 +224,4 @@ internal sealed partial class FolderClaim : IFolderClaim, IDisposable
 
     private static LaunchException AlreadyRunning(string folder) =>
         new($"Purrloom is already running with the data folder {folder}.");
-
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Open(string path, int flags);
-
-    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
-    private static partial int Lock(int descriptor, int operation);
 }

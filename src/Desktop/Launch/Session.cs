@@ -1,6 +1,7 @@
 using System.Globalization;
 using Purrloom.Device.Local;
 using Purrloom.Game;
+using Purrloom.Game.Profile;
 
 namespace Purrloom.Desktop;
 
@@ -78,7 +79,7 @@ public sealed class Session : IDisposable
         // The saves' own folder too: one that another account made would let the game run, and keep nothing.
         DemandWritable(folder);
         DemandWritable(Vuvizivavu.Archive.ArchiveFolders.ObjectFilesIn(folder));
-        return FolderClaim.Take(folder);
+        return FolderClaim.Take(folder, ProgressFile.In(folder));
     }
 
     private static void DemandWritable(string folder)

@@ -57,20 +57,21 @@ public static class AtomicFile
     }
 
     /// <summary>
-    /// Keeps a file that could not be read under a name of its own, so that nothing written in its place replaces it.
+    /// Keeps a file under a name of its own, so that nothing written in its place replaces it: one that could not be
+    /// read, unless <paramref name="ending"/> tells why else it is kept.
     /// </summary>
     /// <returns>The name it is kept under; null when there is no such file.</returns>
     /// <remarks>A folder in its place is kept aside as well, as no file can be written over it.</remarks>
-    public static string? SetAside(string path)
+    public static string? SetAside(string path, string ending = Unreadable)
     {
         var kind = NativeFile.KindOfName(path);
         if (kind is null)
             return null;
 
         // Whatever holds a name keeps it, a folder too: a kept file must never stand in the way of a save.
-        var aside = path + Unreadable;
+        var aside = path + ending;
         for (var number = 2; Path.Exists(aside); number++)
-            aside = $"{path}{Unreadable}{number}";
+            aside = $"{path}{ending}{number}";
 
         if (kind is FileKind.Folder)
             Directory.Move(path, aside);

@@ -28,7 +28,7 @@ internal sealed partial class UserProfile
     public int HasPassLevelSinceStart { get; set; }
 
     private static IJsonArchive<UserProfile> Store =>
-        PerProcess.Get<State>().Archive ??= Archives.GetJsonArchive<UserProfile>("User-Profile");
+        PerProcess.Get<State>().Archive ??= Archives.GetJsonArchive<UserProfile>(ProgressFile.ArchiveName);
 
     private static GameConfigManager Tables => GameRuntime.Instance.GameConfigManager;
 
