@@ -8,7 +8,8 @@ public interface IFolderClaim
 {
     /// <summary>
     /// Raised, on the thread that writes, once the folder at the data folder's path is another than before and is
-    /// this run's own: made afresh, or one that it claimed before and that is back. What writes by name follows it there.
+    /// this run's own: made afresh, one that another game left there (whose progress is first kept aside), or one that it
+    /// claimed before and that is back. What writes by name follows it there.
     /// </summary>
     event Action? Moved;
 
