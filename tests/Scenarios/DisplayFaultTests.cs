@@ -88,28 +88,36 @@ public sealed class DisplayFaultTests : IDisposable
         Assert.Equal(0, run.Close());
     }
 
+    /// <summary>
+    /// Lost or refused, the window's connection ends the game one way: with the saves written, one line in the log
+    /// saying why, and exit code 1. Xlib's own handler, which would end it from inside the call that met the fault,
+    /// is never called: its exit takes the driver apart under a worker that may still be compiling in it.
+    /// </summary>
     [Theory]
-    [InlineData("the server ends")]
-    [InlineData("xdotool windowkill")]
-    [InlineData("xdotool windowclose")]
-    public void A_display_lost_while_the_worker_draws_ends_the_game_with_exit_code_1(string how)
+    [InlineData("the server ends", "The window's connection to the X server was lost")]
+    [InlineData("xdotool windowkill", "The window's connection to the X server was lost")]
+    [InlineData("xdotool windowclose", "The X server gave error")]
+    public void A_display_that_fails_while_the_worker_draws_ends_the_game_with_exit_code_1(string how, string why)
     {
         using var server = new VirtualDisplay();
         using var run = Start(Programs.Pilot("--data", _game.AfterTheTutorial().Data.Path, "--window", Size), server.Name);
 
-        // The level is drawn ahead as it loads, and its pictures as it opens.
+        // The level is drawn ahead as it loads, and what a find and the win show as it is played; the find's save
+        // is under way as the display fails.
         Await(run, "Play");
         run.Do("press Play");
+        run.Do($"cat {run.Cats()[0]}");
         if (how == "the server ends")
             server.Kill();
         else
             Assert.Equal(0, server.Hosting(Programs.Command("xdotool", ["search", "--name", "^Purrloom$", how.Split(' ')[1]])).Run().ExitCode);
 
         Assert.Equal(1, run.AwaitEnd());
-
-        // As the window's close does: the saves that are waiting are written, and the worker stopped, before the end.
-        Assert.Contains("the game closes", File.ReadAllText(_game.Data["player.log"]));
-        Assert.Equal(1, (int)_game.Profile["PrivacyShown"]!);
+        var closing = Assert.Single(File.ReadLines(_game.Data["player.log"]), line => line.Contains("the game closes", StringComparison.Ordinal));
+        Assert.Contains(why, closing, StringComparison.Ordinal);
+        Assert.Contains($"purrloom: {why}", run.StandardError(), StringComparison.Ordinal);
+        Assert.DoesNotContain("X Error", run.StandardError(), StringComparison.Ordinal);
+        Assert.Equal(1, ((string)Assert.Single(_game.Profile["PlayRecords"]!)!).Count(piece => piece == '#'));
     }
 
     private PilotedGame Start(ProcessStartInfo pilot, string display)

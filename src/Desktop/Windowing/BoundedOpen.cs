@@ -58,10 +58,11 @@ internal static unsafe partial class BoundedOpen
 
         if (!opening.Join(patience) && Interlocked.CompareExchange(ref display, GivenUp, Pending) == Pending)
         {
-            // Without a socket to shut down, Xlib goes on waiting for the server, holding its lock, and the window with it.
-            failure = server is null ? "the X server did not set up its connection in time, and the window's server address could not be read to find its socket, so Xlib still waits for it"
-                : ShutDown(before, server) == 0 ? "the X server did not set up its connection in time, and no new socket to the window's server was found to shut down, so Xlib still waits for it"
-                : "the X server did not set up its connection in time";
+            // With no socket shut down, Xlib waits on for the server, holding its lock, and the window may wait with it.
+            const string Late = "the X server did not set up its connection in time", Held = "Xlib still holds its lock";
+            failure = server is null ? $"{Late}, and with the window's server address unread no socket was shut down: {Held}"
+                : ShutDown(before, server) == 0 ? $"{Late}, and no new socket to the window's server was found to shut down: {Held}"
+                : Late;
             return 0;
         }
 
