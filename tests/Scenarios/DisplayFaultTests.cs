@@ -52,6 +52,40 @@ public sealed class DisplayFaultTests : IDisposable
         Assert.Equal(1, relay.Stalled);
     }
 
+    /// <summary>
+    /// The worker's connection reaches the server by another address than the window's, and stalls: no socket of it is
+    /// known for what it is, and none is shut down, so Xlib goes on holding its lock until the server answers or
+    /// gives up, and the log says so.
+    /// </summary>
+    [Fact]
+    public void A_workers_connection_given_up_with_no_socket_to_shut_down_is_told_as_such()
+    {
+        using var server = new VirtualDisplay();
+        using var relay = XRelay.Moving(server, passed: 3);
+        using var run = Start(Programs.Pilot("--data", _game.AfterTheTutorial().Data.Path, "--window", Size), relay.Name);
+        const string Held = "Drawing ahead is off: the X server did not set up its connection in time, and no new socket to the "
+            + "window's server was found to shut down: Xlib still holds its lock.";
+
+        // Meanwhile the window may be waiting for that lock, and the pilot with it.
+        using (var pause = new ManualResetEventSlim())
+        {
+            for (var seconds = 0.0; !Log().Contains(Held, StringComparison.Ordinal); seconds += 0.5)
+            {
+                Assert.True(seconds < 1200, "The worker never gave up.");
+                pause.Wait(TimeSpan.FromSeconds(0.5));
+            }
+        }
+
+        Assert.Equal(1, relay.Stalled);
+
+        // Ended by the server, the connection lets go of Xlib's lock, and the game plays on without the worker.
+        relay.EndStalled();
+        Await(run, "Play");
+        run.Do("press Play");
+        Await(run, "Hint");
+        Assert.Equal(0, run.Close());
+    }
+
     [Fact]
     public void A_workers_connection_that_the_server_ends_while_it_draws_costs_only_the_worker()
     {
