@@ -52,6 +52,40 @@ public sealed class DisplayFaultTests : IDisposable
         Assert.Equal(1, relay.Stalled);
     }
 
+    /// <summary>
+    /// The worker's connection reaches the server by another address than the window's, and stalls: no socket of it is
+    /// known for what it is, and none is shut down, so Xlib goes on holding its lock until the server answers or
+    /// gives up, and the log says so.
+    /// </summary>
+    [Fact]
+    public void A_workers_connection_given_up_with_no_socket_to_shut_down_is_told_as_such()
+    {
+        using var server = new VirtualDisplay();
+        using var relay = XRelay.Moving(server, passed: 3);
+        using var run = Start(Programs.Pilot("--data", _game.AfterTheTutorial().Data.Path, "--window", Size), relay.Name);
+        const string Held = "Drawing ahead is off: the X server did not set up its connection in time, and no new socket to the "
+            + "window's server was found to shut down: Xlib still holds its lock.";
+
+        // Meanwhile the window may be waiting for that lock, and the pilot with it.
+        using (var pause = new ManualResetEventSlim())
+        {
+            for (var seconds = 0.0; !Log().Contains(Held, StringComparison.Ordinal); seconds += 0.5)
+            {
+                Assert.True(seconds < 1200, "The worker never gave up.");
+                pause.Wait(TimeSpan.FromSeconds(0.5));
+            }
+        }
+
+        Assert.Equal(1, relay.Stalled);
+
+        // Ended by the server, the connection lets go of Xlib's lock, and the game plays on without the worker.
+        relay.EndStalled();
+        Await(run, "Play");
+        run.Do("press Play");
+        Await(run, "Hint");
+        Assert.Equal(0, run.Close());
+    }
+
     [Fact]
     public void A_workers_connection_that_the_server_ends_while_it_draws_costs_only_the_worker()
     {
@@ -88,28 +122,36 @@ public sealed class DisplayFaultTests : IDisposable
         Assert.Equal(0, run.Close());
     }
 
+    /// <summary>
+    /// Lost or refused, the window's connection ends the game one way: with the saves written, one line in the log
+    /// saying why, and exit code 1. Xlib's own handler, which would end it from inside the call that met the fault,
+    /// is never called: its exit takes the driver apart under a worker that may still be compiling in it.
+    /// </summary>
     [Theory]
-    [InlineData("the server ends")]
-    [InlineData("xdotool windowkill")]
-    [InlineData("xdotool windowclose")]
-    public void A_display_lost_while_the_worker_draws_ends_the_game_with_exit_code_1(string how)
+    [InlineData("the server ends", "The window's connection to the X server was lost")]
+    [InlineData("xdotool windowkill", "The window's connection to the X server was lost")]
+    [InlineData("xdotool windowclose", "The X server gave error")]
+    public void A_display_that_fails_while_the_worker_draws_ends_the_game_with_exit_code_1(string how, string why)
     {
         using var server = new VirtualDisplay();
         using var run = Start(Programs.Pilot("--data", _game.AfterTheTutorial().Data.Path, "--window", Size), server.Name);
 
-        // The level is drawn ahead as it loads, and its pictures as it opens.
+        // The level is drawn ahead as it loads, and what a find and the win show as it is played; the find's save
+        // is under way as the display fails.
         Await(run, "Play");
         run.Do("press Play");
+        run.Do($"cat {run.Cats()[0]}");
         if (how == "the server ends")
             server.Kill();
         else
             Assert.Equal(0, server.Hosting(Programs.Command("xdotool", ["search", "--name", "^Purrloom$", how.Split(' ')[1]])).Run().ExitCode);
 
         Assert.Equal(1, run.AwaitEnd());
-
-        // As the window's close does: the saves that are waiting are written, and the worker stopped, before the end.
-        Assert.Contains("the game closes", File.ReadAllText(_game.Data["player.log"]));
-        Assert.Equal(1, (int)_game.Profile["PrivacyShown"]!);
+        var closing = Assert.Single(File.ReadLines(_game.Data["player.log"]), line => line.Contains("the game closes", StringComparison.Ordinal));
+        Assert.Contains(why, closing, StringComparison.Ordinal);
+        Assert.Contains($"purrloom: {why}", run.StandardError(), StringComparison.Ordinal);
+        Assert.DoesNotContain("X Error", run.StandardError(), StringComparison.Ordinal);
+        Assert.Equal(1, ((string)Assert.Single(_game.Profile["PlayRecords"]!)!).Count(piece => piece == '#'));
     }
 
     private PilotedGame Start(ProcessStartInfo pilot, string display)

@@ -15,7 +15,7 @@ namespace Purrloom.Desktop;
 /// the server set up, and then stalled before Xlib handed it over, holds nothing but the thread that opens it, which is
 /// left where it is (<see cref="XFaults.Open"/>).
 /// </remarks>
-internal static unsafe class BoundedOpen
+internal static unsafe partial class BoundedOpen
 {
     private const int ShutReadingAndWriting = 2;
     private const nint Pending = -1, GivenUp = -2;
@@ -33,20 +33,20 @@ internal static unsafe class BoundedOpen
     /// The connection, its errors kept (<see cref="XFaults.Open"/>); or 0, and <paramref name="failure"/> saying why.
     /// <paramref name="preflight"/> is how long the server took to answer the preflight.
     /// </summary>
-    public static nint Open(XLibrary x, string displayName, TimeSpan preflight, out string? failure)
+    public static nint Open(string displayName, TimeSpan preflight, out string? failure)
     {
         var patience = TimeSpan.FromTicks(Math.Clamp(preflight.Ticks * PreflightsLong, LeastPatience.Ticks, ServerPreflight.Patience.Ticks));
-        var server = PeerOf(x.ConnectionNumber(XFaults.Window));
+        var server = PeerOf(XLibrary.ConnectionNumber(XFaults.Window));
         var before = Sockets().Values.ToHashSet();
         var display = Pending;
         var opening = new Thread(() =>
         {
-            var opened = XFaults.Open(x, displayName);
+            var opened = XFaults.Open(displayName);
 
             // Given up meanwhile, it is nobody's to close but this thread's.
             if (Interlocked.CompareExchange(ref display, opened, Pending) == GivenUp && opened != 0)
             {
-                x.CloseDisplay(opened);
+                XLibrary.CloseDisplay(opened);
                 XFaults.Forget(opened);
             }
         })
@@ -58,8 +58,11 @@ internal static unsafe class BoundedOpen
 
         if (!opening.Join(patience) && Interlocked.CompareExchange(ref display, GivenUp, Pending) == Pending)
         {
-            ShutDown(before, server);
-            failure = "the X server did not set up its connection in time";
+            // With no socket shut down, Xlib waits on for the server, holding its lock, and the window may wait with it.
+            const string Late = "the X server did not set up its connection in time", Held = "Xlib still holds its lock";
+            failure = server is null ? $"{Late}, and with the window's server address unread no socket was shut down: {Held}"
+                : ShutDown(before, server) == 0 ? $"{Late}, and no new socket to the window's server was found to shut down: {Held}"
+                : Late;
             return 0;
         }
 
@@ -67,14 +70,20 @@ internal static unsafe class BoundedOpen
         return display;
     }
 
-    /// <summary>Shuts down the sockets to the server opened since.</summary>
-    private static void ShutDown(HashSet<string> before, byte[]? server)
+    /// <summary>Shuts down the sockets to the server opened since, and answers how many.</summary>
+    private static int ShutDown(HashSet<string> before, byte[] server)
     {
+        var count = 0;
         foreach (var (socket, name) in Sockets())
         {
-            if (server is not null && !before.Contains(name) && PeerOf(socket) is { } peer && peer.AsSpan().SequenceEqual(server))
-                Shutdown(socket, ShutReadingAndWriting);
+            if (!before.Contains(name) && PeerOf(socket) is { } peer && peer.AsSpan().SequenceEqual(server)
+                && Shutdown(socket, ShutReadingAndWriting) == 0)
+            {
+                count++;
+            }
         }
+
+        return count;
     }
 
     /// <summary>The process's open sockets, by descriptor, with the names that the system knows them by.</summary>
@@ -109,9 +118,9 @@ internal static unsafe class BoundedOpen
         return GetPeerName(socket, address, &length) == 0 ? new ReadOnlySpan<byte>(address, Math.Min(length, Largest)).ToArray() : null;
     }
 
-    [DllImport("libc", EntryPoint = "getpeername")]
-    private static extern int GetPeerName(int socket, byte* address, int* length);
+    [LibraryImport("libc", EntryPoint = "getpeername")]
+    private static partial int GetPeerName(int socket, byte* address, int* length);
 
-    [DllImport("libc", EntryPoint = "shutdown")]
-    private static extern int Shutdown(int socket, int how);
+    [LibraryImport("libc", EntryPoint = "shutdown")]
+    private static partial int Shutdown(int socket, int how);
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -58,7 +57,11 @@ public sealed unsafe class GameWindow : IDisposable
         Stage.Graphics = _graphics;
         var monitor = SystemFacts.Display = Describe();
         XFaults.Install();
-        XFaults.Closing = () => { Stage.Worker = null; _worker?.Dispose(); Closing?.Invoke(); };
+        XFaults.Closing = () =>
+        {
+            StopDrawingAhead();
+            Closing?.Invoke();
+        };
         SDL_SetWindowMinimumSize(_window, 200, 200);
 
         // Before the worker opens its connection, for SDL takes Xlib's global lock to set the icon, which that holds.
@@ -249,17 +252,9 @@ public sealed unsafe class GameWindow : IDisposable
     public static int Exit(int code)
     {
         if (WorkerDevice.IsAnyLeftRunning)
-        {
-            Console.Out.Flush();
-            Console.Error.Flush();
-            EndAtOnce(code);
-        }
-
+            QuickExit.Now(code);
         return code;
     }
-
-    [DllImport("libc", EntryPoint = "_exit")]
-    private static extern void EndAtOnce(int code);
 
     /// <summary>Three by four, and as high as the monitor comfortably allows.</summary>
     private static WindowSize FitMonitor()

@@ -22,11 +22,11 @@ internal static unsafe class ServerPreflight
     /// Null if the server set up a connection and answered a request on it in time, which <paramref name="took"/> says;
     /// else why not.
     /// </summary>
-    public static string? Ask(XLibrary x, string displayName, out TimeSpan took)
+    public static string? Ask(string displayName, out TimeSpan took)
     {
         var started = Stopwatch.GetTimestamp();
         string? failure = null;
-        var asking = new Thread(() => failure = RoundTrip(x, displayName))
+        var asking = new Thread(() => failure = RoundTrip(displayName))
         {
             IsBackground = true,
             Name = "X server preflight",
@@ -39,19 +39,18 @@ internal static unsafe class ServerPreflight
         return isAnswered ? failure : "the X server did not answer a connection in time";
     }
 
-    private static string? RoundTrip(XLibrary x, string displayName)
+    private static string? RoundTrip(string displayName)
     {
-        var name = Marshal.StringToCoTaskMemUTF8(displayName);
         nint connection = 0;
         try
         {
             int screen;
-            connection = x.ConnectXcb(name, &screen);
-            if (connection == 0 || x.XcbHasError(connection) != 0)
+            connection = XLibrary.ConnectXcb(displayName, &screen);
+            if (connection == 0 || XLibrary.XcbHasError(connection) != 0)
                 return "the X server could not be reached again";
 
             nint error = 0;
-            var reply = x.XcbGetInputFocusReply(connection, x.XcbGetInputFocus(connection), &error);
+            var reply = XLibrary.XcbGetInputFocusReply(connection, XLibrary.XcbGetInputFocus(connection), &error);
             var answered = reply is not null;
             NativeMemory.Free(reply);
             NativeMemory.Free((void*)error);
@@ -61,8 +60,7 @@ internal static unsafe class ServerPreflight
         {
             // Disconnecting also frees a connection that failed, which the library hands back all the same.
             if (connection != 0)
-                x.DisconnectXcb(connection);
-            Marshal.FreeCoTaskMem(name);
+                XLibrary.DisconnectXcb(connection);
         }
     }
 }

@@ -26,14 +26,13 @@ internal sealed unsafe class WorkerConnection : IDisposable
         GlxRgbaType = 0x8014, GlxPbufferWidth = 0x8041, GlxPbufferHeight = 0x8040, GlxMaxPbufferWidth = 0x8016,
         GlxMaxPbufferHeight = 0x8017;
 
-    private readonly XLibrary _x;
     private readonly nint _display, _context, _configuration;
     private readonly Viewport _largest;
     private nint _buffer;
 
-    private WorkerConnection(XLibrary x, nint display, nint context, nint configuration, Viewport largest)
+    private WorkerConnection(nint display, nint context, nint configuration, Viewport largest)
     {
-        (_x, _display, _context, _configuration, _largest) = (x, display, context, configuration, largest);
+        (_display, _context, _configuration, _largest) = (display, context, configuration, largest);
     }
 
     /// <summary>The size of the buffer that it draws into: the size asked for, within the largest that the server makes.</summary>
@@ -42,24 +41,24 @@ internal sealed unsafe class WorkerConnection : IDisposable
     /// <summary>The window's context, current on this thread, as the visual that it was made from; none where it is not drawn through GLX.</summary>
     public static WindowVisual? Describe()
     {
-        if (SDL_GetCurrentVideoDriver() != "x11" || XLibrary.Instance is not { } x)
+        if (SDL_GetCurrentVideoDriver() != "x11" || !XLibrary.IsPresent)
             return null;
 
         // Before the worker's thread is started: see the remarks of XFaults.
         XFaults.Install();
-        var display = x.GetCurrentDisplay();
-        var context = x.GetCurrentContext();
+        var display = XLibrary.GetCurrentDisplay();
+        var context = XLibrary.GetCurrentContext();
         if (!XFaults.IsInstalled || display == 0 || context == 0)
             return null;
 
         int screen, visual;
-        if (x.QueryContext(display, context, GlxScreen, &screen) != 0
-            || x.QueryContext(display, context, GlxVisualId, &visual) != 0 || visual == 0)
+        if (XLibrary.QueryContext(display, context, GlxScreen, &screen) != 0
+            || XLibrary.QueryContext(display, context, GlxVisualId, &visual) != 0 || visual == 0)
         {
             return null;
         }
 
-        var name = Marshal.PtrToStringAnsi(x.DisplayString(display));
+        var name = Marshal.PtrToStringAnsi(XLibrary.DisplayString(display));
         return name is null ? null : new WindowVisual(name, screen, visual);
     }
 
@@ -70,31 +69,31 @@ internal sealed unsafe class WorkerConnection : IDisposable
     public static WorkerConnection? Open(WindowVisual visual, Viewport view, out string? failure)
     {
         failure = "the window's errors are not watched, so the worker's could end the game";
-        if (XLibrary.Instance is not { } x || !XFaults.IsInstalled)
+        if (!XLibrary.IsPresent || !XFaults.IsInstalled)
             return null;
 
-        failure = ServerPreflight.Ask(x, visual.DisplayName, out var preflight);
+        failure = ServerPreflight.Ask(visual.DisplayName, out var preflight);
         if (failure is not null)
             return null;
 
-        var display = BoundedOpen.Open(x, visual.DisplayName, preflight, out failure);
+        var display = BoundedOpen.Open(visual.DisplayName, preflight, out failure);
         if (display == 0)
             return null;
 
-        var connection = Make(x, display, visual, view, out failure);
+        var connection = Make(display, visual, view, out failure);
         if (connection is null)
-            Close(x, display, 0, 0);
+            Close(display, 0, 0);
         return connection;
     }
 
-    private static WorkerConnection? Make(XLibrary x, nint display, WindowVisual visual, Viewport view, out string? failure)
+    private static WorkerConnection? Make(nint display, WindowVisual visual, Viewport view, out string? failure)
     {
         int count;
-        var configurations = x.GetFbConfigs(display, visual.Screen, &count);
-        var (configuration, largest) = configurations is null ? (0, default) : Find(x, display, configurations, count, visual.Visual);
+        var configurations = XLibrary.GetFbConfigs(display, visual.Screen, &count);
+        var (configuration, largest) = configurations is null ? (0, default) : Find(display, configurations, count, visual.Visual);
         if (configurations is not null)
-            x.Free(configurations);
-        failure = XFaults.Check(x, display, "the configurations were read");
+            XLibrary.Free(configurations);
+        failure = XFaults.Check(display, "the configurations were read");
         if (failure is not null)
             return null;
         if (configuration == 0)
@@ -103,18 +102,18 @@ internal sealed unsafe class WorkerConnection : IDisposable
             return null;
         }
 
-        var context = x.CreateNewContext(display, configuration, GlxRgbaType, 0, 1);
-        failure = XFaults.Check(x, display, "the context was made") ?? (context == 0 ? "no GL context like the window's could be made" : null);
+        var context = XLibrary.CreateNewContext(display, configuration, GlxRgbaType, 0, 1);
+        failure = XFaults.Check(display, "the context was made") ?? (context == 0 ? "no GL context like the window's could be made" : null);
         if (failure is null)
         {
-            var connection = new WorkerConnection(x, display, context, configuration, largest);
+            var connection = new WorkerConnection(display, context, configuration, largest);
             failure = connection.MakeBuffer(view);
             if (failure is null)
                 return connection;
         }
 
         if (context != 0)
-            x.DestroyContext(display, context);
+            XLibrary.DestroyContext(display, context);
         return null;
     }
 
@@ -122,18 +121,18 @@ internal sealed unsafe class WorkerConnection : IDisposable
     /// The configuration of the given visual and the largest buffer that the server makes from it, if it can make
     /// one offscreen; else 0.
     /// </summary>
-    private static (nint, Viewport) Find(XLibrary x, nint display, nint* configurations, int count, int visual)
+    private static (nint, Viewport) Find(nint display, nint* configurations, int count, int visual)
     {
         for (var index = 0; index < count; index++)
         {
             int its, drawables, width, height;
             var configuration = configurations[index];
-            if (x.GetFbConfigAttrib(display, configuration, GlxVisualId, &its) != 0 || its != visual)
+            if (XLibrary.GetFbConfigAttrib(display, configuration, GlxVisualId, &its) != 0 || its != visual)
                 continue;
 
-            return x.GetFbConfigAttrib(display, configuration, GlxDrawableType, &drawables) == 0 && (drawables & GlxPbufferBit) != 0
-                && x.GetFbConfigAttrib(display, configuration, GlxMaxPbufferWidth, &width) == 0 && width > 0
-                && x.GetFbConfigAttrib(display, configuration, GlxMaxPbufferHeight, &height) == 0 && height > 0
+            return XLibrary.GetFbConfigAttrib(display, configuration, GlxDrawableType, &drawables) == 0 && (drawables & GlxPbufferBit) != 0
+                && XLibrary.GetFbConfigAttrib(display, configuration, GlxMaxPbufferWidth, &width) == 0 && width > 0
+                && XLibrary.GetFbConfigAttrib(display, configuration, GlxMaxPbufferHeight, &height) == 0 && height > 0
                 ? (configuration, new Viewport(width, height))
                 : (0, default);
         }
@@ -152,20 +151,20 @@ internal sealed unsafe class WorkerConnection : IDisposable
     {
         if (_buffer != 0)
         {
-            _x.MakeContextCurrent(_display, 0, 0, 0);
-            _x.DestroyPbuffer(_display, _buffer);
+            XLibrary.MakeContextCurrent(_display, 0, 0, 0);
+            XLibrary.DestroyPbuffer(_display, _buffer);
             _buffer = 0;
         }
 
         Size = Within(view);
         int* size = stackalloc int[] { GlxPbufferWidth, (int)Size.Width, GlxPbufferHeight, (int)Size.Height, 0 };
-        var buffer = _x.CreatePbuffer(_display, _configuration, size);
-        var failure = XFaults.Check(_x, _display, $"a buffer of {Size.Width}x{Size.Height} was made")
+        var buffer = XLibrary.CreatePbuffer(_display, _configuration, size);
+        var failure = XFaults.Check(_display, $"a buffer of {Size.Width}x{Size.Height} was made")
             ?? (buffer == 0 ? $"no buffer of {Size.Width}x{Size.Height} could be made" : null);
         if (failure is null)
         {
-            var isCurrent = _x.MakeContextCurrent(_display, buffer, buffer, _context) != 0;
-            failure = XFaults.Check(_x, _display, "the context was made current")
+            var isCurrent = XLibrary.MakeContextCurrent(_display, buffer, buffer, _context) != 0;
+            failure = XFaults.Check(_display, "the context was made current")
                 ?? (isCurrent ? null : "the context could not be made current");
         }
 
@@ -175,10 +174,10 @@ internal sealed unsafe class WorkerConnection : IDisposable
             return null;
         }
 
-        _x.MakeContextCurrent(_display, 0, 0, 0);
+        XLibrary.MakeContextCurrent(_display, 0, 0, 0);
         if (buffer != 0)
-            _x.DestroyPbuffer(_display, buffer);
-        XFaults.Check(_x, _display, "the buffer was destroyed");
+            XLibrary.DestroyPbuffer(_display, buffer);
+        XFaults.Check(_display, "the buffer was destroyed");
         return failure;
     }
 
@@ -192,22 +191,22 @@ internal sealed unsafe class WorkerConnection : IDisposable
             : null;
 
     /// <summary>The GL call of that name, or 0.</summary>
-    public nint GetProcAddress(string name) => _x.GetProcAddress(name);
+    public nint GetProcAddress(string name) => XLibrary.GetProcAddress(name);
 
     /// <summary>On the thread that opened it, after its last drawing.</summary>
-    public void Dispose() => Close(_x, _display, _context, _buffer);
+    public void Dispose() => Close(_display, _context, _buffer);
 
-    private static void Close(XLibrary x, nint display, nint context, nint buffer)
+    private static void Close(nint display, nint context, nint buffer)
     {
-        x.MakeContextCurrent(display, 0, 0, 0);
+        XLibrary.MakeContextCurrent(display, 0, 0, 0);
         if (buffer != 0)
-            x.DestroyPbuffer(display, buffer);
+            XLibrary.DestroyPbuffer(display, buffer);
         if (context != 0)
-            x.DestroyContext(display, context);
+            XLibrary.DestroyContext(display, context);
 
         // Whatever these gave rise to is the server's to forget with the connection.
-        x.Sync(display, 0);
-        x.CloseDisplay(display);
+        XLibrary.Sync(display, 0);
+        XLibrary.CloseDisplay(display);
         XFaults.Forget(display);
     }
 }

@@ -6,15 +6,20 @@ namespace Purrloom.Desktop;
 /// <summary>
 /// What becomes of an X error or a lost connection to the X server. Xlib's own answer to either is to end the process
 /// from inside whatever call met it, on whatever thread. On the worker's connections both are kept for the worker to
-/// find, and the game plays on without it. On the window's, the game is still ended as Xlib would end it, with exit
-/// code 1, but only once <see cref="Closing"/> has stopped the worker, which would otherwise be inside the driver as
-/// the process ends, and has had the saves written.
+/// find, and the game plays on without it. On the window's, either ends the game one way: one line in the log says
+/// why, <see cref="Closing"/> writes the saves, and the process ends with exit code 1.
 /// </summary>
 /// <remarks>
 /// The handlers for errors and for lost connections are each one for the whole process, set under Xlib's global lock.
 /// They are set once, on the main thread, before the worker's thread exists, so that nothing can hold that lock
 /// meanwhile; and between SDL's calls, which replace the error handler for a moment and then put back what was there,
 /// so that SDL puts back this one. Errors on any other connection go on to the handler replaced.
+///
+/// The process ends at once, as a kill would end it, without the handlers that the system's library runs at an exit:
+/// they take the driver's compiler apart, and the worker may still be compiling in it on a core of its own. Waiting for
+/// the worker instead has no bound that holds on busy cores, where it yields to everything else; and nothing of the
+/// game's needs those handlers, for the saves are written by then and the log and the journal reach the system line by
+/// line. Xlib's own handler, which calls exit, is never called for the window's connection.
 /// </remarks>
 internal static unsafe class XFaults
 {
@@ -32,8 +37,8 @@ internal static unsafe class XFaults
     private static int _isEnding;
 
     /// <summary>
-    /// Stops the worker and writes the saves, before the process ends for a fault of the window's connection; on the
-    /// main thread, inside the call that met the fault.
+    /// Stops the worker's drawing and writes the saves, before the process ends for a fault of the window's connection;
+    /// on the main thread, inside the call that met the fault.
     /// </summary>
     public static Action? Closing { get; set; }
 
@@ -49,16 +54,16 @@ internal static unsafe class XFaults
     /// </summary>
     public static void Install()
     {
-        if (IsInstalled || XLibrary.Instance is not { } x)
+        if (IsInstalled || !XLibrary.IsPresent)
             return;
 
-        var window = x.GetCurrentDisplay();
+        var window = XLibrary.GetCurrentDisplay();
         if (window == 0)
             return;
 
-        _nextError = x.SetErrorHandler(&OnError);
-        _nextLoss = x.SetIOErrorHandler(&OnLoss);
-        x.SetIOErrorExitHandler(window, &OnWindowLost, 0);
+        _nextError = XLibrary.SetErrorHandler(&OnError);
+        _nextLoss = XLibrary.SetIOErrorHandler(&OnLoss);
+        XLibrary.SetIOErrorExitHandler(window, &OnWindowLost, 0);
         _window = window;
     }
 
@@ -66,13 +71,13 @@ internal static unsafe class XFaults
     /// Opens a connection whose errors, and loss, are kept for <see cref="Check"/> rather than end the process; 0 if
     /// none could be opened. One lost as Xlib sets it up keeps this thread for good.
     /// </summary>
-    public static nint Open(XLibrary x, string displayName)
+    public static nint Open(string displayName)
     {
         _isOpening = true;
         nint display;
         try
         {
-            display = x.OpenDisplay(displayName);
+            display = XLibrary.OpenDisplay(displayName);
         }
         finally
         {
@@ -80,15 +85,15 @@ internal static unsafe class XFaults
         }
 
         if (display != 0)
-            Keep(x, display);
+            Keep(display);
         return display;
     }
 
     /// <summary>On the thread that opened the connection, before its first request.</summary>
-    private static void Keep(XLibrary x, nint display)
+    private static void Keep(nint display)
     {
         Watched[display] = new Watch();
-        x.SetIOErrorExitHandler(display, &OnKeptLost, 0);
+        XLibrary.SetIOErrorExitHandler(display, &OnKeptLost, 0);
     }
 
     /// <summary>Lets go of a connection after it is closed.</summary>
@@ -101,9 +106,9 @@ internal static unsafe class XFaults
     /// Waits until the server has carried out what was asked on the connection, and answers the first error that it
     /// gave since the last check, or that the connection is lost; null if neither.
     /// </summary>
-    public static string? Check(XLibrary x, nint display, string what)
+    public static string? Check(nint display, string what)
     {
-        x.Sync(display, 0);
+        XLibrary.Sync(display, 0);
         if (!Watched.TryGetValue(display, out var watch))
             return null;
         if (watch.IsLost)
@@ -124,13 +129,23 @@ internal static unsafe class XFaults
         }
 
         // Errors that SDL expects it catches with handlers of its own, set in this one's place for the moment. What
-        // comes here on the window's connection goes on to Xlib's handler, which ends the process.
-        if (display == _window && !Close())
-            return 0;
-        var answer = _nextError is null ? 0 : _nextError(display, error);
-        if (display == _window)
-            End();
-        return answer;
+        // comes here on the window's connection Xlib's handler would answer by ending the process.
+        if (display != _window)
+            return _nextError is null ? 0 : _nextError(display, error);
+
+        End($"The X server gave error {Describe(display, error)} on the window's connection");
+        return 0;
+    }
+
+    /// <summary>The error's name as Xlib gives it, and the request that met it, major and minor.</summary>
+    private static string Describe(nint display, XErrorEvent* error)
+    {
+        const int Longest = 256;
+        var text = stackalloc byte[Longest];
+        text[0] = 0;
+        XLibrary.GetErrorText(display, error->ErrorCode, text, Longest);
+        var name = new string((sbyte*)text);
+        return $"{(name.Length > 0 ? name : error->ErrorCode)} to request {error->RequestCode}.{error->MinorCode}";
     }
 
     [UnmanagedCallersOnly]
@@ -156,40 +171,23 @@ internal static unsafe class XFaults
     }
 
     [UnmanagedCallersOnly]
-    private static void OnWindowLost(nint display, nint data)
-    {
-        if (!Close())
-            return;
-        Console.Error.WriteLine("purrloom: The connection to the display was lost.");
-        End();
-    }
-
-    /// <summary>Runs <see cref="Closing"/>, the first time only: false if it has already begun.</summary>
-    private static bool Close()
-    {
-        if (Interlocked.Exchange(ref _isEnding, 1) != 0)
-            return false;
-        try
-        {
-            EngineLog.Warning("The window's connection to the X server has failed, and the game closes.");
-            Closing?.Invoke();
-        }
-        catch (Exception failure)
-        {
-            EngineLog.Exception(failure);
-        }
-
-        return true;
-    }
+    private static void OnWindowLost(nint display, nint data) => End("The window's connection to the X server was lost");
 
     /// <summary>
-    /// Ends the process as Xlib would, with exit code 1; but without the library destructors that its exit runs,
-    /// which a worker that has not stopped in time could still be inside.
+    /// Says why in the log and on standard error, runs <see cref="Closing"/> and ends the process with exit code 1; the
+    /// first time only. A fault met while closing returns to Xlib, whose calls on a lost connection then do nothing,
+    /// and the closing goes on.
     /// </summary>
-    private static void End() => Exit(1);
+    private static void End(string why)
+    {
+        if (Interlocked.Exchange(ref _isEnding, 1) != 0)
+            return;
 
-    [DllImport("libc", EntryPoint = "_exit")]
-    private static extern void Exit(int code);
+        EngineLog.Warning($"{why}, and the game closes.");
+        Console.Error.WriteLine($"purrloom: {why}.");
+        EngineLog.Guard(Closing);
+        QuickExit.Now(1);
+    }
 
     private sealed class Watch
     {

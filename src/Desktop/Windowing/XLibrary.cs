@@ -1,109 +1,134 @@
+using System.Reflection;
 using System.Runtime.InteropServices;
 
 namespace Purrloom.Desktop;
 
-/// <summary>The calls into X, GLX and the X protocol library that the worker's connection makes, found in the libraries that SDL draws the window with.</summary>
-internal sealed unsafe class XLibrary
+/// <summary>
+/// The calls into GLX, Xlib and the X protocol library that the worker's connection and the window's faults need, in
+/// the libraries that SDL draws the window with. A system may have none of them, as a Wayland session may not, or an
+/// Xlib older than version 1.8, which lacks a call: nothing here is called before <see cref="IsPresent"/> has found
+/// every one.
+/// </summary>
+/// <remarks>
+/// The connections, contexts, buffers and configurations are raw handles, closed by hand, never by a safe handle's
+/// finalizer. Each belongs to one thread: a GL context is current on the thread that made it so, and the worker's
+/// connection is used by the worker's thread alone, which closes what it made on it once its last drawing is done. A
+/// finalizer would close them on a thread of its own, at a moment of its own, while the worker may still be drawing
+/// with them; and a worker left in the driver as the process ends must find nothing taken apart under it.
+/// </remarks>
+internal static unsafe partial class XLibrary
 {
-    public delegate* unmanaged<nint> GetCurrentDisplay;
-    public delegate* unmanaged<nint> GetCurrentContext;
-    public delegate* unmanaged<nint, nint, int, int*, int> QueryContext;
-    public delegate* unmanaged<nint, int, int*, nint*> GetFbConfigs;
-    public delegate* unmanaged<nint, nint, int, int*, int> GetFbConfigAttrib;
-    public delegate* unmanaged<nint, nint, int, nint, int, nint> CreateNewContext;
-    public delegate* unmanaged<nint, nint, int*, nint> CreatePbuffer;
-    public delegate* unmanaged<nint, nint, nint, nint, int> MakeContextCurrent;
-    public delegate* unmanaged<nint, nint, void> DestroyPbuffer;
-    public delegate* unmanaged<nint, nint, void> DestroyContext;
-    public delegate* unmanaged<nint, nint> GetProcAddressCall;
-    public delegate* unmanaged<nint, nint> OpenDisplayCall;
-    public delegate* unmanaged<nint, nint> DisplayString;
-    public delegate* unmanaged<nint, int> CloseDisplay;
-    public delegate* unmanaged<nint, int> ConnectionNumber;
-    public delegate* unmanaged<void*, int> Free;
-    public delegate* unmanaged<nint, int, int> Sync;
-    public delegate* unmanaged<delegate* unmanaged<nint, XErrorEvent*, int>, delegate* unmanaged<nint, XErrorEvent*, int>> SetErrorHandler;
-    public delegate* unmanaged<delegate* unmanaged<nint, int>, delegate* unmanaged<nint, int>> SetIOErrorHandler;
-    public delegate* unmanaged<nint, delegate* unmanaged<nint, nint, void>, nint, void> SetIOErrorExitHandler;
-    public delegate* unmanaged<nint, int*, nint> ConnectXcb;
-    public delegate* unmanaged<nint, int> XcbHasError;
-    public delegate* unmanaged<nint, uint> XcbGetInputFocus;
-    public delegate* unmanaged<nint, uint, nint*, void*> XcbGetInputFocusReply;
-    public delegate* unmanaged<nint, void> DisconnectXcb;
+    private const string Gl = "libGL.so.1", X11 = "libX11.so.6", Xcb = "libxcb.so.1";
 
-    private static readonly Lazy<XLibrary?> Loaded = new(Load);
+    private static readonly Lazy<bool> Found = new(FindAll);
 
-    /// <summary>The calls; none where a library or a call is missing, as before version 1.8 of Xlib.</summary>
-    public static XLibrary? Instance => Loaded.Value;
+    /// <summary>Whether every call below is there to be made.</summary>
+    public static bool IsPresent => Found.Value;
 
-    public nint OpenDisplay(string name) => WithText(name, text => OpenDisplayCall(text));
+    [LibraryImport(Gl, EntryPoint = "glXGetCurrentDisplay")]
+    public static partial nint GetCurrentDisplay();
 
-    public nint GetProcAddress(string name) => WithText(name, text => GetProcAddressCall(text));
+    [LibraryImport(Gl, EntryPoint = "glXGetCurrentContext")]
+    public static partial nint GetCurrentContext();
 
-    /// <summary>Calls with the text as C would have it, freed once the call is done.</summary>
-    private static nint WithText(string name, Func<nint, nint> call)
+    [LibraryImport(Gl, EntryPoint = "glXQueryContext")]
+    public static partial int QueryContext(nint display, nint context, int attribute, int* value);
+
+    [LibraryImport(Gl, EntryPoint = "glXGetFBConfigs")]
+    public static partial nint* GetFbConfigs(nint display, int screen, int* count);
+
+    [LibraryImport(Gl, EntryPoint = "glXGetFBConfigAttrib")]
+    public static partial int GetFbConfigAttrib(nint display, nint configuration, int attribute, int* value);
+
+    [LibraryImport(Gl, EntryPoint = "glXCreateNewContext")]
+    public static partial nint CreateNewContext(nint display, nint configuration, int renderType, nint shareWith, int direct);
+
+    [LibraryImport(Gl, EntryPoint = "glXCreatePbuffer")]
+    public static partial nint CreatePbuffer(nint display, nint configuration, int* attributes);
+
+    [LibraryImport(Gl, EntryPoint = "glXMakeContextCurrent")]
+    public static partial int MakeContextCurrent(nint display, nint draw, nint read, nint context);
+
+    [LibraryImport(Gl, EntryPoint = "glXDestroyPbuffer")]
+    public static partial void DestroyPbuffer(nint display, nint buffer);
+
+    [LibraryImport(Gl, EntryPoint = "glXDestroyContext")]
+    public static partial void DestroyContext(nint display, nint context);
+
+    /// <summary>The GL call of that name, or 0.</summary>
+    [LibraryImport(Gl, EntryPoint = "glXGetProcAddressARB", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint GetProcAddress(string name);
+
+    [LibraryImport(X11, EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint OpenDisplay(string name);
+
+    /// <summary>The connection's display name, which Xlib keeps.</summary>
+    [LibraryImport(X11, EntryPoint = "XDisplayString")]
+    public static partial nint DisplayString(nint display);
+
+    [LibraryImport(X11, EntryPoint = "XConnectionNumber")]
+    public static partial int ConnectionNumber(nint display);
+
+    [LibraryImport(X11, EntryPoint = "XCloseDisplay")]
+    public static partial int CloseDisplay(nint display);
+
+    [LibraryImport(X11, EntryPoint = "XFree")]
+    public static partial int Free(void* data);
+
+    [LibraryImport(X11, EntryPoint = "XSync")]
+    public static partial int Sync(nint display, int discard);
+
+    [LibraryImport(X11, EntryPoint = "XGetErrorText")]
+    public static partial int GetErrorText(nint display, int code, byte* text, int length);
+
+    [LibraryImport(X11, EntryPoint = "XSetErrorHandler")]
+    public static partial delegate* unmanaged<nint, XErrorEvent*, int> SetErrorHandler(
+        delegate* unmanaged<nint, XErrorEvent*, int> handler);
+
+    [LibraryImport(X11, EntryPoint = "XSetIOErrorHandler")]
+    public static partial delegate* unmanaged<nint, int> SetIOErrorHandler(delegate* unmanaged<nint, int> handler);
+
+    [LibraryImport(X11, EntryPoint = "XSetIOErrorExitHandler")]
+    public static partial void SetIOErrorExitHandler(nint display, delegate* unmanaged<nint, nint, void> handler, nint data);
+
+    [LibraryImport(Xcb, EntryPoint = "xcb_connect", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint ConnectXcb(string name, int* screen);
+
+    [LibraryImport(Xcb, EntryPoint = "xcb_connection_has_error")]
+    public static partial int XcbHasError(nint connection);
+
+    /// <summary>The request's cookie, which is its sequence number alone.</summary>
+    [LibraryImport(Xcb, EntryPoint = "xcb_get_input_focus")]
+    public static partial uint XcbGetInputFocus(nint connection);
+
+    [LibraryImport(Xcb, EntryPoint = "xcb_get_input_focus_reply")]
+    public static partial void* XcbGetInputFocusReply(nint connection, uint cookie, nint* error);
+
+    [LibraryImport(Xcb, EntryPoint = "xcb_disconnect")]
+    public static partial void DisconnectXcb(nint connection);
+
+    /// <summary>Whether each library loads and has each call imported from it; on Linux only.</summary>
+    private static bool FindAll()
     {
-        var text = Marshal.StringToCoTaskMemUTF8(name);
-        try
-        {
-            return call(text);
-        }
-        finally
-        {
-            Marshal.FreeCoTaskMem(text);
-        }
-    }
+        if (!OperatingSystem.IsLinux())
+            return false;
 
-    private static XLibrary? Load()
-    {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libGL.so.1", out var gl)
-            || !NativeLibrary.TryLoad("libX11.so.6", out var x11) || !NativeLibrary.TryLoad("libxcb.so.1", out var xcb))
+        var libraries = new Dictionary<string, nint>();
+        foreach (var method in typeof(XLibrary).GetMethods(BindingFlags.Public | BindingFlags.Static))
         {
-            return null;
+            if (method.GetCustomAttribute<LibraryImportAttribute>() is not { } import)
+                continue;
+            if (!libraries.TryGetValue(import.LibraryName, out var library))
+            {
+                if (!NativeLibrary.TryLoad(import.LibraryName, typeof(XLibrary).Assembly, null, out library))
+                    return false;
+                libraries[import.LibraryName] = library;
+            }
+
+            if (!NativeLibrary.TryGetExport(library, import.EntryPoint ?? method.Name, out _))
+                return false;
         }
 
-        nint Find(nint library, string name) => NativeLibrary.TryGetExport(library, name, out var address) ? address : 0;
-        nint[] calls =
-        [
-            Find(gl, "glXGetCurrentDisplay"), Find(gl, "glXGetCurrentContext"), Find(gl, "glXQueryContext"),
-            Find(gl, "glXGetFBConfigs"), Find(gl, "glXGetFBConfigAttrib"), Find(gl, "glXCreateNewContext"),
-            Find(gl, "glXCreatePbuffer"), Find(gl, "glXMakeContextCurrent"), Find(gl, "glXDestroyPbuffer"),
-            Find(gl, "glXDestroyContext"), Find(gl, "glXGetProcAddressARB"), Find(x11, "XOpenDisplay"),
-            Find(x11, "XDisplayString"), Find(x11, "XCloseDisplay"), Find(x11, "XFree"), Find(x11, "XSync"),
-            Find(x11, "XSetErrorHandler"), Find(x11, "XSetIOErrorHandler"), Find(x11, "XSetIOErrorExitHandler"),
-            Find(xcb, "xcb_connect"), Find(xcb, "xcb_connection_has_error"), Find(xcb, "xcb_get_input_focus"),
-            Find(xcb, "xcb_get_input_focus_reply"), Find(xcb, "xcb_disconnect"), Find(x11, "XConnectionNumber"),
-        ];
-        if (calls.Contains(0))
-            return null;
-
-        return new XLibrary
-        {
-            GetCurrentDisplay = (delegate* unmanaged<nint>)calls[0],
-            GetCurrentContext = (delegate* unmanaged<nint>)calls[1],
-            QueryContext = (delegate* unmanaged<nint, nint, int, int*, int>)calls[2],
-            GetFbConfigs = (delegate* unmanaged<nint, int, int*, nint*>)calls[3],
-            GetFbConfigAttrib = (delegate* unmanaged<nint, nint, int, int*, int>)calls[4],
-            CreateNewContext = (delegate* unmanaged<nint, nint, int, nint, int, nint>)calls[5],
-            CreatePbuffer = (delegate* unmanaged<nint, nint, int*, nint>)calls[6],
-            MakeContextCurrent = (delegate* unmanaged<nint, nint, nint, nint, int>)calls[7],
-            DestroyPbuffer = (delegate* unmanaged<nint, nint, void>)calls[8],
-            DestroyContext = (delegate* unmanaged<nint, nint, void>)calls[9],
-            GetProcAddressCall = (delegate* unmanaged<nint, nint>)calls[10],
-            OpenDisplayCall = (delegate* unmanaged<nint, nint>)calls[11],
-            DisplayString = (delegate* unmanaged<nint, nint>)calls[12],
-            CloseDisplay = (delegate* unmanaged<nint, int>)calls[13],
-            Free = (delegate* unmanaged<void*, int>)calls[14],
-            Sync = (delegate* unmanaged<nint, int, int>)calls[15],
-            SetErrorHandler = (delegate* unmanaged<delegate* unmanaged<nint, XErrorEvent*, int>, delegate* unmanaged<nint, XErrorEvent*, int>>)calls[16],
-            SetIOErrorHandler = (delegate* unmanaged<delegate* unmanaged<nint, int>, delegate* unmanaged<nint, int>>)calls[17],
-            SetIOErrorExitHandler = (delegate* unmanaged<nint, delegate* unmanaged<nint, nint, void>, nint, void>)calls[18],
-            ConnectXcb = (delegate* unmanaged<nint, int*, nint>)calls[19],
-            XcbHasError = (delegate* unmanaged<nint, int>)calls[20],
-            XcbGetInputFocus = (delegate* unmanaged<nint, uint>)calls[21],
-            XcbGetInputFocusReply = (delegate* unmanaged<nint, uint, nint*, void*>)calls[22],
-            DisconnectXcb = (delegate* unmanaged<nint, void>)calls[23],
-            ConnectionNumber = (delegate* unmanaged<nint, int>)calls[24],
-        };
+        return libraries.Count > 0;
     }
 }

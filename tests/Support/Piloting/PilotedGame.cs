@@ -51,6 +51,16 @@ public sealed partial class PilotedGame : IDisposable
         return _process.ExitCode;
     }
 
+    /// <summary>What the game has written to its standard error, once it has ended.</summary>
+    public string StandardError()
+    {
+        if (!_process.HasExited)
+            throw new InvalidOperationException("The game is still running.");
+#pragma warning disable RS0030 // The process has ended, so what it wrote to its errors comes to its end.
+        return _standardError.Result;
+#pragma warning restore RS0030
+    }
+
     public void Dispose()
     {
         End();
