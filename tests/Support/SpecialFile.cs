@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Purrloom.Support;
 
 /// <summary>Puts something that is not a file where a file is expected, as a clean-up tool or a curious player may.</summary>
-public static class SpecialFile
+public static partial class SpecialFile
 {
     /// <summary>The kinds that <see cref="Make"/> knows, by the words that a refusal uses for them.</summary>
     public const string Pipe = "pipe", Device = "device", Socket = "socket", Folder = "folder";
@@ -50,6 +50,6 @@ public static class SpecialFile
         return path;
     }
 
-    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
-    private static extern int MakePipe([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
+    [LibraryImport("libc", EntryPoint = "mkfifo", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int MakePipe(string path, int mode);
 }

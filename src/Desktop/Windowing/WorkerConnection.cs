@@ -11,14 +11,14 @@ namespace Purrloom.Desktop;
 /// <remarks>
 /// Software GL keeps one device for each connection, and every context on it looks into the others' unfinished work
 /// whenever a texture is written or read, without waiting for the thread that owns that work. A second context on the
-/// window's connection, drawing on a thread of its own, so read what the other had just freed, and the process ended:
-/// about one run in five of the benchmark that plays all the levels. On a connection of its own the worker's context
-/// shares nothing with the window's but the driver's cache on disk.
+/// window's connection, drawing on a thread of its own, so read what the other had just freed, and the process ended.
+/// On a connection of its own the worker's context shares nothing with the window's but the driver's cache on disk.
 ///
-/// Nothing that goes wrong on it ends the game, or holds it longer than a bound: each thing made is waited for, and the
-/// server's error taken (<see cref="XFaults"/>); the server is asked first whether it answers at all
-/// (<see cref="ServerPreflight"/>), and the connection given up if it is not set up in time (<see cref="BoundedOpen"/>);
-/// and a connection that is lost leaves its calls doing nothing.
+/// Nothing that goes wrong on it ends the game, and nothing but a stall that cannot be found holds it longer than a
+/// bound: each thing made is waited for, and the server's error taken (<see cref="XFaults"/>); the server is asked first
+/// whether it answers at all (<see cref="ServerPreflight"/>), and the connection given up if it is not set up in time
+/// (<see cref="BoundedOpen"/>), whose socket is shut down so that Xlib lets go of its lock, or the log says that no
+/// such socket was found; and a connection that is lost leaves its calls doing nothing.
 /// </remarks>
 internal sealed unsafe class WorkerConnection : IDisposable
 {

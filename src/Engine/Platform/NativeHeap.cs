@@ -6,7 +6,7 @@ namespace Purrloom.Engine;
 /// The C library's heap, where pixels live. glibc keeps what is freed, apart for each thread, so left alone it grows
 /// with every picture that the workers rasterise. With any other library this does nothing.
 /// </summary>
-public static class NativeHeap
+public static partial class NativeHeap
 {
     private const int TrimThreshold = -1, MapThreshold = -3, MostArenas = -8;
     private const int LargeBlock = 512 << 10, SpareRoom = 4 << 20;
@@ -32,9 +32,9 @@ public static class NativeHeap
             _ = Trim(0);
     }
 
-    [DllImport("libc", EntryPoint = "mallopt")]
-    private static extern int SetOption(int option, int value);
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
 
-    [DllImport("libc", EntryPoint = "malloc_trim")]
-    private static extern int Trim(nuint keep);
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint keep);
 }

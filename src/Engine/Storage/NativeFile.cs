@@ -20,7 +20,7 @@ internal enum FileKind
 /// be: for a pipe's writer when it reads, for its reader when it writes. Where the system cannot tell what an open file
 /// is in one form for every processor, this opens as the runtime does; Windows opens nothing but files on disk by name.
 /// </summary>
-internal static unsafe class NativeFile
+internal static unsafe partial class NativeFile
 {
     // The values of Linux, which are the same on every processor it runs on.
     private const int ReadOnly = 0, WriteOnly = 1, Create = 0x40, NoTerminal = 0x100, Append = 0x400;
@@ -215,13 +215,12 @@ internal static unsafe class NativeFile
         };
     }
 
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int OpenFile([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int OpenFile(string path, int flags, int mode);
 
-    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
-    private static extern int Statx(
-        int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte* status);
+    [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Statx(int folder, string path, int flags, uint mask, byte* status);
 
-    [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
-    private static extern int Flock(int file, int operation);
+    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static partial int Flock(int file, int operation);
 }

@@ -9,7 +9,7 @@ namespace Purrloom.Engine;
 /// the window is drawn by software GL, whose threads want every core at once and get them late behind these, the work
 /// stops at its next <see cref="GiveWay"/> until the frame has been drawn.
 /// </summary>
-internal sealed class YieldingScheduler : TaskScheduler
+internal sealed partial class YieldingScheduler : TaskScheduler
 {
     /// <summary>On Linux, a thread's own niceness; ten gives a thread at the usual priority about nine tenths of a shared core.</summary>
     private const int Niceness = 10;
@@ -91,6 +91,6 @@ internal sealed class YieldingScheduler : TaskScheduler
             _ = SetPriority(0, 0, Niceness);
     }
 
-    [DllImport("libc", EntryPoint = "setpriority")]
-    private static extern int SetPriority(int which, int who, int priority);
+    [LibraryImport("libc", EntryPoint = "setpriority")]
+    private static partial int SetPriority(int which, int who, int priority);
 }
