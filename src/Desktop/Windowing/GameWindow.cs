@@ -43,7 +43,7 @@ public sealed unsafe class GameWindow : IDisposable
 
         // Without a display SDL falls back to a driver that shows nothing, and the game would run unseen.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new LaunchException("There is no display to open a window on.");
+            throw Refused("There is no display to open a window on.");
 
         var size = options.Size ?? FitMonitor();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
@@ -52,7 +52,7 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         _gl = _window is null ? null : SDL_GL_CreateContext(_window);
         _graphics = (_gl is null ? null : CreateGraphics())
-            ?? throw new LaunchException($"The window cannot be drawn with OpenGL. {SDL_GetError()}");
+            ?? throw Refused($"The window cannot be drawn with OpenGL. {SDL_GetError()}");
 
         Stage.Graphics = _graphics;
         var monitor = SystemFacts.Display = Describe();
@@ -257,6 +257,13 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Three by four, and as high as the monitor comfortably allows.</summary>
+    /// <summary>Why the window cannot open, said in the log as well, for the data folder is open by then.</summary>
+    private static LaunchException Refused(string why)
+    {
+        EngineLog.Error(why);
+        return new LaunchException(why);
+    }
+
     private static WindowSize FitMonitor()
     {
         SDL_Rect usable;
