@@ -340,8 +340,6 @@ public sealed class DrawAheadTests
     /// <summary>A worker whose every drawing fails: as it is given, or in its task.</summary>
     private sealed class FailingWorker(bool throwsAtOnce) : IWorkerDevice
     {
-        public Viewport Size => default;
-
         public Task Draw(AheadDrawing drawing, CancellationToken dropped) => throwsAtOnce
             ? throw new InvalidOperationException("The driver is gone.")
             : Task.FromException(new InvalidOperationException("The driver is gone."));
