@@ -67,6 +67,9 @@ internal sealed class DrawingAhead(SceneObject root, int asked)
 
     public bool IsAnswered => _answered.Task.IsCompleted;
 
+    /// <summary>Whether neither the window nor the worker has anything more to do with it.</summary>
+    public bool IsOver => State == Phase.Done || (State != Phase.ToRecord && _onTheWorker!.IsCompleted);
+
     /// <summary>Whether it stops the worker from being given more: told to stop this many frames ago or more.</summary>
     public bool IsStuck(int frames) => State == Phase.Stopping && Clock.Frame - Since >= frames;
 

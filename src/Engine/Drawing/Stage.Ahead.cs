@@ -21,6 +21,9 @@ public static partial class Stage
     /// </summary>
     private static readonly List<DrawingAhead> Ahead = [];
 
+    /// <summary>Whether something is still to be drawn ahead, waited for, or on the worker.</summary>
+    public static bool IsDrawingAhead => Ahead.Exists(static ahead => !ahead.IsOver);
+
     /// <summary>Whether the next frame that is drawn records something to draw ahead.</summary>
     private static bool IsAnyToRecord => Ahead.Count > 0 && Ahead.Exists(static ahead => ahead.State == DrawingAhead.Phase.ToRecord);
 

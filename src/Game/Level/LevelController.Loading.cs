@@ -193,6 +193,7 @@ internal sealed partial class LevelController
     {
         EngineLog.Info("LoadLevel " + levelName);
         var (lap, attempt) = (Lap.Start(), Attempt);
+        archive ??= GameRuntime.Instance.PictureAhead.Take(levelName);
         if (archive is null)
         {
             ReleaseCurrentAssetBundle();
