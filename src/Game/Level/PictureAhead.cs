@@ -12,8 +12,9 @@ namespace Purrloom.Game.Level;
 /// to load it and open its curtain, and the window's device would compile itself what the worker had not yet, in the
 /// frames that the player sees. What it compiles is the same for every picture, so the next level gains from it even
 /// if another is played. Only a picture whose archive is on the device, once the worker has drawn what the loading
-/// screen gave it. The archive is kept for the level, which then need not load it; if the level asks for another
-/// picture, it is unloaded.
+/// screen gave it. A level that asks for the picture while the worker draws it takes its archive rather than load it
+/// again; otherwise the archive is unloaded once the worker is done, for kept until the player asks, the home screen
+/// would hold a picture more, and a first play's peak of memory would be higher.
 /// </summary>
 internal sealed class PictureAhead
 {
@@ -51,6 +52,8 @@ internal sealed class PictureAhead
 
         // Recorded: what the worker draws needs no more of the objects than the sizes of their pixels.
         stand.Destroy();
+        await Frames.Until(() => _isAsked || !Stage.IsDrawingAhead);
+        Release();
     }
 
     /// <summary>The archive of the picture that the level asks for, if it was loaded for this; the other is let go.</summary>

@@ -6,17 +6,19 @@ namespace Purrloom.Game.Tests.Level;
 
 /// <summary>
 /// The next level's picture is drawn ahead from the home screen, once the worker has drawn what the loading screen gave
-/// it; the level takes its archive rather than load it again.
+/// it; a level asked for while the worker draws it takes its archive rather than load it again.
 /// </summary>
 public sealed class PictureAheadTests : LevelTest
 {
     [Theory]
-    [InlineData("the worker draws", 1)]
-    [InlineData("the worker never answers", 0)]
-    [InlineData("no worker", 0)]
-    public void The_next_level_s_picture_is_drawn_ahead_at_home_and_its_archive_handed_to_the_level(string worker, int loadsAtHome)
+    [InlineData("the worker draws", 1, 2)]
+    [InlineData("the worker is drawing it as Play is pressed", 1, 1)]
+    [InlineData("the worker never answers", 0, 1)]
+    [InlineData("no worker", 0, 1)]
+    public void The_next_level_s_picture_is_drawn_ahead_at_home_and_its_archive_handed_to_the_level(
+        string worker, int loadsAtHome, int loads)
     {
-        var device = new Worker(answers: worker == "the worker draws", Loads);
+        var device = new Worker(worker, Loads);
         Stage.Worker = worker == "no worker" ? null : device;
         try
         {
@@ -36,7 +38,7 @@ public sealed class PictureAheadTests : LevelTest
             Stage.Worker = null;
         }
 
-        Assert.Equal(1, Loads());
+        Assert.Equal(loads, Loads());
         Assert.Empty(Run.Errors);
     }
 
@@ -50,8 +52,11 @@ public sealed class PictureAheadTests : LevelTest
         return true;
     }
 
-    /// <summary>Answers each drawing as it is given, without drawing it; or never.</summary>
-    private sealed class Worker(bool answers, Func<int> loads) : IWorkerDevice
+    /// <summary>
+    /// Answers each drawing as it is given, without drawing it; or never; or never what it is given once a picture is
+    /// loaded.
+    /// </summary>
+    private sealed class Worker(string how, Func<int> loads) : IWorkerDevice
     {
         private readonly TaskCompletionSource _never = new();
 
@@ -60,9 +65,12 @@ public sealed class PictureAheadTests : LevelTest
 
         public Task Draw(AheadDrawing drawing, CancellationToken dropped)
         {
-            if (loads() == 1)
+            var isLoaded = loads() == 1;
+            if (isLoaded)
                 GivenOnceLoaded++;
-            return answers ? Task.CompletedTask : _never.Task;
+            return how == "the worker draws" || (how == "the worker is drawing it as Play is pressed" && !isLoaded)
+                ? Task.CompletedTask
+                : _never.Task;
         }
     }
 }
