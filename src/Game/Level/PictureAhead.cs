@@ -10,14 +10,16 @@ namespace Purrloom.Game.Level;
 /// The next level's picture, drawn ahead on the worker's device from the home screen on, before the player asks for it.
 /// With the driver's cache empty, the worker takes longer to compile what a picture is drawn with than the level takes
 /// to load it and open its curtain, and the window's device would compile itself what the worker had not yet, in the
-/// frames that the player sees. What it compiles is the same for every picture, so the next level gains from it even
-/// if another is played. Only a picture whose archive is on the device, once the worker has drawn what the loading
-/// screen gave it. A level that asks for the picture while the worker draws it takes its archive rather than load it
-/// again; otherwise the archive is unloaded once the worker is done, for kept until the player asks, the home screen
-/// would hold a picture more, and a first play's peak of memory would be higher.
+/// frames that the player sees. Most of what it compiles is the same for every picture, so a level gains from it even
+/// if another is played: that level's picture is drawn ahead again as it loads, with less left to compile. Only a
+/// picture whose archive is on the device, once the worker has drawn what the loading screen gave it. A level that asks
+/// for the picture while it loads or the worker draws it takes its archive rather than load it again; otherwise the
+/// archive is unloaded once the worker is done, for kept until the player asks, the home screen would hold a picture
+/// more, and a first play's peak of memory would be higher.
 /// </summary>
 internal sealed class PictureAhead
 {
+    private Task<LevelArchive?>? _loading;
     private LevelArchive? _archive;
     private string _name = "";
     private bool _isAsked;
@@ -32,18 +34,19 @@ internal sealed class PictureAhead
         }
 
         await Frames.Until(() => _isAsked || !Stage.IsDrawingAhead);
-        var name = level.picName;
-        if (_isAsked || await archives.LoadAssetBundle(name) is not { } archive)
-            return;
         if (_isAsked)
-        {
-            archive.Unload();
             return;
-        }
 
-        (_archive, _name) = (archive, name);
+        _name = level.picName;
+        _loading = archives.LoadAssetBundle(_name);
+
+        // Asked for meanwhile, it is the level's to take or let go.
+        if (await _loading is not { } archive || _isAsked)
+            return;
+
+        _archive = archive;
         var stand = new SceneObject("Picture ahead", parent) { Active = false }.Stretched();
-        if (archive.LoadTemplate(name)?.Instantiate(stand) is { } picture)
+        if (archive.LoadTemplate(_name)?.Instantiate(stand) is { } picture)
         {
             // As the level shows it: across the screen's height.
             picture.LocalScale = new Vector2(Screen.Height / picture.SizeDelta.Y);
@@ -53,21 +56,31 @@ internal sealed class PictureAhead
         // Recorded: what the worker draws needs no more of the objects than the sizes of their pixels.
         stand.Destroy();
         await Frames.Until(() => _isAsked || !Stage.IsDrawingAhead);
-        Release();
+        if (_archive is { } untaken)
+        {
+            (_loading, _archive) = (null, null);
+            untaken.Unload();
+        }
     }
 
-    /// <summary>The archive of the picture that the level asks for, if it was loaded for this; the other is let go.</summary>
-    public LevelArchive? Take(string name)
+    /// <summary>
+    /// The archive of the picture that the level asks for, if it is loaded or loading for this, once it has loaded; the
+    /// other is let go. Never more than once.
+    /// </summary>
+    public async Task<LevelArchive?> Take(string name)
     {
         _isAsked = true;
-        if (_archive is not { } archive || _name != name)
-        {
-            Release();
+        if (_loading is not { } loading)
             return null;
-        }
 
+        _loading = null;
+        var archive = await loading;
         _archive = null;
-        return archive;
+        if (name == _name)
+            return archive;
+
+        archive?.Unload();
+        return null;
     }
 
     /// <summary>The level that the player is to play next, if they are in a chapter with levels left.</summary>
@@ -78,11 +91,5 @@ internal sealed class PictureAhead
             && player.CurrentChapterLevelUniqueIds.ElementAtOrDefault(player.CurrentChapterCompleteLevelCount) is { } level
             ? GameRuntime.Instance.GameConfigManager.GetLevelConfigByUniqueId(level)
             : null;
-    }
-
-    private void Release()
-    {
-        _archive?.Unload();
-        _archive = null;
     }
 }
