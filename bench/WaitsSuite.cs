@@ -9,8 +9,8 @@ namespace Purrloom.Bench;
 
 /// <summary>
 /// What a player past the tutorial waits for, in wall time, in a small window: from starting the game until its home
-/// screen is shown and ready, and from pressing Play until the level is free to play. Each wait is taken with the
-/// drawing ahead and with it turned off, in launches that take turns, so that one run compares both.
+/// screen is shown and ready, from pressing Play until the level is free to play, and for the game to close. Each wait
+/// is taken with the drawing ahead and with it turned off, in launches that take turns, so that one run compares both.
 /// </summary>
 internal sealed class WaitsSuite : WindowSuite
 {
@@ -43,6 +43,7 @@ internal sealed class WaitsSuite : WindowSuite
 
         Report("waits.start_to_home_ms", Median(ahead.Select(waits => waits.Home)));
         Report("waits.play_to_level_ms", Median(ahead.Select(waits => waits.Level)));
+        Report("waits.longest_close_ms", ahead.Max(waits => waits.Close));
         if (!canTurnItOff)
         {
             Console.Error.WriteLine("The game has no setting \"drawAhead\", so the waits without the drawing ahead are not taken.");
@@ -60,7 +61,7 @@ internal sealed class WaitsSuite : WindowSuite
     private static Waits Tell(string how, Waits waits)
     {
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{how} the drawing ahead: home in {waits.Home:0} ms, then a level in {waits.Level:0} ms."));
+            $"{how} the drawing ahead: home in {waits.Home:0} ms, then a level in {waits.Level:0} ms, closed in {waits.Close:0} ms."));
         return waits;
     }
 
@@ -105,10 +106,11 @@ internal sealed class WaitsSuite : WindowSuite
             Asked("until play");
             var level = pressed.Elapsed.TotalMilliseconds;
 
+            var closing = Stopwatch.StartNew();
             game.StandardInput.Close();
             if (!game.WaitForExit(Closing))
                 throw new InvalidOperationException($"The game did not close within {Closing.TotalSeconds} s.");
-            return new Waits(home, level);
+            return new Waits(home, level, closing.Elapsed.TotalMilliseconds);
         }
         finally
         {
@@ -145,5 +147,6 @@ internal sealed class WaitsSuite : WindowSuite
 
     /// <param name="Home">From the process's start until the home screen is ready, in milliseconds.</param>
     /// <param name="Level">From the press of Play until the level is free to play.</param>
-    private readonly record struct Waits(double Home, double Level);
+    /// <param name="Close">From the end of the pilot's commands, as a player closes the window, until the process has ended.</param>
+    private readonly record struct Waits(double Home, double Level, double Close);
 }

@@ -91,6 +91,25 @@ public sealed class DrawAheadTests
     }
 
     [Fact]
+    public void What_the_worker_goes_on_drawing_is_told_to_stop_when_the_scene_is_made_afresh()
+    {
+        var host = new TestHost();
+        using var worker = new QueuedWorker();
+        var (root, _) = Scene();
+        Stage.DrawAhead(root);
+        Stage.Photograph(Height).Dispose();
+        worker.Begin();
+        host.Step(30);
+        Assert.True(Stage.IsDrawingAhead);
+        Assert.False(worker.IsDropped(0));
+
+        host.Dispose();
+
+        Assert.True(worker.IsDropped(0));
+        Assert.False(Stage.IsDrawingAhead);
+    }
+
+    [Fact]
     public void A_worker_that_does_not_stop_when_told_is_given_nothing_more_until_it_answers()
     {
         using var host = new TestHost();
@@ -301,6 +320,9 @@ public sealed class DrawAheadTests
             return done.Task;
         }
 
+        /// <summary>Whether the drawing given at this place in its queue has been dropped.</summary>
+        public bool IsDropped(int index) => _queue[index].Dropped.IsCancellationRequested;
+
         /// <summary>Begins what it has been given so far, so that dropping it comes too late.</summary>
         public void Begin() => _begun = _queue.Count;
 
@@ -340,8 +362,6 @@ public sealed class DrawAheadTests
     /// <summary>A worker whose every drawing fails: as it is given, or in its task.</summary>
     private sealed class FailingWorker(bool throwsAtOnce) : IWorkerDevice
     {
-        public Viewport Size => default;
-
         public Task Draw(AheadDrawing drawing, CancellationToken dropped) => throwsAtOnce
             ? throw new InvalidOperationException("The driver is gone.")
             : Task.FromException(new InvalidOperationException("The driver is gone."));

@@ -13,14 +13,15 @@ internal sealed class AheadRecording : IDisposable
     /// <summary>
     /// How many scene objects the worker's device is given to draw before it waits for the driver to carry them out.
     /// Software GL holds what it is given, sorted for its threads, until it is given more after drawing it, and
-    /// flushed without waiting it sorts the next lot beside the last: a level's picture drawn ahead in one go took the
-    /// process's peak some 40 MB higher than drawn this many objects at a time, each lot waited for.
+    /// flushed without waiting it sorts the next lot beside the last: a level's picture drawn ahead in one go raised
+    /// the process's peak by far more than drawn a few objects at a time, each lot waited for
+    /// (docs/speed.md, on memory).
     /// </summary>
     public const int ObjectsAtOnce = 16;
 
     /// <summary>
     /// How many bytes of blanks the worker's device may hold before it carries out what it was given and frees them.
-    /// Held until the end of the drawing, a level's picture's came to some 15 MB at the process's peak.
+    /// Held until the end of the drawing, a level's picture's would stand at the process's peak beside the window's.
     /// </summary>
     private const long MostBlankBytes = 4 << 20;
 
@@ -30,8 +31,8 @@ internal sealed class AheadRecording : IDisposable
 
     /// <summary>
     /// How each texture recorded so far is drawn: one drawn as another was before it is left out, for the driver would
-    /// compile nothing for it. A level's picture draws dozens of textures in a few ways, and drawn all on each device
-    /// they kept the worker at it several times as long, mostly making and filling blanks.
+    /// compile nothing for it. A level's picture draws many textures in a few ways, and drawn all on each device
+    /// they kept the worker at it far longer, mostly making and filling blanks.
     /// </summary>
     private readonly HashSet<TextureDraw> _recordedWays = [];
     private SKDrawable? _drawing;

@@ -3,9 +3,6 @@ namespace Purrloom.Engine;
 /// <summary>A device on a worker, and a thread that draws on it.</summary>
 public interface IWorkerDevice
 {
-    /// <summary>The size of the buffer that it draws into now.</summary>
-    Viewport Size { get; }
-
     /// <summary>
     /// Draws on the worker's device, over whatever is there, and answers once the device has carried it out; or at
     /// once, without drawing it, if <paramref name="dropped"/> is cancelled before it has begun; cancelled after, it is

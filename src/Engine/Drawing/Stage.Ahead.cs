@@ -15,25 +15,17 @@ public static partial class Stage
     /// </summary>
     private const int FramesToWaitForTheWorker = 8;
 
-    /// <summary>What is to be recorded in the next frame that is drawn.</summary>
-    private static readonly List<DrawingAhead> ToRecord = [];
-
-    /// <summary>What its waiters still wait for: recorded or not, its frames are not yet over.</summary>
-    private static readonly List<DrawingAhead> Unanswered = [];
-
     /// <summary>
-    /// What the worker goes on drawing though its frames are over, until something else is to be drawn ahead: what
-    /// the window will draw later (a find, the win, the next screen) is compiled meanwhile, and the worker would
-    /// otherwise sit idle on the home screen and behind the curtain.
+    /// What is drawn ahead and still watched, each in its state (<see cref="DrawingAhead.Phase"/>): to be recorded, its
+    /// waiters waiting, drawn on by the worker, or told to stop. Touched on the main thread alone.
     /// </summary>
-    private static readonly List<DrawingAhead> GoingOn = [];
+    private static readonly List<DrawingAhead> Ahead = [];
 
-    /// <summary>
-    /// What the worker was told to stop and has not finished. While any has been so for longer than its frames, the
-    /// worker is stuck in its driver, and is given nothing more: it would not begin it in time, and what it holds is
-    /// freed only once it has done with it.
-    /// </summary>
-    private static readonly List<DrawingAhead> Stopping = [];
+    /// <summary>Whether something is still to be drawn ahead, waited for, or on the worker.</summary>
+    public static bool IsDrawingAhead => Ahead.Exists(static ahead => !ahead.IsOver);
+
+    /// <summary>Whether the next frame that is drawn records something to draw ahead.</summary>
+    private static bool IsAnyToRecord => Ahead.Count > 0 && Ahead.Exists(static ahead => ahead.State == DrawingAhead.Phase.ToRecord);
 
     /// <summary>
     /// A device of its own on a worker, which shares nothing with the window's but the driver's cache of the programs
@@ -55,8 +47,7 @@ public static partial class Stage
 
         StopWhatGoesOn();
         var ahead = new DrawingAhead(root, Clock.Frame);
-        ToRecord.Add(ahead);
-        Unanswered.Add(ahead);
+        Ahead.Add(ahead);
         _isNudged = true;
         Frames.Until(() => ahead.IsAnswered || Clock.Frame - ahead.Since >= FramesToWaitForTheWorker).ContinueWith(
             _ => GoOnWithout(ahead),
@@ -72,13 +63,10 @@ public static partial class Stage
     /// </summary>
     private static void GoOnWithout(DrawingAhead ahead)
     {
-        ToRecord.Remove(ahead);
-        Unanswered.Remove(ahead);
-        ahead.Answer();
-        if (ahead.OnTheWorker is { IsCompleted: false })
-            GoingOn.Add(ahead);
-        else
-            ahead.Drop();
+        Ahead.Remove(ahead);
+        ahead.GoOn();
+        if (ahead.State == DrawingAhead.Phase.GoingOn)
+            Ahead.Add(ahead);
     }
 
     /// <summary>
@@ -87,36 +75,29 @@ public static partial class Stage
     /// </summary>
     private static void StopWhatGoesOn()
     {
-        foreach (var ahead in GoingOn)
-        {
-            ahead.Drop();
-            ahead.Since = Clock.Frame;
-            Stopping.Add(ahead);
-        }
-
-        GoingOn.Clear();
+        foreach (var ahead in Ahead)
+            ahead.Stop();
     }
 
     /// <summary>Records what is to be drawn ahead as the window would draw it, and hands it to the worker.</summary>
     private static void RecordAhead(Viewport view)
     {
         var worker = Worker;
-        DrawingAhead[] toRecord = [.. ToRecord];
-        ToRecord.Clear();
-        Stopping.RemoveAll(static ahead => ahead.OnTheWorker!.IsCompleted);
-        GoingOn.RemoveAll(static ahead => ahead.OnTheWorker!.IsCompleted);
-        var isStuck = Stopping.Exists(static ahead => Clock.Frame - ahead.Since >= FramesToWaitForTheWorker);
+        DrawingAhead[] toRecord = [.. Ahead.Where(static ahead => ahead.State == DrawingAhead.Phase.ToRecord)];
+        foreach (var ahead in Ahead)
+            ahead.Finish();
+        Ahead.RemoveAll(static ahead => ahead.State == DrawingAhead.Phase.Done);
+        var isStuck = Ahead.Exists(static ahead => ahead.IsStuck(FramesToWaitForTheWorker));
         foreach (var ahead in toRecord)
         {
             if (worker is null || !ahead.Root.Exists || isStuck)
             {
-                Unanswered.Remove(ahead);
-                ahead.Answer();
+                ahead.Skip();
+                Ahead.Remove(ahead);
                 continue;
             }
 
             var recording = Record(ahead.Root, view);
-            ahead.Since = Clock.Frame;
             Task drawn;
             try
             {
@@ -129,7 +110,7 @@ public static partial class Stage
                 drawn = Task.FromException(failure);
             }
 
-            ahead.OnTheWorker = drawn;
+            ahead.HandOver(drawn);
             drawn.ContinueWith(
                 done =>
                 {
@@ -165,11 +146,8 @@ public static partial class Stage
     /// <summary>Answers all that wait, for the scene is made afresh.</summary>
     private static void AnswerAllAhead()
     {
-        foreach (var ahead in Unanswered)
-            ahead.Answer();
-        StopWhatGoesOn();
-        ToRecord.Clear();
-        Unanswered.Clear();
-        Stopping.Clear();
+        foreach (var ahead in Ahead)
+            ahead.Forget();
+        Ahead.Clear();
     }
 }

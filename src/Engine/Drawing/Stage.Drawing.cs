@@ -18,7 +18,7 @@ public static partial class Stage
             return;
         }
 
-        if (ToRecord.Count > 0)
+        if (IsAnyToRecord)
             RecordAhead(view);
         if (Rehearsals.Count > 0)
             DrawRehearsals(canvas, view);
@@ -35,7 +35,7 @@ public static partial class Stage
     /// <summary>Draws the logical screen, and nothing outside it.</summary>
     public static void Draw(SKCanvas canvas, Viewport view)
     {
-        if (ToRecord.Count > 0)
+        if (IsAnyToRecord)
             RecordAhead(view);
         if (Rehearsals.Count > 0)
             DrawRehearsals(canvas, view);

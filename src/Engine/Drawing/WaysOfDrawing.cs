@@ -78,15 +78,10 @@ internal static class WaysOfDrawing
     public const float LeastRoundedCorner = 0.5f;
 
     /// <summary>
-    /// How many fresh devices of the worker's own draw a drawing, before its own device does. Software GL keys what it
-    /// compiles for a way of drawing with a program by the program's code as it holds it, and rewrites that code as it
-    /// compiles. The window's device, which finds its ways in the driver's cache, never rewrites it until it compiles
-    /// one itself, so it asks for every way under the code as first read; a device compiles only the first way that it
-    /// lacks of each program so, and each fresh device finds the ways before in the cache and compiles the next. The
-    /// worker's own device rewrote its programs as it first drew with them, so the fresh devices draw first, and the
-    /// first of them compiles, for each program, the way that the window would lack first. So one fewer than the most
-    /// ways that one program is drawn in, the first of which the device that first drew with it compiled so: a
-    /// texture's single draws and its pairs, each in every sampling at both opacities.
+    /// How many fresh devices of the worker's own draw a drawing, before its own device does: one fewer than the most
+    /// ways in which one program is drawn, for a device compiles only the first way of each program that the driver's
+    /// cache lacks in the form in which the window's device asks for it, and the first device to draw with a program
+    /// compiled its first way so. Why, in docs/speed.md on a first play.
     /// </summary>
     public static int FreshDevices { get; } = Math.Max(WaysOfOneProgram(times: 1), WaysOfOneProgram(times: 2)) - 1;
 

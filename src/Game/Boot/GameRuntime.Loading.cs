@@ -151,6 +151,7 @@ internal sealed partial class GameRuntime
         if (IsTutorialComplete)
         {
             uiManager.OpenUI<MainUI>();
+            PictureAhead.DrawNext(uiManager.GetLayerRoot(EDialogLayer.LayerNormal)).Forget();
         }
         else
         {

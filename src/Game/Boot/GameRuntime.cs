@@ -3,6 +3,7 @@ using Languages.Library;
 using Purrloom.Engine;
 using Purrloom.Game.Ads;
 using Purrloom.Game.Feedback;
+using Purrloom.Game.Level;
 using Purrloom.Game.LevelArchives;
 using Purrloom.Game.Profile;
 using Purrloom.Game.Tables;
@@ -35,6 +36,9 @@ internal sealed partial class GameRuntime : Component, IAppContext
     public GameConfigManager GameConfigManager { get; } = new();
 
     public AssetBundleManager AssetBundleManager { get; } = new();
+
+    /// <summary>The next level's picture, drawn ahead from the home screen.</summary>
+    public PictureAhead PictureAhead { get; } = new();
 
     public LevelAbDownloadManager LevelAbDownloadManager { get; } = new();
 

@@ -193,6 +193,14 @@ internal sealed partial class LevelController
     {
         EngineLog.Info("LoadLevel " + levelName);
         var (lap, attempt) = (Lap.Start(), Attempt);
+        if (archive is null && await GameRuntime.Instance.PictureAhead.Take(levelName) is { } drawnAhead)
+        {
+            if (attempt.IsCancellationRequested)
+                drawnAhead.Unload();
+            attempt.ThrowIfCancellationRequested();
+            archive = drawnAhead;
+        }
+
         if (archive is null)
         {
             ReleaseCurrentAssetBundle();

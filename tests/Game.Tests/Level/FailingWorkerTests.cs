@@ -63,8 +63,6 @@ public sealed class FailingWorkerTests : LevelTest
 
         public int Given { get; private set; }
 
-        public Viewport Size => default;
-
         public Task Draw(AheadDrawing drawing, CancellationToken dropped)
         {
             Given++;

@@ -1,4 +1,4 @@
-namespace Purrloom.Desktop;
+namespace Purrloom.Engine;
 
 /// <summary>
 /// A drawing that waits for the worker: it either begins, or is dropped and answered at once, never both. Its answer
