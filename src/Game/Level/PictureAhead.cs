@@ -12,13 +12,17 @@ namespace Purrloom.Game.Level;
 /// to load it and open its curtain, and the window's device would compile itself what the worker had not yet, in the
 /// frames that the player sees. Most of what it compiles is the same for every picture, so a level gains from it even
 /// if another is played: that level's picture is drawn ahead again as it loads, with less left to compile. Only a
-/// picture whose archive is on the device, once the worker has drawn what the loading screen gave it. A level that asks
+/// picture whose archive is on the device, once the home screen has opened and the worker has drawn what the loading
+/// screen gave it. A level that asks
 /// for the picture while it loads or the worker draws it takes its archive rather than load it again; otherwise the
 /// archive is unloaded once the worker is done, for kept until the player asks, the home screen would hold a picture
 /// more, and a first play's peak of memory would be higher.
 /// </summary>
 internal sealed class PictureAhead
 {
+    /// <summary>The home screen's opening, its buttons' clip and the Play button's ease, in seconds.</summary>
+    private const float HomeOpening = 1f;
+
     private Task<LevelArchive?>? _loading;
     private LevelArchive? _archive;
     private string _name = "";
@@ -33,6 +37,8 @@ internal sealed class PictureAhead
             return;
         }
 
+        // Loaded and drawn beside the home screen as it opens, the picture lengthened its longest frames.
+        await Frames.Delay(HomeOpening);
         await Frames.Until(() => _isAsked || !Stage.IsDrawingAhead);
         if (_isAsked)
             return;
