@@ -13,10 +13,9 @@ namespace Purrloom.Game.Level;
 /// frames that the player sees. Most of what it compiles is the same for every picture, so a level gains from it even
 /// if another is played: that level's picture is drawn ahead again as it loads, with less left to compile. Only a
 /// picture whose archive is on the device, once the home screen has opened and the worker has drawn what the loading
-/// screen gave it. A level that asks
-/// for the picture while it loads or the worker draws it takes its archive rather than load it again; otherwise the
-/// archive is unloaded once the worker is done, for kept until the player asks, the home screen would hold a picture
-/// more, and a first play's peak of memory would be higher.
+/// screen gave it. A level that asks for the picture while it loads or the worker draws it takes its archive rather
+/// than load it again; otherwise the archive is unloaded once the worker is done, for kept until the player asks, the
+/// home screen would hold a picture more, and a first play's peak of memory would be higher.
 /// </summary>
 internal sealed class PictureAhead
 {
