@@ -151,6 +151,7 @@ public sealed class DisplayFaultTests : IDisposable
         Assert.Contains(why, closing, StringComparison.Ordinal);
         Assert.Contains($"purrloom: {why}", run.StandardError(), StringComparison.Ordinal);
         Assert.DoesNotContain("X Error", run.StandardError(), StringComparison.Ordinal);
+        Assert.Equal(1, (int)_game.Profile["PrivacyShown"]!);
         Assert.Equal(1, ((string)Assert.Single(_game.Profile["PlayRecords"]!)!).Count(piece => piece == '#'));
     }
 
